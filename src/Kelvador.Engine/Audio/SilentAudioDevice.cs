@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+
+namespace Kelvador.Engine.Audio;
+
+/// <summary>Makes no sound, but keeps exact time with the frames and notes what it was asked to play.</summary>
+public sealed class SilentAudioDevice : IAudioDevice
+{
+    private const int HistoryLimit = 4096;
+
+    private static readonly ConcurrentDictionary<SoundClip, double> Lengths = new();
+
+    private readonly List<PlayedSound> _played = new(HistoryLimit);
+    private readonly List<(SoundSource Source, double SecondsLeft)> _playing = [];
+
+    /// <summary>The clips started, oldest first. A long run keeps only the latest few thousand.</summary>
+    public IReadOnlyList<PlayedSound> Played => _played;
+
+    /// <summary>How many of the noted starts were of this clip or of one of its numbered variants.</summary>
+    public int TimesPlayed(string name) => _played.Count(sound => sound.Clip.Name == name || IsVariant(sound.Clip.Name, name));
+
+    /// <summary>Forgets the starts noted so far.</summary>
+    public void ClearPlayed() => _played.Clear();
+
+    public void Play(SoundSource source, SoundClip clip)
+    {
+        Stop(source);
+        _playing.Add((source, Lengths.GetOrAdd(clip, Recording.SecondsOf)));
+        if (_played.Count == HistoryLimit)
+            _played.RemoveRange(0, HistoryLimit / 2);
+        _played.Add(new PlayedSound(clip, source, source.Volume, source.Pitch));
+    }
+
+    public void Stop(SoundSource source)
+    {
+        if (IndexOf(source) is var index and >= 0)
+            _playing.RemoveAt(index);
+    }
+
+    public void StopAll() => _playing.Clear();
+
+    public bool IsPlaying(SoundSource source) => IndexOf(source) >= 0;
+
+    public void Advance(float realSeconds)
+    {
+        for (var i = _playing.Count - 1; i >= 0; i--)
+        {
+            var (source, secondsLeft) = _playing[i];
+            if (source.Loop)
+                continue;
+
+            secondsLeft -= realSeconds * source.Pitch;
+            if (secondsLeft > 0)
+                _playing[i] = (source, secondsLeft);
+            else
+                _playing.RemoveAt(i);
+        }
+    }
+
+    private static bool IsVariant(string clip, string name) =>
+        clip.StartsWith(name + "-", StringComparison.Ordinal) && int.TryParse(clip.AsSpan(name.Length + 1), out _);
+
+    private int IndexOf(SoundSource source)
+    {
+        for (var i = 0; i < _playing.Count; i++)
+        {
+            if (_playing[i].Source == source)
+                return i;
+        }
+
+        return -1;
+    }
+}
