@@ -1,6 +1,53 @@
+using System.CommandLine;
+using System.Net.Sockets;
+using Kelvador.Sharing;
+
 namespace Kelvador.LevelServer;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var urls = new Option<string>("--urls")
+        {
+            Description = "Addresses to listen on, separated by semicolons.",
+            DefaultValueFactory = _ => LevelServerApp.DefaultUrls,
+        };
+        var database = new Option<string>("--db")
+        {
+            Description = "The SQLite file of the levels; made if missing.",
+            DefaultValueFactory = _ => "levels.db",
+        };
+        var command = new RootCommand($"Serves Kelvador's shared levels. Set {OperatorToken.EnvironmentVariable} to allow hiding levels.")
+        {
+            urls,
+            database,
+        };
+        command.SetAction(line => Serve(line.GetRequiredValue(database), line.GetRequiredValue(urls)));
+        return command.Parse(args).Invoke();
+    }
+
+    private static int Serve(string databasePath, string urls)
+    {
+        var token = Environment.GetEnvironmentVariable(OperatorToken.EnvironmentVariable);
+        if (!string.IsNullOrEmpty(token) && !OperatorToken.IsWellFormed(token))
+            return Fail(OperatorToken.Form);
+
+        try
+        {
+            using var levels = new LevelService(databasePath, token);
+            LevelServerApp.Build(levels, urls, logging => logging.AddSimpleConsole(console => console.SingleLine = true)).Run();
+            return 0;
+        }
+        catch (Exception error) when (LevelService.IsStorageFailure(error) || error is SocketException or FormatException)
+        {
+            return Fail(error.Message);
+        }
+    }
+
+    private static int Fail(string reason)
+    {
+        Console.Error.WriteLine($"The level server cannot start: {reason}");
+        return 1;
+    }
 }

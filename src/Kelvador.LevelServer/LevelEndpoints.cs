@@ -1,0 +1,63 @@
+using System.Text;
+using Kelvador.Sharing;
+
+namespace Kelvador.LevelServer;
+
+/// <summary>Translates between HTTP and <see cref="LevelService"/>. The requests are described in docs/level-server.md.</summary>
+internal static class LevelEndpoints
+{
+    private const string BearerPrefix = "Bearer ";
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    public static void MapLevels(this IEndpointRouteBuilder routes, LevelService levels)
+    {
+        routes.MapGet("/levels", (
+            LevelListOrder list, LevelListPeriod period = LevelListPeriod.Weekly, int size = 10, int page = 0,
+            string? user = null, int seed = 0) => ToResult(levels.ListLevels(new LevelListQuery(list, period, size, page, user, seed))));
+        routes.MapGet("/levels/{id}", (int id) => ToResult(levels.GetLevel(id)));
+        routes.MapGet("/levels/{id}/likes", (int id) => ToResult(levels.GetLikesCount(id)));
+        routes.MapPost("/levels", (HttpRequest request) => Upload(levels, request));
+        routes.MapPost("/levels/{id}/plays", (int id) => ToResult(levels.ReportPlay(id)));
+        routes.MapPost("/levels/{id}/wins", (int id) => ToResult(levels.ReportWin(id)));
+        routes.MapPost(
+            "/levels/{id}/inappropriate", (int id, HttpRequest request) => ToResult(levels.MarkInappropriate(id, BearerToken(request))));
+    }
+
+    private static async Task<IResult> Upload(LevelService levels, HttpRequest request)
+    {
+        string? body;
+        try
+        {
+            using var reader = new StreamReader(request.Body, StrictUtf8, detectEncodingFromByteOrderMarks: false);
+            body = await reader.ReadToEndAsync(request.HttpContext.RequestAborted);
+        }
+        catch (BadHttpRequestException error)
+        {
+            return Results.Text(error.Message, statusCode: error.StatusCode);
+        }
+        catch (DecoderFallbackException)
+        {
+            body = null;
+        }
+
+        return ToResult(ExchangeJson.TryRead(body, out LevelUpload? upload)
+            ? levels.Upload(upload)
+            : ExchangeReply.Failure(ReplyStatus.Rejected, "An upload is a JSON object with user_id, nickname, level_name and data."));
+    }
+
+    private static string? BearerToken(HttpRequest request)
+    {
+        var header = request.Headers.Authorization.ToString();
+        return header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) ? header[BearerPrefix.Length..] : null;
+    }
+
+    private static IResult ToResult(ExchangeReply reply) => reply.Status switch
+    {
+        ReplyStatus.Ok => Results.Text(reply.Body, "application/json"),
+        ReplyStatus.Rejected => Results.Text(reply.Error, statusCode: StatusCodes.Status400BadRequest),
+        ReplyStatus.Forbidden => Results.Text(reply.Error, statusCode: StatusCodes.Status403Forbidden),
+        ReplyStatus.NotFound => Results.Text(reply.Error, statusCode: StatusCodes.Status404NotFound),
+        _ => Results.Text(reply.Error, statusCode: StatusCodes.Status503ServiceUnavailable),
+    };
+}

@@ -1,0 +1,60 @@
+namespace Kelvador.Sharing;
+
+/// <summary>The exchange on a local database file, which is not touched before the first request.</summary>
+public sealed class EmbeddedLevelExchange(string databasePath, string? operatorToken = null, TimeProvider? clock = null) : ILevelExchange
+{
+    private readonly Lock queueLock = new();
+    private Task queue = Task.CompletedTask;
+    private LevelService? service;
+    private bool disposed;
+
+    public Task<ExchangeReply> ListLevelsAsync(LevelListQuery query) => Enqueue(levels => levels.ListLevels(query));
+
+    public Task<ExchangeReply> GetLevelAsync(int levelId) => Enqueue(levels => levels.GetLevel(levelId));
+
+    public Task<ExchangeReply> GetLikesCountAsync(int levelId) => Enqueue(levels => levels.GetLikesCount(levelId));
+
+    public Task<ExchangeReply> UploadAsync(LevelUpload upload) => Enqueue(levels => levels.Upload(upload));
+
+    public Task<ExchangeReply> ReportPlayAsync(int levelId) => Enqueue(levels => levels.ReportPlay(levelId));
+
+    public Task<ExchangeReply> ReportWinAsync(int levelId) => Enqueue(levels => levels.ReportWin(levelId));
+
+    public Task<ExchangeReply> MarkInappropriateAsync(int levelId, string? operatorToken) =>
+        Enqueue(levels => levels.MarkInappropriate(levelId, operatorToken));
+
+    /// <summary>Waits for the requests already made, so that quitting loses none, and closes the file.</summary>
+    public void Dispose()
+    {
+        lock (queueLock)
+            disposed = true;
+        queue.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        service?.Dispose();
+    }
+
+    // Requests run one at a time, in the order made: a level fetched after a reported win shows that win.
+    private Task<ExchangeReply> Enqueue(Func<LevelService, ExchangeReply> request)
+    {
+        lock (queueLock)
+        {
+            if (disposed)
+                return Task.FromResult(ExchangeReply.Failure(ReplyStatus.Unavailable, "The exchange is closed."));
+
+            var reply = queue.ContinueWith(_ => Run(request), TaskScheduler.Default);
+            queue = reply;
+            return reply;
+        }
+    }
+
+    private ExchangeReply Run(Func<LevelService, ExchangeReply> request)
+    {
+        try
+        {
+            return request(service ??= new LevelService(databasePath, operatorToken, clock));
+        }
+        catch (Exception error) when (LevelService.IsStorageFailure(error))
+        {
+            return ExchangeReply.Failure(ReplyStatus.Unavailable, error.Message);
+        }
+    }
+}
