@@ -39,11 +39,13 @@ internal static class Program
             LevelServerApp.Build(levels, urls, logging => logging.AddSimpleConsole(console => console.SingleLine = true)).Run();
             return 0;
         }
-        catch (Exception error) when (LevelService.IsStorageFailure(error) || error is SocketException or FormatException)
+        catch (Exception error) when (LevelService.IsStorageFailure(error) || IsBadAddress(error))
         {
             return Fail(error.Message);
         }
     }
+
+    private static bool IsBadAddress(Exception error) => error is SocketException or FormatException or InvalidOperationException;
 
     private static int Fail(string reason)
     {

@@ -51,12 +51,13 @@ internal static class LevelSql
         """;
 
     // Every level has a random place on a ring; a random list walks once round the ring from where its seed points.
+    // SQLite runs the halves of a UNION ALL in order, so only the page itself needs sorting.
     private const string RandomPage = $"""
         WITH ring AS (
             SELECT * FROM (SELECT 0 AS lap, shuffle, id FROM levels WHERE hidden = 0 AND shuffle >= $start ORDER BY shuffle, id LIMIT $end)
             UNION ALL
             SELECT * FROM (SELECT 1 AS lap, shuffle, id FROM levels WHERE hidden = 0 AND shuffle < $start ORDER BY shuffle, id LIMIT $end)
-            ORDER BY lap, shuffle, id {Page})
+            {Page})
         {Rows} ring JOIN levels USING (id) ORDER BY lap, ring.shuffle, id
         """;
 
