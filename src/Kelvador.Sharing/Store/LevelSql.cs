@@ -34,7 +34,7 @@ internal static class LevelSql
         ) STRICT;
         CREATE INDEX IF NOT EXISTS latest ON levels (id) WHERE hidden = 0;
         CREATE INDEX IF NOT EXISTS by_author ON levels (user_id) WHERE hidden = 0;
-        CREATE INDEX IF NOT EXISTS shuffled ON levels (shuffle) WHERE hidden = 0;
+        CREATE INDEX IF NOT EXISTS shuffled ON levels (shuffle, id, nickname, level_name) WHERE hidden = 0;
         CREATE INDEX IF NOT EXISTS week_age ON levels (uploaded_at) WHERE in_week = 1;
         CREATE INDEX IF NOT EXISTS week_hardest ON levels ({Hardest}) WHERE {InWeek};
         CREATE INDEX IF NOT EXISTS week_played ON levels ({MostPlayed}) WHERE {InWeek};
@@ -50,15 +50,13 @@ internal static class LevelSql
         UPDATE levels SET in_month = 0 WHERE in_month = 1 AND uploaded_at < $monthStart;
         """;
 
-    // Every level has a random place on a ring; a random list walks once round the ring from where its seed points.
-    // SQLite runs the halves of a UNION ALL in order, so only the page itself needs sorting.
+    // Every level has a random place on a ring; a random list walks once round the ring from where its seed points. SQLite runs the
+    // halves of a UNION ALL in order. The index holds the names too, since fetching rows from all over the file would wait on the disk.
     private const string RandomPage = $"""
-        WITH ring AS (
-            SELECT * FROM (SELECT 0 AS lap, shuffle, id FROM levels WHERE hidden = 0 AND shuffle >= $start ORDER BY shuffle, id LIMIT $end)
-            UNION ALL
-            SELECT * FROM (SELECT 1 AS lap, shuffle, id FROM levels WHERE hidden = 0 AND shuffle < $start ORDER BY shuffle, id LIMIT $end)
-            {Page})
-        {Rows} ring JOIN levels USING (id) ORDER BY lap, ring.shuffle, id
+        SELECT * FROM ({Rows} levels WHERE hidden = 0 AND shuffle >= $start ORDER BY shuffle, id LIMIT $end)
+        UNION ALL
+        SELECT * FROM ({Rows} levels WHERE hidden = 0 AND shuffle < $start ORDER BY shuffle, id LIMIT $end)
+        {Page}
         """;
 
     /// <summary>The query for a page of a list, put together from constants alone.</summary>

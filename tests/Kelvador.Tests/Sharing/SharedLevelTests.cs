@@ -1,3 +1,4 @@
+using Kelvador.Game.World;
 using Kelvador.Sharing;
 
 namespace Kelvador.Tests.Sharing;
@@ -38,6 +39,13 @@ public sealed class SharedLevelTests
     {
         Assert.True(SharedLevel.TryParse($$"""{"rows":["4"],"scenery":0{{multiplier}}}""", out var level, out _));
         Assert.Equal(expected, level.DamageMultiplier);
+    }
+
+    [Fact]
+    public void TheExchangeKnowsExactlyTheCellsThatTheGameBuilds()
+    {
+        foreach (var cell in Enumerable.Range(0, 256).Select(code => (char)code).Where(cell => cell != LevelCells.Start))
+            Assert.Equal((cell, LevelCells.IsKnown(cell)), (cell, SharedLevel.TryParse(Data([$"4{cell}"]), out _, out _)));
     }
 
     [Fact]
