@@ -22,7 +22,7 @@ internal static class ArtBake
         Parallel.ForEach(pages, page => page.Save(output.FullName));
         SpriteIndex.Save(pages, Path.Combine(output.FullName, "sprites.json"));
 
-        var sizes = string.Join(", ", pages.Select(page => $"{page.File} {page.Width}x{page.Height}"));
+        var sizes = string.Join(", ", pages.Select(page => $"{page.FileName} {page.Width}x{page.Height}"));
         Console.WriteLine($"art: {sprites.Count} sprites on {sizes} in {clock.Elapsed.TotalSeconds:0.0} s");
     }
 

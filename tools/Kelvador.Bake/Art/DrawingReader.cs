@@ -10,7 +10,7 @@ internal sealed class DrawingReader
     private const string WorldAtlas = "world";
     private const float WorldScale = 1;
     private const float InterfaceScale = 2;
-    private static readonly string[] InterfaceFolders = ["ui", "hud", "menus", "editor"];
+    private static readonly string[] InterfaceFolders = ["ui", "hud", "menus", "editor", "icons"];
 
     private readonly string artFolder;
     private readonly ShapeLibrary library;

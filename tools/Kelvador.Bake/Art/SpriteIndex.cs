@@ -16,20 +16,19 @@ internal static class SpriteIndex
 
     public static void Save(IReadOnlyList<AtlasPage> pages, string path)
     {
-        var lines = pages.SelectMany((page, number) => page.Sprites.SelectMany(placed => Lines(placed, number)))
+        var lines = pages.SelectMany((page, number) => page.Sprites.SelectMany(sprite => Lines(sprite, page, number)))
             .Order(StringComparer.Ordinal);
-        var pageList = JsonSerializer.Serialize(pages.Select(page => new { page.File, page.Width, page.Height }), Options);
+        var pageList = JsonSerializer.Serialize(pages.Select(page => new { File = page.FileName, page.Width, page.Height }), Options);
         File.WriteAllText(path, $"{{\"pages\":{pageList},\n\"sprites\":{{\n{string.Join(",\n", lines)}\n}}}}\n");
     }
 
-    private static IEnumerable<string> Lines(PlacedSprite placed, int page)
+    private static IEnumerable<string> Lines(Sprite sprite, AtlasPage page, int number)
     {
-        var name = placed.Sprite.Drawing.Name;
-        var flash = placed.Sprite.Flash == null ? null : name + FlashSuffix;
-        yield return Line(name, placed.Sprite, page, placed.Position, flash);
-        if (flash != null)
+        var name = sprite.Drawing.Name;
+        yield return Line(name, sprite, number, page.PositionOf(sprite.Picture), sprite.Flash == null ? null : name + FlashSuffix);
+        if (sprite.Flash != null)
         {
-            yield return Line(flash, placed.Sprite, page, placed.FlashPosition, null);
+            yield return Line(name + FlashSuffix, sprite, number, page.PositionOf(sprite.Flash), null);
         }
     }
 
@@ -41,8 +40,8 @@ internal static class SpriteIndex
             Page = page,
             at.X,
             at.Y,
-            W = sprite.Image.Width,
-            H = sprite.Image.Height,
+            W = sprite.Picture.Image.Width,
+            H = sprite.Picture.Image.Height,
             Width = drawing.Size.X,
             Height = drawing.Size.Y,
             PivotX = drawing.Pivot.X,

@@ -20,13 +20,13 @@ internal sealed class SpriteRenderer(string fontFolder)
             ?? throw new InvalidDataException($"cannot render at {width}x{height}");
         surface.Canvas.Scale(width / drawing.Size.X, height / drawing.Size.Y);
         surface.Canvas.DrawPicture(picture);
-        var image = surface.Snapshot();
+        var image = new Picture(surface.Snapshot());
         if (!drawing.HasFlash)
         {
             return new Sprite(drawing, image, null);
         }
 
         surface.Canvas.DrawColor(SKColors.White, SKBlendMode.SrcIn);
-        return new Sprite(drawing, image, surface.Snapshot());
+        return new Sprite(drawing, image, new Picture(surface.Snapshot()));
     }
 }
