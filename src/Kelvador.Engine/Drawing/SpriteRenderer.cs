@@ -1,0 +1,46 @@
+namespace Kelvador.Engine.Drawing;
+
+/// <summary>Draws a sprite in the world at its object's place.</summary>
+public sealed class SpriteRenderer : Visual, ITinted
+{
+    /// <summary>The picture; null draws nothing.</summary>
+    public Sprite? Sprite { get; set; }
+
+    public Rgba Color { get; set; } = Rgba.White;
+
+    public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
+
+    /// <summary>From 0, covering what lies below, to 1, only adding light to it.</summary>
+    public float Glow { get; set; }
+
+    /// <summary>How far the sprite is tinted white, 0 to 1. It needs a baked silhouette.</summary>
+    public float Flash { get; set; }
+
+    /// <summary>A shift along the world's axes that does not turn with the object, as a shadow needs.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>A stretch of the picture alone, which leaves colliders and children as they are.</summary>
+    public Vector2 Stretch { get; set; } = Vector2.One;
+
+    protected internal override bool MayShowIn(Area view)
+    {
+        if (Sprite is null || Color.A <= 0)
+            return false;
+
+        ref readonly var place = ref Owner.ToWorld;
+        var size = Vector2.Abs(Sprite.WorldSize * Stretch);
+        var reach = (MathF.Abs(place.M11) + MathF.Abs(place.M12)) * size.X + (MathF.Abs(place.M21) + MathF.Abs(place.M22)) * size.Y;
+        return view.IsNear(place.Translation + Offset, reach);
+    }
+
+    protected internal override void Draw(DrawList list)
+    {
+        var size = Sprite!.WorldSize * Stretch;
+        var rectangle = new Area(-Sprite.Pivot * size, (Vector2.One - Sprite.Pivot) * size);
+        var place = Owner.ToWorld;
+        place.Translation += Offset;
+        list.AddSprite(Sprite, rectangle, place, Color.Pack(Glow));
+        if (Flash > 0 && Sprite.Flash is { } silhouette)
+            list.AddSprite(silhouette, rectangle, place, Rgba.White.Faded(Flash * Alpha).Pack());
+    }
+}

@@ -1,0 +1,19 @@
+namespace Kelvador.Engine.Input;
+
+/// <summary>The keys and the one mouse button that the game tells apart. The left mouse button is a finger.</summary>
+public enum Key
+{
+    W,
+    A,
+    S,
+    D,
+    I,
+    J,
+    K,
+    L,
+    U,
+    Space,
+    LeftShift,
+    Escape,
+    RightMouseButton,
+}

@@ -1,0 +1,28 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Kelvador.Engine.Scenes;
+
+/// <summary>Something in a scene that can be destroyed: an object or a component.</summary>
+public abstract class Entity
+{
+    private protected Entity()
+    {
+    }
+
+    internal bool IsDestroyed { get; private protected set; }
+
+    /// <summary>
+    /// Ends it. From this call on it no longer exists and gets no steps or contacts; it is taken apart after the current
+    /// physics step or frame. Its members stay readable, so code that still holds it does not crash.
+    /// </summary>
+    public abstract void Destroy();
+
+    internal abstract void TakeApart();
+}
+
+/// <summary>The test for things that may have been destroyed.</summary>
+public static class EntityExtensions
+{
+    /// <summary>False for null and for anything destroyed, be it by itself, with its parent or with its scene.</summary>
+    public static bool Exists([NotNullWhen(true)] this Entity? entity) => entity is { IsDestroyed: false };
+}
