@@ -1,6 +1,6 @@
 namespace Kelvador.Engine.Drawing;
 
-/// <summary>A strip through points of the world, such as a beam. Its sprite is stretched along each segment, top toward the end.</summary>
+/// <summary>A strip through points of the world, such as a beam. Its sprite is stretched along each segment, left to right.</summary>
 public sealed class Line : Visual
 {
     /// <summary>The points in the world, from start to end.</summary>
@@ -39,15 +39,15 @@ public sealed class Line : Visual
         for (var i = 1; i < Points.Count; i++)
         {
             var (from, to) = (Points[i - 1], Points[i]);
-            var side = (to - from).Normalized.Rotated(-90);
+            var side = (to - from).Normalized.Rotated(90);
             var (fromSide, fromColor) = At(i - 1, side);
             var (toSide, toColor) = At(i, side);
             list.AddQuad(
                 Sprite.Texture,
                 new Vertex(from - fromSide, fromColor, Sprite.UvAt(0, 0)),
-                new Vertex(from + fromSide, fromColor, Sprite.UvAt(1, 0)),
+                new Vertex(from + fromSide, fromColor, Sprite.UvAt(0, 1)),
                 new Vertex(to + toSide, toColor, Sprite.UvAt(1, 1)),
-                new Vertex(to - toSide, toColor, Sprite.UvAt(0, 1)));
+                new Vertex(to - toSide, toColor, Sprite.UvAt(1, 0)));
         }
     }
 
