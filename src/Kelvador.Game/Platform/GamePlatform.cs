@@ -1,0 +1,22 @@
+using Kelvador.Engine;
+
+namespace Kelvador.Game.Platform;
+
+/// <summary>
+/// The game's one way to its settings and to outside services. Each service starts as the local one that the settings
+/// call for; a test puts its own in place with an initializer.
+/// </summary>
+public sealed class GamePlatform(GameSettings settings)
+{
+    private static readonly PerRun<GamePlatform> OfThisRun = new(() => new GamePlatform(GameSettings.Default));
+
+    public static GamePlatform Current
+    {
+        get => OfThisRun.Value;
+        set => OfThisRun.Value = value;
+    }
+
+    public GameSettings Settings { get; } = settings;
+
+    public IRemoteSettings RemoteSettings { get; init; } = new LocalRemoteSettings(settings.RemoteSettings);
+}
