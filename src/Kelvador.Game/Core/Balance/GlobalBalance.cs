@@ -34,7 +34,7 @@ public static class GlobalBalance
     {
         var progress = GlobalCommons.Instance.globalGameStats;
         var interval = TimeSpan.FromSeconds(PrizeIntervalsSeconds[Math.Min(progress.PrizeLevel, PrizeIntervalsSeconds.Length - 1)]);
-        var now = Clock.Now;
+        var now = Clock.Calendar;
 
         // The repaired time lies within the threshold, so the two intervals it leaves count down undisturbed.
         if (initialCheck && progress.LastTimeGotPrize > now + interval + ClockTolerance)

@@ -1,4 +1,5 @@
 using Kelvador.Engine;
+using Kelvador.Engine.Scenes;
 using Kelvador.Game.Units;
 
 namespace Kelvador.Game.Core;
@@ -56,7 +57,7 @@ public sealed class GlobalGameStats
     public int AskForReviewFactor { get; set; }
 
     // Prizes.
-    public DateTime LastTimeGotPrize { get; set; } = Clock.Now;
+    public DateTime LastTimeGotPrize { get; set; } = Clock.Calendar;
     public int PrizeLevel { get; set; }
     public bool FirstRewadPrizePicked { get; set; }
 
@@ -96,7 +97,7 @@ public sealed class GlobalGameStats
 
     // The mode alone is not enough: it stays as it was after the level is left.
     private static bool InTestPlay =>
-        GlobalCommons.Instance.gameplayMode == GlobalCommons.GameplayModes.EditorLevel && Runtime.SceneName == Scenes.Gameplay;
+        GlobalCommons.Instance.gameplayMode == GlobalCommons.GameplayModes.EditorLevel && Scene.Name == Scenes.Gameplay;
 
     private UpgradeLevels Upgrades => testPlayUpgrades is not null && InTestPlay ? testPlayUpgrades : OwnUpgrades;
 

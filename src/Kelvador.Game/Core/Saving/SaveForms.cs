@@ -8,7 +8,7 @@ internal sealed record SaveForm<T>(Func<T, string> Format, Func<string, T> Parse
 /// <summary>The text forms of a save's values. None depends on the player's culture.</summary>
 internal static class SaveForms
 {
-    public const string DatePattern = "yyyy-MM-dd_HH-mm-ss";
+    private const string DatePattern = "yyyy-MM-dd_HH-mm-ss";
 
     public static readonly SaveForm<int> Int = new(value => value.ToString(InvariantCulture), text => int.Parse(text, InvariantCulture));
 
@@ -17,7 +17,7 @@ internal static class SaveForms
 
     public static readonly SaveForm<bool> Bool = new(value => value.ToString(), bool.Parse);
 
-    public static readonly SaveForm<string> Text = new(value => value, text => text);
+    public static readonly SaveForm<string> FreeText = new(value => value, text => text);
 
     /// <summary>Text that the game itself made. Damage can decipher without an error, but not to plain ASCII.</summary>
     public static readonly SaveForm<string> Ascii =

@@ -57,7 +57,7 @@ internal static class SaveTransfer
         PrizeTutorialShown = progress.PrizeTutorialShown,
         ArmorUpgradeTutorialShown = progress.ArmorUpgradeTutorialShown,
         EngineSoundEnabled = progress.EngineSoundEnabled,
-        SaveTime = Clock.Now,
+        SaveTime = Clock.Calendar,
         CompletedLevelsProgressIndicators = [.. progress.CompletedLevelsProgressIndicators],
         FancyExplosionsEffectEnabled = progress.FancyExplosionsEffectEnabled,
         CurrentLittleTargetCoinsBonus = progress.LittleTargetsTracker.CurrentLittleTargetCoinsBonus,
@@ -88,7 +88,7 @@ internal static class SaveTransfer
 
             progress.EditorItemsLevel = Math.Max(progress.EditorItemsLevel, save.EditorItemsLevel);
             progress.AchievementsTracker.LevelResultLevels = save.LevelResultAchievements;
-            ProgressIndicatorHelper.CountTimeAway(progress, Clock.Now - save.SaveTime);
+            ProgressIndicatorHelper.CountTimeAway(progress, Clock.Calendar - save.SaveTime);
             return true;
         }
         catch (Exception error) when (SavegameData.IsDamage(error))

@@ -36,7 +36,7 @@ public sealed class SavegameData
     public float ControlsSensitivityCoefficient { get => Read(Float, absent: 1f); init => Write(Float, value); }
     public int SequentalFailsCount { get => Read(Int, absent: 0); init => Write(Int, value); }
     public string PlayerID { get => Read(Ascii, absent: Live.PlayerID); init => Write(Ascii, value); }
-    public string LevelShareNickname { get => Read(Text, absent: Live.LevelShareNickname); init => Write(Text, value); }
+    public string LevelShareNickname { get => Read(FreeText, absent: Live.LevelShareNickname); init => Write(FreeText, value); }
     public DateTime LastTimeGotPrize { get => Require(Date); init => Write(Date, value); }
     public int PrizeLevel { get => Require(Int); init => Write(Int, value); }
     public int MaxLevelIncome { get => Require(Int); init => Write(Int, value); }
@@ -110,7 +110,7 @@ public sealed class SavegameData
 
     public int EditorItemsLevel
     {
-        get => Has() ? Require(Int) : LevelsContainer.GetItemsLevel(LevelsCompleted);
+        get => Has() ? Require(Int) : new LevelsContainer().GetItemsLevel(Math.Max(LevelsCompleted, 0));
         init => Write(Int, value);
     }
 

@@ -1,8 +1,9 @@
 namespace Kelvador.Game.Core;
 
-/// <summary>The names of the scenes that the scene changer moves between.</summary>
+/// <summary>The names of the scenes.</summary>
 public static class Scenes
 {
+    public const string Startup = "Startup";
     public const string MainMenu = "MainMenu";
     public const string Upgrades = "Upgrades";
     public const string LevelSelection = "LevelSelection";

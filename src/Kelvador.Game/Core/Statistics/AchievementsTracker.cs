@@ -1,4 +1,4 @@
-using Kelvador.Engine;
+using Kelvador.Engine.Scenes;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Services;
 using Kelvador.Game.World;
@@ -52,9 +52,6 @@ public sealed class AchievementsTracker
         Missilolo = 15,
     }
 
-    /// <summary>Raised once for each rise during play, however many levels it spans.</summary>
-    public event Action<Achievement>? Risen;
-
     public int MaxAchievementLevel => TopLevel;
 
     public int[] AllAchievementLevels { get; set; } = new int[Rules.Length];
@@ -78,10 +75,11 @@ public sealed class AchievementsTracker
     /// <summary>Checks the achievement that a lifetime counter drives, if it drives one.</summary>
     public void ProcessStatChange(Stat stat)
     {
+        var count = GlobalCommons.Instance.globalGameStats.GameStatistics.GetStat(stat);
         for (var index = 0; index < Rules.Length; index++)
         {
             if (Rules[index].Counter == stat)
-                RaiseTo((Achievement)index, LevelFor((Achievement)index, GlobalCommons.Instance.globalGameStats.GameStatistics.GetStat(stat)));
+                RaiseTo((Achievement)index, LevelFor((Achievement)index, count));
         }
     }
 
@@ -132,6 +130,9 @@ public sealed class AchievementsTracker
 
         return level;
     }
+
+    private static void ShowPlate(Achievement type) =>
+        Prefabs.NewAchievementPlate.Instantiate(Scene.Find("Canvas").Children[0]).Get<NewAchievementPlate>().InitializePlate(type);
 
     private void RaiseTo(Achievement type, int level)
     {

@@ -62,10 +62,10 @@ public sealed class GameStatistics(bool isGlobal)
             return;
 
         statsValues[(int)type] = combine(GetStat(type), val);
-        if (!isGlobal || !GameplayCommons.Exists)
+        if (!isGlobal || GameplayCommons.TryInstance is not { } gameplay)
             return;
 
-        GameplayCommons.Instance.levelStateController.CurrentGameStats.GameStatistics.Count(type, val, combine);
+        gameplay.levelStateController.CurrentGameStats.GameStatistics.Count(type, val, combine);
         GlobalCommons.Instance.globalGameStats.AchievementsTracker.ProcessStatChange(type);
     }
 }

@@ -1,0 +1,21 @@
+namespace Kelvador.Game.Core;
+
+/// <summary>The physics layers. Which of them meet is set in the content library's layer matrix.</summary>
+public static class PhysicsLayers
+{
+    public const int Default = 0;
+    public const int PlayersTankBase = 1;
+    public const int EnemyTankBase = 2;
+    public const int PlayerBullets = 3;
+    public const int EnemyBullets = 4;
+    public const int EnemiesSpawner = 5;
+    public const int HitPlayerOnly = 6;
+    public const int PlayerBulletsNoSpawners = 7;
+    public const int Obstacles = 8;
+    public const int DestructableObstacles = 9;
+    public const int Mines = 10;
+    public const int Pickups = 11;
+
+    public static readonly int[] enemiesBlockingSightLayers = [EnemyTankBase];
+    public static readonly int[] obstaclesBlockingSightLayers = [Obstacles, DestructableObstacles];
+}

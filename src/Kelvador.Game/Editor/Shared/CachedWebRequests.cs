@@ -1,0 +1,9 @@
+namespace Kelvador.Game.Editor;
+
+// PENDING(sharing)
+public sealed class CachedWebRequests
+{
+    public void UpdateCachedRequests()
+    {
+    }
+}

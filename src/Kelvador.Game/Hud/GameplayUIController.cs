@@ -1,0 +1,11 @@
+using Kelvador.Engine.Scenes;
+
+namespace Kelvador.Game.Hud;
+
+// PENDING(hud)
+public sealed class GameplayUIController : Component
+{
+    public void ShowProfitText(int moneyCollected)
+    {
+    }
+}

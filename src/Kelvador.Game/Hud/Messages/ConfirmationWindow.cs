@@ -1,0 +1,12 @@
+using Kelvador.Engine;
+using Kelvador.Engine.Scenes;
+
+namespace Kelvador.Game.Hud;
+
+// PENDING(ui)
+public sealed class ConfirmationWindow : Component
+{
+    private static readonly PerRun<bool> IsOpen = new();
+
+    public static bool Active { get => IsOpen.Value; set => IsOpen.Value = value; }
+}

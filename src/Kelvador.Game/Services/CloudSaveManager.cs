@@ -1,0 +1,6 @@
+namespace Kelvador.Game.Services;
+
+// PENDING(services)
+public abstract class CloudSaveManager
+{
+}

@@ -1,0 +1,6 @@
+namespace Kelvador.Game.Services;
+
+// PENDING(services)
+public sealed class PGPSaveManager : CloudSaveManager
+{
+}

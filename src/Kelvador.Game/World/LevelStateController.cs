@@ -1,0 +1,10 @@
+using Kelvador.Engine.Scenes;
+using Kelvador.Game.Core;
+
+namespace Kelvador.Game.World;
+
+// PENDING(world)
+public sealed class LevelStateController : Component
+{
+    public CurrentGameStats CurrentGameStats { get; } = new();
+}
