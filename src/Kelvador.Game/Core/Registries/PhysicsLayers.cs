@@ -18,4 +18,12 @@ public static class PhysicsLayers
 
     public static readonly int[] enemiesBlockingSightLayers = [EnemyTankBase];
     public static readonly int[] obstaclesBlockingSightLayers = [Obstacles, DestructableObstacles];
+
+    /// <summary>The names of the layers from number 1 up.</summary>
+    public static readonly string[] Names =
+    [
+        nameof(PlayersTankBase), nameof(EnemyTankBase), nameof(PlayerBullets), nameof(EnemyBullets), nameof(EnemiesSpawner),
+        nameof(HitPlayerOnly), nameof(PlayerBulletsNoSpawners), nameof(Obstacles), nameof(DestructableObstacles), nameof(Mines),
+        nameof(Pickups),
+    ];
 }
