@@ -1,6 +1,3 @@
-using Kelvador.Content.Core;
-using Kelvador.Engine.Scenes;
-
 namespace Kelvador.Content;
 
 /// <summary>All the game's scenes, templates and physics layers, gathered area by area.</summary>
@@ -9,7 +6,7 @@ public static class GameContent
     public static ContentLibrary Build()
     {
         var content = new ContentLibrary();
-        CoreContent.Register(content);
+        CollisionLayers.Register(content);
         return content;
     }
 }

@@ -1,5 +1,3 @@
-using Kelvador.Engine;
-using Kelvador.Engine.Scenes;
 using Kelvador.Game.Core;
 using Kelvador.Game.Platform;
 

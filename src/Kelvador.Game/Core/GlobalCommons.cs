@@ -1,6 +1,3 @@
-using Kelvador.Engine;
-using Kelvador.Engine.Drawing;
-using Kelvador.Engine.Scenes;
 using Kelvador.Game.Editor;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Platform;
@@ -168,7 +165,7 @@ public sealed class GlobalCommons : Component
     /// <summary>The saved game as the text that goes to the cloud.</summary>
     public string GetSavegameDataString() => GetSavegameData().ToBase64();
 
-    /// <summary>Takes over a saved game; false if it is damaged or, from the cloud, too new. A refused cloud save changes nothing.</summary>
+    /// <summary>Takes over a saved game; false if it is damaged or too new, in which case a cloud save changes nothing.</summary>
     public bool ProceedWithGameLoad(SavegameData savegameData, bool cloudLoading) =>
         SaveTransfer.Apply(savegameData, globalGameStats, cloudLoading);
 

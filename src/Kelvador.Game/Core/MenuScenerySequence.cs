@@ -1,4 +1,3 @@
-using Kelvador.Engine;
 using static Kelvador.Game.World.TileMap;
 
 namespace Kelvador.Game.Core;

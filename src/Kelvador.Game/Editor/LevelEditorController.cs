@@ -1,5 +1,3 @@
-using Kelvador.Engine;
-using Kelvador.Engine.Scenes;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Editor;

@@ -1,4 +1,3 @@
-using Kelvador.Engine.Scenes;
 using Kelvador.Game.Core;
 
 namespace Kelvador.Game.Hud;

@@ -1,5 +1,3 @@
-using Kelvador.Engine;
-
 namespace Kelvador.Game.Platform;
 
 /// <summary>

@@ -128,7 +128,8 @@ public sealed record GameSettings
         return values;
     }
 
-    private static string? TextOf(JsonProperty setting) => setting.Value.ValueKind == JsonValueKind.String ? setting.Value.GetString() : null;
+    private static string? TextOf(JsonProperty setting) =>
+        setting.Value.ValueKind == JsonValueKind.String ? setting.Value.GetString() : null;
 
     private static int? WholeNumber(JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) ? number : null;

@@ -1,5 +1,3 @@
-using Kelvador.Engine;
-using Kelvador.Engine.Scenes;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Units;
 

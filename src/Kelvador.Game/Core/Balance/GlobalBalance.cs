@@ -1,4 +1,3 @@
-using Kelvador.Engine;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Core;

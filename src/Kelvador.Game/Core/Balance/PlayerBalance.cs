@@ -58,7 +58,8 @@ public static class PlayerBalance
     private static readonly int[] ArmorBasePrices =
         [3000, 6000, 12000, 24000, 48000, 96000, 192000, 384000, 768000, 1152000, 1536000, 1920000, 2304000, 2688000, 3072000];
 
-    private static readonly int[] ArmorBaseHitPoints = [80, 120, 170, 230, 300, 380, 470, 570, 680, 800, 930, 1070, 1220, 1380, 1550, 1730];
+    private static readonly int[] ArmorBaseHitPoints =
+        [80, 120, 170, 230, 300, 380, 470, 570, 680, 800, 930, 1070, 1220, 1380, 1550, 1730];
 
     /// <summary>The six prices of each weapon type; the first buys the weapon.</summary>
     public static List<int[]> WeaponsUpgradesCost { get; } = BuildWeaponPrices();

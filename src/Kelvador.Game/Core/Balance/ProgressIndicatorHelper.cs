@@ -37,7 +37,7 @@ public static class ProgressIndicatorHelper
         CountResult(Instance.globalGameStats, level, won: !gameplay.playersTankController.PlayerDead);
     }
 
-    /// <summary>The rule behind <see cref="ModifyProgressIndicator"/>. A level without a kill, or a very short one, proves nothing.</summary>
+    /// <summary>The rule behind <see cref="ModifyProgressIndicator"/>. A short level, or one without a kill, proves nothing.</summary>
     public static void CountResult(GlobalGameStats progress, GameStatistics level, bool won)
     {
         var easyPhase = progress.LevelsCompleted <= LastEasyLevel;

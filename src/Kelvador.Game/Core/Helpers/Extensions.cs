@@ -1,7 +1,3 @@
-using Kelvador.Engine.Drawing;
-using Kelvador.Engine.Scenes;
-using Kelvador.Engine.Tweens;
-
 namespace Kelvador.Game.Core;
 
 /// <summary>Alpha setters, and callbacks put off to the end of the frame so that they never change the scene in mid-tween.</summary>

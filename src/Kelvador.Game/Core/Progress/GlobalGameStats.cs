@@ -1,5 +1,3 @@
-using Kelvador.Engine;
-using Kelvador.Engine.Scenes;
 using Kelvador.Game.Units;
 
 namespace Kelvador.Game.Core;

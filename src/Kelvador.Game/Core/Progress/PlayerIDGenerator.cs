@@ -1,4 +1,3 @@
-using Kelvador.Engine;
 using Kelvador.Game.Text;
 
 namespace Kelvador.Game.Core;

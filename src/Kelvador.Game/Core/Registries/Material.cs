@@ -1,5 +1,3 @@
-using Kelvador.Engine.Drawing;
-
 namespace Kelvador.Game.Core;
 
 /// <summary>A look: a family of sprites whose names start alike.</summary>

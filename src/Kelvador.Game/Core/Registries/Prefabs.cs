@@ -1,5 +1,3 @@
-using Kelvador.Engine.Scenes;
-
 namespace Kelvador.Game.Core;
 
 /// <summary>The object templates that the game makes copies of while it runs. The content library builds what each path names.</summary>

@@ -1,5 +1,3 @@
-using Kelvador.Engine.Drawing;
-
 namespace Kelvador.Game.Core;
 
 public static class Textures

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Kelvador.Engine;
 using Kelvador.Game.Platform;
 
 namespace Kelvador.Game.Core;

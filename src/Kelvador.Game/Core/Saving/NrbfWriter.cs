@@ -32,7 +32,10 @@ internal sealed class NrbfWriter(Stream stream) : IDisposable
     /// <summary>Starts an object, whose member values follow. A class without a library is one of the system's.</summary>
     public void Class(int id, string name, int? libraryId, params ReadOnlySpan<NrbfMember> members)
     {
-        Begin(libraryId is null ? SerializationRecordType.SystemClassWithMembersAndTypes : SerializationRecordType.ClassWithMembersAndTypes, id);
+        var record = libraryId is null
+            ? SerializationRecordType.SystemClassWithMembersAndTypes
+            : SerializationRecordType.ClassWithMembersAndTypes;
+        Begin(record, id);
         writer.Write(name);
         writer.Write(members.Length);
         foreach (var member in members)

@@ -1,5 +1,4 @@
 using System.Text;
-using Kelvador.Engine;
 using Kelvador.Engine.Storage;
 
 namespace Kelvador.Game.Core;

@@ -1,4 +1,3 @@
-using Kelvador.Engine;
 using Kelvador.Game.Editor;
 using Kelvador.Game.World;
 

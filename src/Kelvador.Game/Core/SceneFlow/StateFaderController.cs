@@ -1,6 +1,3 @@
-using Kelvador.Engine.Drawing;
-using Kelvador.Engine.Scenes;
-using Kelvador.Engine.Tweens;
 using Kelvador.Game.Hud;
 
 namespace Kelvador.Game.Core;

@@ -1,4 +1,3 @@
-using Kelvador.Engine.Scenes;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Services;
 using Kelvador.Game.World;

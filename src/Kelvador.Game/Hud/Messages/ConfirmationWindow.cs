@@ -1,6 +1,3 @@
-using Kelvador.Engine;
-using Kelvador.Engine.Scenes;
-
 namespace Kelvador.Game.Hud;
 
 // PENDING(ui)

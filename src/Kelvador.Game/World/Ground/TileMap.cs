@@ -1,5 +1,3 @@
-using Kelvador.Engine.Scenes;
-
 namespace Kelvador.Game.World;
 
 // PENDING(world)
