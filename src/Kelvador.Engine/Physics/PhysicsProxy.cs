@@ -11,7 +11,7 @@ internal sealed class PhysicsProxy
     private const float SmallestScale = 0.05f;
 
     private readonly PhysicsWorld world = Runtime.Current.Physics;
-    private readonly NativeBody native = new() { Enabled = false };
+    private readonly NativeBody native = new();
     private readonly List<Collider> colliders = [];
     private readonly SceneObject owner;
     private Body? body;
@@ -76,7 +76,7 @@ internal sealed class PhysicsProxy
     public void Halt()
     {
         native.ResetDynamics();
-        native.Enabled = false;
+        LeaveWorld();
         MarkSwitched();
     }
 
@@ -100,26 +100,23 @@ internal sealed class PhysicsProxy
         isQueued = false;
         var isInPlay = owner.Exists() && owner.IsActiveInScene;
         if (!isInPlay)
-            native.Enabled = false;
+            LeaveWorld();
 
         if (owner.Exists() && (isReshaped || owner.Scale != builtScale || HasSwitchedCollider()))
             Rebuild();
 
-        if (isMoved && isInPlay)
-            Teleport();
-
-        // Idle pooled bodies stay out of the library's list, all of which it walks several times a step.
-        if (isInPlay && native.World is null)
-            world.Native.Add(native);
-        else if (!isInPlay && native.World is not null)
-            world.Native.Remove(native);
-
         if (!isInPlay)
             return;
 
-        native.Enabled = true;
-        if (body is not null)
-            world.NoteMover(this);
+        if (isMoved)
+            Teleport();
+        if (native.World is null)
+            world.Native.Add(native);
+        if (body is null)
+            return;
+
+        native.Awake = true;
+        world.NoteMover(this);
     }
 
     public void Fall()
@@ -141,6 +138,9 @@ internal sealed class PhysicsProxy
         isFollowing = false;
     }
 
+    // Idle pooled bodies stay out of the library's list, all of which it walks several times a step.
+    private void LeaveWorld() => native.World?.Remove(native);
+
     private bool HasSwitchedCollider()
     {
         foreach (var collider in colliders)
@@ -160,8 +160,6 @@ internal sealed class PhysicsProxy
             (native.Position, native.Rotation) = (position, rotation);
         else
             native.SetTransform(position, rotation);
-        if (body is not null)
-            native.Awake = true;
     }
 
     private void Rebuild()

@@ -2,8 +2,10 @@ namespace Kelvador.Tests.Engine;
 
 public sealed class TweenTests : BareRun
 {
-    private readonly SceneObject box = new("box");
+    private readonly SceneObject box;
     private int completions;
+
+    public TweenTests() => box = new SceneObject("box");
 
     [Fact]
     public void The_start_value_is_read_after_the_delay_and_the_default_ease_is_out_quadratic()
