@@ -18,8 +18,9 @@ internal sealed class Voice
     /// <summary>How much would be lost by reusing this voice now.</summary>
     public float Importance => _recording is null ? -1f : Source is null ? _gain : float.MaxValue;
 
+    /// <summary>A loop begins in the middle of a wave, so it glides in; any other clip keeps its attack.</summary>
     public void Start(SoundSource source, Recording recording) =>
-        (Source, _recording, _position, _rate, _gain) = (source, recording, 0, source.Pitch, source.Volume);
+        (Source, _recording, _position, _rate, _gain) = (source, recording, 0, source.Pitch, source.Loop ? 0f : source.Volume);
 
     public void Release() => Source = null;
 

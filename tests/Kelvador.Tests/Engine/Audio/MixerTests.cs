@@ -1,0 +1,99 @@
+using Kelvador.Engine.Audio;
+
+namespace Kelvador.Tests.Engine;
+
+public class MixerTests
+{
+    private static readonly SoundClip Blast = SoundClip.Effect("spawner-explosion");
+    private static readonly SoundClip Hum = SoundClip.Effect("engine-idle-loop");
+
+    private readonly List<string> warnings = [];
+    private readonly Mixer mixer;
+
+    public MixerTests() => mixer = new Mixer(warnings.Add);
+
+    [Fact]
+    public void TwentyBlastsAtOnceAreTurnedDownWithoutBeingDistorted()
+    {
+        var (quiet, single) = (new Mixer(), new short[8000]);
+        Start(quiet, Blast);
+        quiet.Render(single);
+
+        for (var i = 0; i < 20; i++)
+            Start(mixer, Blast);
+        var twenty = Render(0.5);
+
+        Assert.InRange(twenty.Max(sample => Math.Abs((int)sample)) / 32768.0, 0.8, 0.89);
+        Assert.True(Likeness(single[4000..8000], twenty[4000..8000]) > 0.98, "the limiter changed the shape of the wave");
+    }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(1f, true)]
+    [InlineData(2f, true)]
+    [InlineData(2f, false)]
+    public void AClipLastsItsLengthOverItsPitchOnEitherDevice(float pitch, bool heard)
+    {
+        IAudioDevice device = heard ? mixer : new SilentAudioDevice();
+        var source = new SoundSource(device) { Clip = Hum, Pitch = pitch };
+        source.Play();
+
+        Pass(Recording.SecondsOf(Hum) / pitch - 0.02);
+        Assert.True(source.IsPlaying);
+        Pass(0.04);
+        Assert.False(source.IsPlaying);
+
+        void Pass(double seconds)
+        {
+            device.Advance((float)seconds);
+            Render(seconds);
+        }
+    }
+
+    [Fact]
+    public void ALoopRepeatsSampleForSampleAndStopsWithoutAClick()
+    {
+        var source = Start(mixer, Hum, loop: true);
+        var seconds = Recording.SecondsOf(Hum);
+        Render(seconds);
+        var round = Render(seconds);
+        Assert.Equal(round, Render(seconds));
+
+        source.Stop();
+        var ending = Render(0.2);
+        Assert.False(source.IsPlaying);
+        Assert.True(LargestStep(ending) <= LargestStep(round));
+        Assert.All(ending[^100..], sample => Assert.Equal(0, sample));
+    }
+
+    [Fact]
+    public void AMissingClipIsReportedOnceAndPlaysAsNothing()
+    {
+        Start(mixer, SoundClip.Music("missing"), loop: true);
+        var source = Start(mixer, SoundClip.Music("missing"));
+
+        Assert.All(Render(0.05), sample => Assert.Equal(0, sample));
+        Assert.False(source.IsPlaying);
+        Assert.Contains("missing", Assert.Single(warnings));
+    }
+
+    private static SoundSource Start(IAudioDevice device, SoundClip clip, bool loop = false)
+    {
+        var source = new SoundSource(device) { Clip = clip, Loop = loop };
+        source.Play();
+        return source;
+    }
+
+    private static int LargestStep(short[] stereo) => stereo.Zip(stereo.Skip(2), (a, b) => Math.Abs(a - b)).Max();
+
+    private static double Likeness(short[] a, short[] b) => Dot(a, b) / Math.Sqrt(Dot(a, a) * Dot(b, b));
+
+    private static double Dot(short[] a, short[] b) => a.Zip(b, (x, y) => (double)x * y).Sum();
+
+    private short[] Render(double seconds)
+    {
+        var output = new short[2 * (int)Math.Round(seconds * Mixer.SampleRate)];
+        mixer.Render(output);
+        return output;
+    }
+}
