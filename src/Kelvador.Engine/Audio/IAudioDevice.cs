@@ -3,7 +3,7 @@ namespace Kelvador.Engine.Audio;
 /// <summary>What a host supplies to make sources heard. Sound runs on real time, whatever the time scale.</summary>
 public interface IAudioDevice
 {
-    /// <summary>Starts a clip on a source, in place of what it played. The device follows the source's volume, pitch and looping.</summary>
+    /// <summary>Starts a clip on a source, in place of what it played. Its volume, pitch and looping stay live.</summary>
     void Play(SoundSource source, SoundClip clip);
 
     /// <summary>Stops a source, if it plays.</summary>

@@ -19,5 +19,7 @@ public sealed class GameplayCommons : Component
 
     public GameplayUIController gameplayUIController { get; set; } = null!;
 
+    public bool GamePaused { get; private set; }
+
     protected override void OnAttach() => Registered.Value = TryInstance ?? this;
 }

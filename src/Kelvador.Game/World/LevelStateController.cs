@@ -6,4 +6,6 @@ namespace Kelvador.Game.World;
 public sealed class LevelStateController : Component
 {
     public CurrentGameStats CurrentGameStats { get; } = new();
+
+    public bool GameplayStopped { get; private set; }
 }

@@ -1,4 +1,3 @@
-using Kelvador.Engine;
 using Kelvador.Engine.Audio;
 
 namespace Kelvador.Game.Core;

@@ -1,5 +1,3 @@
-using Kelvador.Engine;
-
 namespace Kelvador.Game.Core;
 
 /// <summary>Lets a cue that can fire many times a frame through at most once in a stretch of physics time.</summary>

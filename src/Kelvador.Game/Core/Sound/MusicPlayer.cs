@@ -1,4 +1,3 @@
-using Kelvador.Engine;
 using Kelvador.Engine.Audio;
 using static Kelvador.Game.Core.SoundManager;
 

@@ -1,6 +1,4 @@
-using Kelvador.Engine;
 using Kelvador.Engine.Audio;
-using Kelvador.Engine.Scenes;
 using Kelvador.Game.Units;
 using Kelvador.Game.World;
 
@@ -45,7 +43,8 @@ public sealed class SoundManager : Component
         JingleMusic,
     }
 
-    public static SoundManager instance => Live.Value ?? throw new InvalidOperationException("No scene has held the sound manager yet.");
+    /// <summary>Made on first use if no scene has held one, so that a run can start in any scene.</summary>
+    public static SoundManager instance => Live.Value ??= new SceneObject(nameof(SoundManager)).Add<SoundManager>();
 
     /// <summary>Static, like <see cref="soundMuted"/>, so that the saved game can restore it before any manager exists.</summary>
     public static bool musicMuted { get => Muted.Value.Music; set => Muted.Value.Music = value; }
@@ -60,10 +59,7 @@ public sealed class SoundManager : Component
 
     private static bool LoopsAreHushed =>
         soundMuted || Clock.Scale < StandstillTimeScale
-        || GameplayCommons.Instance.GamePaused || GameplayCommons.Instance.levelStateController.GameplayStopped;
-
-    /// <summary>Puts the manager and its clips into the scene being built.</summary>
-    public static void AddToScene() => new SceneObject(nameof(SoundManager)).With(new Sounds(), new SoundManager());
+        || GameplayCommons.TryInstance is { GamePaused: true } or { levelStateController.GameplayStopped: true };
 
     /// <summary>Starts music of a type, unless such music is playing. The level's result picks the jingle.</summary>
     public void ToggleMusic(MusicType musicType, bool levelResolutionIsCompleted = false, bool doFadeIn = true)
@@ -106,7 +102,7 @@ public sealed class SoundManager : Component
     public void UpdateEngineSound(bool tankMoving)
     {
         if (!GlobalCommons.Instance.globalGameStats.EngineSoundEnabled || LoopsAreHushed
-            || GameplayCommons.Instance.playersTankController.PlayerDead)
+            || GameplayCommons.TryInstance is { playersTankController.PlayerDead: true })
             loops.StopEngine();
         else
             loops.RunEngine(tankMoving);
@@ -189,13 +185,12 @@ public sealed class SoundManager : Component
 
     protected override void OnAttach()
     {
-        if (Live.Value.Exists())
+        if ((Live.Value ??= this) != this)
         {
             Owner.Destroy();
             return;
         }
 
-        Live.Value = this;
         Owner.KeepAcrossScenes = true;
 
         // Whoever kept the loops going has gone with the scene, and cannot stop them any more.

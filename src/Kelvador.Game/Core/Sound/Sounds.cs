@@ -1,15 +1,11 @@
-using Kelvador.Engine;
 using Kelvador.Engine.Audio;
-using Kelvador.Engine.Scenes;
 using static Kelvador.Engine.Audio.SoundClip;
 
 namespace Kelvador.Game.Core;
 
 /// <summary>Every clip of the game. One that is heard over and over comes in variants.</summary>
-public sealed class Sounds : Component
+public sealed class Sounds
 {
-    private static readonly PerRun<Sounds?> Live = new();
-
     public readonly SoundClip[] machinegunShot = Variants("machinegun-shot", 3);
     public readonly SoundClip[] minigunShot = Variants("minigun-shot", 3);
     public readonly SoundClip shotgunFire = Effect("shotgun-fire");
@@ -76,16 +72,7 @@ public sealed class Sounds : Component
     /// <summary>The win jingle, then the lose jingle.</summary>
     public readonly SoundClip[] musicJingles = [Music("win"), Music("lose")];
 
-    public static Sounds Instance => Live.Value ?? throw new InvalidOperationException("No scene has held the sounds yet.");
-
-    protected override void OnAttach()
-    {
-        if (Live.Value.Exists())
-            return;
-
-        Live.Value = this;
-        Owner.KeepAcrossScenes = true;
-    }
+    public static Sounds Instance { get; } = new();
 
     private static SoundClip[] Variants(string name, int count) => [.. Enumerable.Range(1, count).Select(n => Effect($"{name}-{n}"))];
 }

@@ -23,7 +23,8 @@ internal static class MenuSongs
             Chords(Strings, "A3"), Figure(RoundBass, "G1", "0--.2--.0--.2-3-"), Opening(Crash), Beat(Kick, "X.......X......."),
             Beat(FieldDrum, "x..oX.o.x.ooX.o.|x..oX.o.xoooX.xx"),
         ];
-        Line[] parade = [.. march, Figure(Pluck, "G3", "0.2.3.2.4.2.3.2."), Beat(Hat, "x.o.x.o.x.o.x.o."), Fill(LowTom, "........x..xX.x.")];
+        Line[] parade =
+            [.. march, Figure(Pluck, "G3", "0.2.3.2.4.2.3.2."), Beat(Hat, "x.o.x.o.x.o.x.o."), Fill(LowTom, "........x..xX.x.")];
 
         return new Song("roll-call", 108, -22,
         [

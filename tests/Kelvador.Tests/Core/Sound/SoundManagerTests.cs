@@ -1,0 +1,233 @@
+using Kelvador.Content;
+using Kelvador.Engine.Audio;
+using Kelvador.Engine.Storage;
+using Kelvador.Game.Core;
+using Kelvador.Game.Platform;
+using Kelvador.Game.Units;
+using static Kelvador.Game.Core.SoundManager;
+
+namespace Kelvador.Tests.Core;
+
+public sealed class SoundManagerTests : IDisposable
+{
+    private const string EmptyScene = "Empty";
+    private const int PastEveryThrottle = 7;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvador");
+    private readonly SilentAudioDevice device = new();
+    private readonly Runtime runtime;
+    private readonly List<string> errors = [];
+
+    public SoundManagerTests()
+    {
+        var host = new Host
+        {
+            Data = new DataFolder(folder.FullName),
+            Audio = device,
+            Seed = 1,
+            Calendar = () => new DateTime(2030, 1, 1),
+            Log = (level, line) => errors.AddRange(level == LogLevel.Error ? [line] : []),
+        };
+        runtime = GameStart.Run(host, new GameSettings());
+        runtime.Content.AddScene(EmptyScene, () => new SceneObject("Sound").Add<SoundManager>());
+        Scene.Load(EmptyScene);
+        Frames(PastEveryThrottle);
+    }
+
+    private static SoundManager Manager => instance;
+
+    private IEnumerable<string> Played => device.Played.Select(sound => sound.Clip.Name);
+
+    private PlayedSound Last => device.Played[^1];
+
+    public void Dispose()
+    {
+        runtime.Dispose();
+        folder.Delete(recursive: true);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void EveryCueHasBakedClipsOfItsOwnAndEveryBakedClipIsHeard()
+    {
+        var cueOf = new Dictionary<SoundClip, string>();
+        for (var round = 0; round < 40; round++)
+        {
+            foreach (var (name, play) in Cues())
+            {
+                device.ClearPlayed();
+                Manager.StopAllAudioSources();
+                play();
+                var clip = Assert.Single(device.Played).Clip;
+                Assert.True(cueOf.TryAdd(clip, name) || cueOf[clip] == name, $"{name} and {cueOf[clip]} share {clip}");
+            }
+
+            Frames(PastEveryThrottle);
+        }
+
+        var sounds = Sounds.Instance;
+        SoundClip[] heard =
+        [
+            .. cueOf.Keys, sounds.engineIdleLoop, sounds.engineRevving, sounds.rainLoop,
+            .. sounds.musicMenus, .. sounds.musicGameplay, .. sounds.musicJingles,
+        ];
+        var baked = Directory.GetFiles(AssetFiles.PathOf("baked/sound"), "*.wav")
+            .Concat(Directory.GetFiles(AssetFiles.PathOf("baked/music"), "*.ogg"));
+        Assert.Equal(baked.Order(), heard.Select(clip => clip.FilePath).Order());
+    }
+
+    [Fact]
+    public void EachMuteSilencesItsOwnKindOnly()
+    {
+        Manager.ToggleSoundMute();
+        Cues().ForEach(cue => cue.Play());
+        Manager.UpdateEngineSound(tankMoving: true);
+        Manager.UdateRainSound();
+        Manager.ToggleMusic(MusicType.MenusMusic);
+        var music = Assert.Single(device.Played);
+
+        Manager.ToggleSoundMute();
+        Manager.ToggleMusicMute(MusicType.MenusMusic);
+        Manager.ToggleMusic(MusicType.GameplayMusic);
+        Manager.PlayButtonClickSound();
+        Assert.False(music.Source.IsPlaying);
+        Assert.Equal(["roll-call", "button-click"], Played);
+    }
+
+    [Fact]
+    public void HitsAreThrottledEachKindApartAndASilentBeamHitTakesItsTurn()
+    {
+        for (var i = 0; i < 5; i++)
+            Manager.PlayEnemyHitSound(DamageTypes.bulletDamage);
+        Manager.PlayCrateHitSound(DamageTypes.bulletDamage);
+        Assert.Equal((1, 1), (device.TimesPlayed("enemy-hit"), device.TimesPlayed("crate-hit")));
+
+        Frames(3);
+        Manager.PlayEnemyHitSound(DamageTypes.laserDamage);
+        Frames(2);
+        Manager.PlayEnemyHitSound(DamageTypes.bulletDamage);
+        Assert.Equal(1, device.TimesPlayed("enemy-hit"));
+
+        Frames(1);
+        Manager.PlayEnemyHitSound(DamageTypes.bulletDamage);
+        Assert.Equal(2, device.TimesPlayed("enemy-hit"));
+    }
+
+    [Fact]
+    public void TheTwentyFirstCueTakesTheFirstOnesSourceAndTheLaserIsNotRestarted()
+    {
+        for (var i = 0; i < 21; i++)
+            Manager.PlaySleeveFallSound();
+        Assert.Equal(20, device.Played.DistinctBy(sound => sound.Source).Count());
+        Assert.Same(device.Played[0].Source, Last.Source);
+        Assert.All(device.Played, sound => Assert.InRange(sound.Pitch, 0.7f, 0.9f));
+
+        for (var i = 0; i < 60; i++)
+        {
+            Manager.PlayLaserStartSound();
+            Frames(1);
+        }
+
+        Assert.Equal(2, device.TimesPlayed("laser-start"));
+    }
+
+    [Fact]
+    public void MusicRotatesBetweenVisitsAndGoesOnAcrossScenes()
+    {
+        for (var visit = 0; visit < 3; visit++)
+        {
+            Manager.ToggleMusic(MusicType.MenusMusic);
+            Scene.Load(EmptyScene);
+            Frames(2);
+            Manager.ToggleMusic(MusicType.MenusMusic);
+            Manager.ToggleMusic(MusicType.GameplayMusic, doFadeIn: false);
+        }
+
+        Assert.Equal(["roll-call", "iron-charge", "workshop", "dune-raid", "roll-call", "cold-steel"], Played);
+        Assert.Single(Scene.FindAll<SoundManager>());
+    }
+
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(14, 2)]
+    public void MusicAskedForDuringOrAfterAFadeOutComesBackEvenWhileTimeStandsStill(int framesOfFade, int starts)
+    {
+        Manager.ToggleMusic(MusicType.MenusMusic, doFadeIn: false);
+        Clock.Scale = 0;
+        Manager.FadeOutMusic();
+        Frames(framesOfFade);
+        Assert.InRange(Last.Source.Volume, 0, 0.6f);
+
+        Manager.ToggleMusic(MusicType.MenusMusic);
+        Frames(13);
+        Assert.Equal(Enumerable.Repeat("roll-call", starts), Played);
+        Assert.Equal(1, Last.Source.Volume);
+    }
+
+    [Theory]
+    [InlineData(true, "win")]
+    [InlineData(false, "lose")]
+    public void AnInterruptedJingleComesBackAsTheSameJingleAndEnds(bool won, string jingle)
+    {
+        Manager.ToggleMusic(MusicType.JingleMusic, won, doFadeIn: false);
+        Manager.StopAllAudioSources();
+        Manager.RestoreMusic();
+        Frames(8 * 60);
+
+        Assert.Equal([jingle, jingle], Played);
+        Assert.False(Last.Source.IsPlaying);
+    }
+
+    [Fact]
+    public void TheEngineRevsFromTheThirdMovingFrame()
+    {
+        bool[] moving = [true, true, true, true, false];
+        var revving = moving.Select(frame =>
+        {
+            Manager.UpdateEngineSound(frame);
+            return Last.Clip == Sounds.Instance.engineRevving;
+        });
+
+        Assert.Equal([false, false, true, true, false], revving.ToArray());
+        Assert.Equal(3, device.Played.Count);
+    }
+
+    [Fact]
+    public void LoopsStopWhenTimeStandsStillWhenSwitchedOffAndWithTheirScene()
+    {
+        RunLoops();
+        var (engine, rain) = (device.Played[0].Source, device.Played[1].Source);
+
+        Clock.Scale = 0;
+        RunLoops();
+        Assert.Equal((false, false), (engine.IsPlaying, rain.IsPlaying));
+
+        Clock.Scale = 1;
+        GlobalCommons.Instance.globalGameStats.EngineSoundEnabled = false;
+        RunLoops();
+        Assert.Equal((false, true), (engine.IsPlaying, rain.IsPlaying));
+
+        Scene.Load(EmptyScene);
+        Frames(1);
+        Assert.False(rain.IsPlaying);
+
+        static void RunLoops()
+        {
+            Manager.UpdateEngineSound(tankMoving: false);
+            Manager.UdateRainSound();
+        }
+    }
+
+    private static List<(string Name, Action Play)> Cues() =>
+    [
+        .. from cue in typeof(SoundManager).GetMethods()
+           where cue.Name.StartsWith("Play", StringComparison.Ordinal)
+           select (cue.Name, (Action)(() => cue.Invoke(Manager, cue.GetParameters() is [] ? [] : [DamageTypes.bulletDamage]))),
+    ];
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            runtime.Frame(draw: false);
+    }
+}
