@@ -11,9 +11,9 @@ public sealed class AllLevels
 
     public IReadOnlyList<IReadOnlyList<string>> CampaignLevels { get; } = GetLevelDataFromMode(CampaignPack);
 
-    public IReadOnlyList<string> SurvivalLevel { get; } = GetRandomLevel(GetLevelDataFromMode(SurvivalPack));
+    public IReadOnlyList<string> SurvivalLevel { get; } = Rng.Pick(GetLevelDataFromMode(SurvivalPack));
 
-    public IReadOnlyList<string> TutorialLevel { get; } = GetRandomLevel(GetLevelDataFromMode(TutorialPack));
+    public IReadOnlyList<string> TutorialLevel { get; } = Rng.Pick(GetLevelDataFromMode(TutorialPack));
 
     /// <summary>A built-in pack with its levels' names.</summary>
     public static LevelData ReadPack(string packName) => LevelData.Parse(AssetFiles.ReadText($"levels/{packName}.json"));
@@ -27,6 +27,4 @@ public sealed class AllLevels
         return levels.ConvertAll<IReadOnlyList<string>>(
             level => level.Tilemap ?? throw new InvalidDataException($"\"{level.Name}\" of the {modeName} pack has no grid."));
     }
-
-    private static IReadOnlyList<string> GetRandomLevel(List<IReadOnlyList<string>> levels) => levels[Random.Shared.Next(levels.Count)];
 }

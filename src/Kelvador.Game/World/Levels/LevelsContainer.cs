@@ -19,7 +19,8 @@ public sealed class LevelsContainer
     public IReadOnlyList<string> GetTutorialLevel() => allLevels.TutorialLevel;
 
     /// <summary>The strongest spawner, 1 to 7, of the level that follows so many completed ones (or of the last level).</summary>
-    public int GetItemsLevel(int levelsCompletedFactor) => GetItemsLevel(GetLevelByIndex(Math.Min(levelsCompletedFactor, LevelsCount - 1)));
+    public int GetItemsLevel(int levelsCompletedFactor) =>
+        GetItemsLevel(GetLevelByIndex(Math.Min(levelsCompletedFactor, LevelsCount - 1)));
 
     /// <summary>The strongest spawner, 1 to 7, of a grid; 1 when it has none.</summary>
     public static int GetItemsLevel(IReadOnlyList<string> grid) => grid

@@ -1,0 +1,68 @@
+using System.Text.Json;
+using Kelvador.Game.Weapons;
+using Kelvador.Game.World;
+
+namespace Kelvador.Tests.World;
+
+public sealed class LevelFormatTests
+{
+    [Theory]
+    [InlineData("ffff f9ff f09f ffff", "9f 09")]
+    [InlineData("f9f fff ff0", "9f f0")]
+    [InlineData("99 40", "99 40")]
+    [InlineData("ff ff", "")]
+    public void CroppingDropsVoidRowsAndMargins(string grid, string expected)
+    {
+        List<string> rows = [.. grid.Split(' ')];
+        LevelUtils.CropLevel(rows);
+        Assert.Equal(expected, string.Join(' ', rows));
+    }
+
+    [Fact]
+    public void PacksSurviveWritingWithUnsavedLevelsAndReadableRows()
+    {
+        var pack = new LevelData { Levels = [new() { Name = "Первый", Tilemap = ["9&9", "4#%"] }, new() { Name = "New" }] };
+
+        var json = pack.ToJson();
+
+        Assert.Contains("\"9&9\",\n", json);
+        Assert.Contains("\"Tilemap\": null", json);
+        Assert.Equivalent(pack, LevelData.Parse(json), strict: true);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("""{"Levels": null}""")]
+    [InlineData("""{"Levels": [null]}""")]
+    [InlineData("""{"Levels": [{"Tilemap": "949"}]}""")]
+    public void TextThatIsNoPackIsRefused(string json) => Assert.ThrowsAny<JsonException>(() => LevelData.Parse(json));
+
+    [Fact]
+    public void TheCellTableKnowsExactlyTheCharactersOfTheFormat()
+    {
+        Assert.Equal("3567H2hijklmnopqrstFuvwxyzAXGYZ!*#$%^&(RSTUVWOPQ".Order(), LevelCells.All.Keys.Where(LevelCells.IsItem).Order());
+        Assert.Equal("f0189abcdBCDEegI4".Order(), LevelCells.All.Keys.Where(cell => !LevelCells.IsItem(cell)).Order());
+        Assert.Equal(new CellInfo(CellKind.Spawner, SpawnerLevel: 5), LevelCells.Describe('k'));
+        Assert.Equal(new CellInfo(CellKind.Tank, WeaponTypes.machinegun), LevelCells.Describe('G'));
+        Assert.Equal(CellKind.Unknown, LevelCells.Describe('K').Kind);
+    }
+
+    [Theory]
+    [InlineData("050 0k0", 5)]
+    [InlineData("mQ 5h", 7)]
+    [InlineData("0O0", 1)]
+    [InlineData("040", 1)]
+    public void TheItemsLevelIsTheStrongestSpawnerThatTheEditorOffers(string grid, int expected) =>
+        Assert.Equal(expected, LevelsContainer.GetItemsLevel(grid.Split(' ')));
+
+    [Fact]
+    public void TheItemsLevelFollowsProgressAndStopsAtTheLastLevel()
+    {
+        var levels = new LevelsContainer();
+
+        Assert.Equal((1, 2), (levels.GetItemsLevel(9), levels.GetItemsLevel(10)));
+        Assert.Equal(7, levels.GetItemsLevel(levels.LevelsCount + 10));
+    }
+}
