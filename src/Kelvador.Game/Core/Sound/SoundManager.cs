@@ -238,7 +238,7 @@ public sealed class SoundManager : Component
     // A beam's hit is silent, yet it takes its turn at the throttle.
     private void PlayHit(CueThrottle throttle, DamageTypes damageType, SoundClip[] variants, float volume)
     {
-        if (!soundMuted && throttle.TryPass() && !ignoreHitSoundWeapons.Contains(damageType))
+        if (!soundMuted && throttle.TryPass() && Array.IndexOf(ignoreHitSoundWeapons, damageType) < 0)
             Play(Any(variants), volume, spread: 0.3f);
     }
 }

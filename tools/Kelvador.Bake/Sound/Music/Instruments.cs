@@ -68,8 +68,8 @@ internal static class Instruments
     private static Signal GuitarNote(double hertz, double held)
     {
         var strings = Saws(hertz, held + 0.04, 0.002) + Saw(hertz * 1.498, held + 0.04) + Saw(hertz * 2.003, held + 0.04) * 0.6;
-        var tone = held < 0.15 ? Fall(2600, 500, 0.04) : Fall(3400, 2200, 0.3);
-        return strings.LowPass(1800).Drive(9).LowPass(tone, 1.1).HighPass(130) * Gate(0.003, held, 0.04);
+        var tone = held < 0.15 ? Fall(4200, 1200, 0.05) : Fall(4200, 2900, 0.3);
+        return strings.HighPass(220).LowPass(2400).Drive(12).LowPass(tone, 1.1).HighPass(150) * Gate(0.003, held, 0.04);
     }
 
     private static Signal RoundBassNote(double hertz, double held) =>
