@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Kelvador.Game.Platform;
 
-/// <summary>What the optional settings file in the data folder says. A key left out, or null, keeps its default.</summary>
+/// <summary>What the optional settings file in the data folder says. A key left out keeps its default.</summary>
 public sealed record GameSettings
 {
     public const string FileName = "settings.json";
@@ -72,7 +72,7 @@ public sealed record GameSettings
 
     private static GameSettings With(GameSettings settings, JsonProperty setting) => setting.Name switch
     {
-        _ when setting.Value.ValueKind == JsonValueKind.Null => settings,
+        "levelServer" or "publisherServer" or "adImageServer" or "remoteSettings" when IsNull(setting) => settings,
         "levelServer" => settings with { LevelServer = Address(setting) },
         "cloudFolder" => settings with { CloudFolder = Folder(setting) },
         "publisherServer" => settings with { PublisherServer = Address(setting) },
@@ -127,6 +127,8 @@ public sealed record GameSettings
 
         return values;
     }
+
+    private static bool IsNull(JsonProperty setting) => setting.Value.ValueKind == JsonValueKind.Null;
 
     private static string? TextOf(JsonProperty setting) =>
         setting.Value.ValueKind == JsonValueKind.String ? setting.Value.GetString() : null;

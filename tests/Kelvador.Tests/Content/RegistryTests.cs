@@ -1,0 +1,55 @@
+using System.Reflection;
+using Kelvador.Game.Core;
+using Kelvador.Tests.Core;
+using Xunit.Abstractions;
+
+namespace Kelvador.Tests.Content;
+
+public sealed class RegistryTests(ITestOutputHelper output) : HubRun
+{
+    [Fact]
+    public void EveryTemplateHasAPathOfItsOwn()
+    {
+        Assert.Equal(187, Prefabs.All.Count);
+        Assert.Distinct(Prefabs.All);
+
+        // PENDING(lead): Assert.Empty(missing)
+        var missing = Prefabs.All.Where(template => !template.Resolves).Select(template => template.Path).ToList();
+        output.WriteLine($"{missing.Count} templates are missing:\n{string.Join('\n', missing)}");
+    }
+
+    [Fact]
+    public void EveryTemplateCanBeBuiltFromSpritesThatExist()
+    {
+        // Built as part of a scene and destroyed before they attach: many components can only live inside their own scene.
+        var paths = Runtime.Current.Content.TemplatePaths.ToList();
+        List<string> built = [];
+        Runtime.Current.Content.AddScene("Everything", () =>
+        {
+            new SceneObject("Camera").Add<Camera>();
+            foreach (var path in paths)
+            {
+                new Template(path).Instantiate().Destroy();
+                built.Add(path);
+            }
+        });
+
+        Scene.Load("Everything");
+        Step();
+
+        Assert.Equal(paths, built);
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
+    public void EveryMaterialHasSprites() =>
+        Assert.All(
+            typeof(Materials).GetFields().Select(field => (Material)field.GetValue(null)!),
+            material => Assert.Contains(Atlas.Names, name => name.StartsWith(material.SpritePrefix, StringComparison.Ordinal)));
+
+    [Fact]
+    public void TheLayerNumbersAreThoseOfTheLayerMatrix() =>
+        Assert.All(
+            typeof(PhysicsLayers).GetFields(BindingFlags.Public | BindingFlags.Static).Where(field => field.IsLiteral),
+            layer => Assert.Equal(Runtime.Current.Content.Layers.NumberOf(layer.Name), layer.GetValue(null)));
+}

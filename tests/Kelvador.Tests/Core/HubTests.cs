@@ -1,0 +1,140 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Platform;
+using Kelvador.Game.World;
+using static Kelvador.Game.Core.GameStatistics;
+using static Kelvador.Game.Core.GlobalCommons;
+
+namespace Kelvador.Tests.Core;
+
+public sealed class HubTests : HubRun
+{
+    [Fact]
+    public void TheFirstHubStaysAndALaterOneRemovesItself()
+    {
+        Runtime.Current.Content.AddScene("WithAHub", () => new SceneObject("Newcomer").Add<GlobalCommons>());
+        var first = Hub;
+        Progress.Money = 5;
+
+        Scene.Load("WithAHub");
+        Step();
+
+        Assert.Same(first, Assert.Single(Scene.FindAll<GlobalCommons>()));
+        Assert.Null(Scene.TryFind("Newcomer"));
+        Assert.Equal(5, Progress.Money);
+    }
+
+    [Fact]
+    public void TheMetricsFitTheScreenWhateverTheCameraIsDoing()
+    {
+        new SceneObject("Camera").Add(new Camera { Size = 9 });
+        Progress.ControlsSensitivityCoefficient = 0.5f;
+
+        Assert.Equal((7f, 9f, 16f), (Hub.verticalCameraBorderWithCompensation, Hub.DynamicVerticalCameraBorder, Hub.DynamicHorizontalCameraBorder));
+        Assert.Equal(18.04f, Hub.horizontalEnemyDisableTreshhold, 0.01f);
+        Assert.Equal((20f, 10f), (Hub.AnalogMax, Hub.analogDeadzone));
+        Assert.True(Progress is { StaticMovementPadPositionX: 240, StaticShootingPadPositionX: 1040, StaticShootingPadPositionY: 240 });
+    }
+
+    [Fact]
+    public void TheMenuShowsEverySceneryInTurnAndNoneTwiceRunning()
+    {
+        var sceneries = Enumerable.Range(0, 60).Select(_ => Hub.GetTilesTypeForMenu()).ToArray();
+
+        Assert.Equal(TileMap.TilesType.SummerTiles, sceneries[0]);
+        Assert.Equal(sceneries[..30], sceneries[30..]);
+        Assert.All(sceneries.Chunk(3), block => Assert.Distinct(block));
+        Assert.All(sceneries[..29].Zip(sceneries[1..]), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
+    [Fact]
+    public void RemoteTuningArrivesButLeavesAChosenSensitivityAlone()
+    {
+        Start(Tuned(""" "DEFAULT_CONTROLS_SENSITIVITY_COEFFICIENT": 80, "STATIC_CONTROLS_AS_DEFAULT": true """));
+        Assert.False(Hub.UseStaticControlsAsDefault);
+        Step();
+        Assert.Equal((0.8f, true), (Progress.ControlsSensitivityCoefficient, Hub.UseStaticControlsAsDefault));
+
+        Start(Tuned(""" "DEFAULT_CONTROLS_SENSITIVITY_COEFFICIENT": 50, "ANALOG_CONTROLS_FILTER_MILLISECONDS": 30 """));
+        _ = Hub;
+        Step();
+        Assert.Equal((0.8f, 30), (Progress.ControlsSensitivityCoefficient, Hub.AnalogControlsFilterMilliseconds));
+
+        static GameSettings Tuned(string values) => GameSettings.Parse($$"""{ "remoteSettings": { {{values}} } }""");
+    }
+
+    [Fact]
+    public void DeferredActionsWaitForTheEndOfTheFrameAndIgnoreAPause()
+    {
+        List<string> calls = [];
+        ProcessWithCoroutine(() => calls.Add("no hub"));
+        Assert.Equal(["no hub"], calls);
+
+        Clock.Scale = 0;
+        Extensions.DelayedCallWithCoroutine(1, () => calls.Add("delayed"));
+        Hub.Owner.TweenScale(2, 0).Unscaled().OnCompleteWithCoroutine(() => calls.Add("deferred"));
+        new SceneObject("Other").TweenScale(2, 0).Unscaled().OnComplete(() => calls.Add("tween"));
+        Step(58);
+        Assert.Equal(["no hub", "tween", "deferred"], calls);
+
+        Step(3);
+        Assert.Equal("delayed", calls[^1]);
+    }
+
+    [Theory]
+    [InlineData(GameplayModes.RegularLevel, 50, 80)]
+    [InlineData(GameplayModes.TutorialLevel, 50, 80)]
+    [InlineData(GameplayModes.EditorLevel, 0, 0)]
+    [InlineData(GameplayModes.CustomLevel, 0, 0)]
+    public void TheWalletIsUncheckedAndCountedOnlyInTheGamesOwnLevels(GameplayModes mode, int collected, int spent)
+    {
+        Hub.gameplayMode = mode;
+
+        Progress.IncreaseMoney(50);
+        Progress.DecreaseMoney(80);
+
+        Assert.Equal(-30, Progress.Money);
+        Assert.Equal(collected, Progress.GameStatistics.GetStat(Stat.TotalMoneyCollected));
+        Assert.Equal(spent, Progress.GameStatistics.GetStat(Stat.TotalMoneySpent));
+    }
+
+    [Theory]
+    [InlineData(1, false, false, false)]
+    [InlineData(2, true, false, false)]
+    [InlineData(5, true, true, false)]
+    [InlineData(10, true, true, true)]
+    public void TheCampaignOpensTheOtherModes(int completed, bool prize, bool survival, bool arena)
+    {
+        Progress.LevelsCompleted = completed;
+
+        Assert.Equal((prize, survival, arena), (Progress.IsPrizeUnlocked, Progress.IsSurvivalUnlocked, Progress.IsArenaUnlocked));
+    }
+
+    [Fact]
+    public void TestPlayLendsTopUpgradesThatNeitherASaveNorTheNextSceneSees()
+    {
+        var content = new ContentLibrary();
+        content.AddScene(Scenes.Gameplay, () => Progress.MaximizeProgressValues());
+        content.AddScene(Scenes.Editor, () => { });
+        Start(content: content);
+        (Hub.gameplayMode, Progress.TankSpeedLevel) = (GameplayModes.EditorLevel, 2);
+
+        Scene.Load(Scenes.Gameplay);
+        Step();
+        var save = Hub.GetSavegameData();
+        Assert.Equal((10, 15, 15), (Progress.TankSpeedLevel, Progress.TankArmorLevel, Progress.AvailableWeaponsCount));
+        Assert.Equal((2, 0, 1), (save.TankSpeedLevel, save.TankArmorLevel, save.WeaponsLevels.Sum()));
+
+        Scene.Load(Scenes.Editor);
+        Step();
+        Assert.Equal((2, 0, 1), (Progress.TankSpeedLevel, Progress.TankArmorLevel, Progress.AvailableWeaponsCount));
+    }
+
+    [Fact]
+    public void PlayerIdsHaveTheirFormAndDiffer()
+    {
+        var ids = Enumerable.Range(0, 200).Select(_ => PlayerIDGenerator.GenerateID()).ToList();
+
+        Assert.All(ids, id => Assert.Matches("^D[A-NP-Z0-9]{9}$", id));
+        Assert.Distinct(ids);
+    }
+}

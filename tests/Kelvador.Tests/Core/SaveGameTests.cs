@@ -1,0 +1,364 @@
+using System.Formats.Nrbf;
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using CsCheck;
+using Kelvador.Engine.Storage;
+using Kelvador.Game.Core;
+using Kelvador.Game.Editor;
+using Kelvador.Game.Platform;
+using Kelvador.Game.World;
+using static Kelvador.Game.Core.AchievementsTracker;
+using static Kelvador.Game.Core.GameStatistics;
+
+namespace Kelvador.Tests.Core;
+
+public sealed class SaveGameTests : HubRun
+{
+    private const string SaveFile = "kbrw.dat";
+    private const string SavePreference = "sdat";
+
+    /// <summary>Every setting and figure of the record that is meant to outlast a run.</summary>
+    private static readonly PropertyInfo[] Saved =
+    [
+        .. typeof(GlobalGameStats).GetProperties()
+            .Where(property => property.SetMethod is { IsPublic: true } && property.Name != nameof(GlobalGameStats.AskForReviewFactor)),
+    ];
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("sv-SE")] // another minus sign and a decimal comma
+    [InlineData("th-TH")] // another calendar
+    public void EverythingSurvivesARestartIntoAnotherCulture(string culture)
+    {
+        var original = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo(culture);
+            ChangeEverything();
+            Hub.SaveGame();
+            var before = State();
+            var bytes = Data.TryRead(SaveFile);
+
+            LoadCopies(bytes, null);
+            Assert.Equal(before, State());
+
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+            LoadCopies(bytes, null);
+            Assert.Equal(before, State());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = original;
+        }
+    }
+
+    [Fact]
+    public void EachFlagIsStoredApartFromTheOthers()
+    {
+        foreach (var flag in Saved.Where(property => property.PropertyType == typeof(bool)))
+        {
+            flag.SetValue(Progress, !(bool)flag.GetValue(Progress)!);
+            var (save, before) = (Hub.GetSavegameData(), State());
+            flag.SetValue(Progress, !(bool)flag.GetValue(Progress)!);
+
+            Assert.True(Hub.ProceedWithGameLoad(save, cloudLoading: false));
+            Assert.Equal(before, State());
+        }
+    }
+
+    [Fact]
+    public void ASaveOfTheFirstReleaseStillLoadsAndIsStillWrittenTheSame()
+    {
+        var stored = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Core", "first-release.dat"));
+
+        LoadCopies(stored, null);
+
+        Assert.Equal((4321, 17, "DFIXTURE01", 0.7f), (Progress.Money, Progress.LevelsCompleted, Progress.PlayerID, Progress.ControlsSensitivityCoefficient));
+        Assert.Equal(["111", "1p1", "111"], LevelEditorController.LevelToWorkWith);
+        Assert.Equal(stored, Hub.GetSavegameData().ToBytes());
+    }
+
+    [Fact]
+    public void TheFirstSaveWritesTheSameEncipheredDictionaryToBothPlaces()
+    {
+        Hub.SaveGame();
+
+        var bytes = Data.TryRead(SaveFile)!;
+        var save = SavegameData.FromBytes(bytes);
+        Assert.Equal(Convert.ToBase64String(bytes), new Preferences(Data).GetString(SavePreference));
+        Assert.Equal(Convert.ToBase64String(bytes), Hub.GetSavegameDataString());
+        Assert.Equal("Dictionary`2", NrbfDecoder.DecodeClassRecord(new MemoryStream(bytes)).GetClassRecord("Data")!.TypeName.GetGenericTypeDefinition().Name);
+        Assert.Equal((54, 1), (save.Data.Count, save.SaveFileCounter));
+        Assert.Equal("2024-03-07_18-05-09", EncryptString.Decrypt(save.Data[EncryptString.Encrypt("SaveTime")]));
+        Assert.Equal(-1, bytes.AsSpan().IndexOf("money"u8));
+
+        LevelEditorController.LevelToWorkWith = ["11"];
+        Assert.Equal(55, Hub.GetSavegameData().Data.Count);
+    }
+
+    [Fact]
+    public void ClosingSavesOnlyAGameThatHasStarted()
+    {
+        Start();
+        Assert.Null(Data.TryRead(SaveFile));
+
+        Progress.Money = 75;
+        Start();
+        Assert.Equal((75, 1), (Progress.Money, Progress.SaveFileCounter));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeWrittenDoesNotStopThePreference()
+    {
+        Directory.CreateDirectory(Data.PathOf(SaveFile));
+        Progress.Money = 75;
+
+        Start();
+
+        Assert.Equal(75, Progress.Money);
+    }
+
+    [Fact]
+    public void TheFileWinsWhileItIsWholeAndOtherwiseNothingOfItIsUsed()
+    {
+        var poor = Hub.GetSavegameData().ToBytes();
+        ChangeEverything();
+        var (rich, richState) = (Hub.GetSavegameData(), State());
+
+        LoadCopies(poor, rich.ToBytes());
+        Assert.Equal(0, Progress.Money);
+
+        foreach (var key in SavegameData.FromBytes(poor).Data.Keys.Where(key => EncryptString.Decrypt(key) != "LevelShareNickname"))
+        {
+            var damaged = SavegameData.FromBytes(poor);
+            damaged.Data[key] = EncryptString.Encrypt("\u2603");
+            LoadCopies(damaged.ToBytes(), rich.ToBytes());
+            Assert.Equal(richState, State());
+        }
+
+        Assert.Empty(CopiesAside());
+    }
+
+    [Fact]
+    public void GeneratedDamageToEitherCopyCostsNothing()
+    {
+        ChangeEverything();
+        Progress.LevelShareNickname = "";
+        var (good, expected) = (Hub.GetSavegameData().ToBytes(), State());
+        var place = Gen.Int[0, good.Length - 1];
+        var truncated = place.Select(length => good[..length]);
+        var flipped = Gen.Select(place, Gen.Byte[1, 255]).Array[1, 3].Select(flips =>
+        {
+            var bytes = good.ToArray();
+            foreach (var (at, bits) in flips)
+                bytes[at] ^= bits;
+            return bytes;
+        });
+
+        Gen.Select(Gen.Frequency((1, truncated), (6, flipped), (1, Gen.Byte.Array[0, 200])), Gen.Bool).Sample(
+            (damaged, inFile) =>
+            {
+                LoadCopies(inFile ? damaged : good, inFile ? good : damaged);
+                Assert.Equal(expected, State());
+            },
+            seed: "0000000000001",
+            iter: 200,
+            threads: 1);
+    }
+
+    [Fact]
+    public void ForeignAndOversizedStreamsAreRefused()
+    {
+        var good = Hub.GetSavegameData().ToBytes();
+        var otherType = good.ToArray();
+        "System.Diagnostics.Process.Evil"u8.CopyTo(otherType.AsSpan(good.AsSpan().IndexOf("Kelvador.Game.Core.SavegameData"u8)));
+
+        // The array's length is raised to two billion, and a run of nulls stands for all of its items.
+        var empty = new SavegameData().ToBytes();
+        byte[] huge = [.. empty[..^1], 14, .. BitConverter.GetBytes(2_000_000_000), empty[^1]];
+        ReadOnlySpan<byte> arrayHead = [7, 5, 0, 0, 0, 0, 1, 0, 0, 0];
+        BitConverter.GetBytes(2_000_000_000).CopyTo(huge, huge.AsSpan().IndexOf(arrayHead) + arrayHead.Length);
+        Assert.IsAssignableFrom<ClassRecord>(NrbfDecoder.Decode(new MemoryStream(huge)));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<InvalidDataException>(() => SavegameData.FromBytes(otherType));
+        Assert.Throws<InvalidDataException>(() => SavegameData.FromBytes(huge));
+        Assert.Throws<InvalidDataException>(() => SavegameData.FromBase64("not base 64!"));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 10_000_000);
+    }
+
+    [Fact]
+    public void WithNoWholeCopyWhatCanBeReadIsLoadedAndTheDamagedDataIsKept()
+    {
+        (Progress.Money, Progress.LevelsCompleted, Progress.PrizeLevel, Progress.ProgressIndicator) = (900, 7, 3, 10);
+        var damaged = Without(Hub.GetSavegameData(), "PrizeLevel").ToBytes();
+
+        LoadCopies(damaged, [1, 2, 3]);
+
+        Assert.Equal((900, 7, 0, 0), (Progress.Money, Progress.LevelsCompleted, Progress.PrizeLevel, Progress.ProgressIndicator));
+        Assert.Equal([damaged, "AQID"u8.ToArray()], CopiesAside().Select(File.ReadAllBytes));
+    }
+
+    [Fact]
+    public void ASaveMadeWithOtherSeedsIsKeptAsideAndNotLoaded()
+    {
+        Progress.Money = 900;
+
+        Start(GameSettings.Default with { CipherSeeds = new CipherSeeds(1, 2) });
+
+        Assert.Equal(0, Progress.Money);
+        Assert.Equal(2, CopiesAside().Length);
+    }
+
+    [Fact]
+    public void AnOlderSaveGetsDefaultsAndListsOfTheRightLength()
+    {
+        Progress.LevelsCompleted = 60;
+        var save = Without(
+            Hub.GetSavegameData(), "EditorItemsLevel", "SaveTime", "DidSaveToCloud", "ArmorUpgradeTutorialShown", "ShowNewUserLevelMenuNotification");
+        Put(save, "weaponsLevels", string.Join(',', Enumerable.Repeat(2, 16)));
+        Put(save, "statsValues", "1600,3");
+
+        LoadCopies(save.ToBytes(), null);
+
+        Assert.True(Progress is { DidSaveToCloud: true, ArmorUpgradeTutorialShown: true, ShowNewUserLevelMenuNotification: true });
+        Assert.Equal(Hub.levelsContainer.GetItemsLevel(60), Progress.EditorItemsLevel);
+        Assert.True(Progress.EditorItemsLevel > 1);
+        Assert.Equal(-64, Progress.ProgressIndicator);
+        Assert.Equal(Enumerable.Repeat(2, 15), Progress.WeaponsLevels);
+        Assert.Equal([1600, 3, .. new int[17]], Progress.GameStatistics.StatsValues);
+        Assert.Equal(3, Progress.AchievementsTracker.GetAchievementLevel(Achievement.TanksDestroyer));
+    }
+
+    [Theory]
+    [InlineData(5, 2, 0, 3, 0, 8)]
+    [InlineData(100, 2, 0, 7, 0, -22)]
+    [InlineData(2, 2, 0, 2, 0, 10)]
+    [InlineData(-200, 2, 0, 2, 0, 10)]
+    [InlineData(24, 0, 2, 0, 0, 2)]
+    [InlineData(24, 0, 5, 0, 2, 2)]
+    public void TimeAwayEasesTheGame(int hours, int losses, int wins, int lossesAfter, int winsAfter, int indicatorAfter)
+    {
+        (Progress.SequentalFailsCount, Progress.SequentalWinsCount, Progress.ProgressIndicator) = (losses, wins, 10);
+        Start();
+
+        Now = Now.AddHours(hours);
+
+        Assert.Equal((lossesAfter, winsAfter, indicatorAfter), (Progress.SequentalFailsCount, Progress.SequentalWinsCount, Progress.ProgressIndicator));
+    }
+
+    [Fact]
+    public void ACloudSaveBringsProgressAndLeavesThisDevicesOwnThings()
+    {
+        ChangeEverything();
+        var (cloud, money, rows) = (SavegameData.FromBase64(Hub.GetSavegameDataString()), Progress.Money, LevelEditorController.LevelToWorkWith);
+        LoadCopies(null, null);
+        LevelEditorController.LevelToWorkWith = ["mine"];
+        Progress.EditorItemsLevel = 1000;
+
+        Assert.True(Hub.ProceedWithGameLoad(cloud, cloudLoading: true));
+
+        Assert.Equal(money, Progress.Money);
+        Assert.Equal(["mine"], LevelEditorController.LevelToWorkWith);
+        Assert.True(Progress is { LevelShareNickname: "", ControlsSensitivityCoefficient: 1, StaticMovementPadPositionX: 240, EditorItemsLevel: 1000 });
+        Assert.False(SoundManager.soundMuted);
+
+        LevelEditorController.LevelToWorkWith = null;
+        Hub.ProceedWithGameLoad(cloud, cloudLoading: true);
+        Assert.Equal(rows, LevelEditorController.LevelToWorkWith);
+    }
+
+    [Theory]
+    [InlineData("GameVersion", "2")]
+    [InlineData("SaveTime", "yesterday")]
+    public void ACloudSaveThatIsNewerOrDamagedChangesNothing(string key, string value)
+    {
+        var cloud = Hub.GetSavegameData();
+        Put(cloud, key, value);
+        ChangeEverything();
+        var before = State();
+
+        Assert.False(Hub.ProceedWithGameLoad(cloud, cloudLoading: true));
+        Assert.Equal(before, State());
+    }
+
+    private static void Put(SavegameData save, string key, string value) =>
+        save.Data[EncryptString.Encrypt(key)] = EncryptString.Encrypt(value);
+
+    private static SavegameData Without(SavegameData save, params string[] keys)
+    {
+        Assert.All(keys, key => Assert.True(save.Data.Remove(EncryptString.Encrypt(key))));
+        return save;
+    }
+
+    /// <summary>Gives everything that is saved a value that is neither its default nor any other's.</summary>
+    private static void ChangeEverything()
+    {
+        var number = 100;
+        foreach (var property in Saved)
+        {
+            property.SetValue(Progress, property.GetValue(Progress) switch
+            {
+                bool flag => !flag,
+                int => ++number,
+                float => 0.7f,
+                string => $"text{++number}",
+                DateTime => new DateTime(2023, 12, 31, 23, 59, 58),
+                int[] => Enumerable.Range(1, 15).ToArray(),
+                List<int> => new List<int> { 0, -4, 9 },
+                _ => throw new NotSupportedException(property.Name),
+            });
+        }
+
+        Progress.ProgressIndicator = -7;
+        Progress.LevelShareNickname = "Танкист, 1:2";
+        Progress.IncreaseScore(++number);
+        Progress.GameStatistics.StatsValues = [.. Enumerable.Range(200, 19)];
+        Progress.GameStatistics.StatsValues[(int)Stat.RailgunSimultaneousHits] = 3;
+        Progress.AchievementsTracker.AllAchievementLevels = [1, 3, 2, 1, 3, 0, 4, 2, 2, 5, 5, 4, 0, 1, 2, 4];
+        var objectives = Progress.LittleTargetsTracker;
+        (objectives.CurrentTargetIndex, objectives.CurrentTargetValue, objectives.CurrentLittleTargetCoinsBonus) = (9, 4, 166);
+        SoundManager.soundMuted = true;
+        LevelEditorController.LevelToWorkWith = ["111", "1p1"];
+        LevelEditorController.LevelToWorkWithPan = new Vector2(3.5f, -2);
+        LevelEditorController.LevelToWorkWithTilesType = TileMap.TilesType.DesertTiles;
+    }
+
+    private static Dictionary<string, string> State()
+    {
+        var objectives = Progress.LittleTargetsTracker;
+        var state = Saved.ToDictionary(property => property.Name, property => JsonSerializer.Serialize(property.GetValue(Progress)));
+        state["elsewhere"] = JsonSerializer.Serialize(new
+        {
+            Progress.IntHiScore,
+            Progress.GameStatistics.StatsValues,
+            Progress.AchievementsTracker.AllAchievementLevels,
+            objectives.CurrentTargetIndex,
+            objectives.CurrentTargetValue,
+            objectives.CurrentLittleTargetCoinsBonus,
+            SoundManager.soundMuted,
+            SoundManager.musicMuted,
+            LevelEditorController.LevelToWorkWith,
+            LevelEditorController.LevelToWorkWithPan.X,
+            LevelEditorController.LevelToWorkWithPan.Y,
+            LevelEditorController.LevelToWorkWithTilesType,
+        });
+        return state;
+    }
+
+    private string[] CopiesAside() => [.. Directory.GetFiles(Data.Root, "*.damaged-*").Order(StringComparer.Ordinal)];
+
+    /// <summary>Starts a run that finds exactly these two copies.</summary>
+    private void LoadCopies(byte[]? file, byte[]? preference)
+    {
+        Runtime.Current.Dispose();
+        File.Delete(Data.PathOf(SaveFile));
+        File.Delete(Data.PathOf(Preferences.FileName));
+        if (file is not null)
+            File.WriteAllBytes(Data.PathOf(SaveFile), file);
+        if (preference is not null)
+            new Preferences(Data).SetString(SavePreference, Convert.ToBase64String(preference));
+        Start();
+    }
+}

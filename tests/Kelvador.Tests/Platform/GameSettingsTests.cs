@@ -1,0 +1,62 @@
+using Kelvador.Game.Platform;
+
+namespace Kelvador.Tests.Platform;
+
+public sealed class GameSettingsTests
+{
+    [Fact]
+    public void EveryKeyIsRead()
+    {
+        var settings = GameSettings.Parse("""
+            {
+              // Comments and a trailing comma are forgiven.
+              "levelServer": "http://localhost:5080", "cloudFolder": "synced", "ads": "all", "touchScreen": true,
+              "publisherServer": "https://example.org/api/", "adImageServer": "https://example.org/ads/", "cipherSeeds": [12, -34],
+              "remoteSettings": { "WAIT": 5, "ON": true, "NAME": "five" },
+            }
+            """);
+
+        var expected = new GameSettings
+        {
+            LevelServer = new Uri("http://localhost:5080"),
+            CloudFolder = "synced",
+            Ads = AdFill.All,
+            TouchScreen = true,
+            PublisherServer = new Uri("https://example.org/api/"),
+            AdImageServer = new Uri("https://example.org/ads/"),
+            CipherSeeds = new CipherSeeds(12, -34),
+            RemoteSettings = settings.RemoteSettings,
+        };
+        Assert.Equal(expected, settings);
+
+        var remote = new GamePlatform(settings).RemoteSettings;
+        Assert.Equal((5, true, 7, 8), (remote.GetInt("WAIT", 0), remote.GetBool("ON", false), remote.GetInt("NAME", 7), remote.GetInt("NONE", 8)));
+    }
+
+    [Fact]
+    public void WhatIsNotSaidKeepsItsDefault()
+    {
+        Assert.Equal(GameSettings.Default, GameSettings.Parse("""{ "levelServer": null }"""));
+        Assert.Equal(GameSettings.Default, GameSettings.Load(Path.Combine(Path.GetTempPath(), "kelvador-no-such-folder")));
+    }
+
+    [Theory]
+    [InlineData("""{ "levelServer": "localhost:5080" }""", "\"levelServer\"")]
+    [InlineData("""{ "publisherServer": "file:///etc" }""", "\"publisherServer\"")]
+    [InlineData("""{ "cloudFolder": " " }""", "\"cloudFolder\"")]
+    [InlineData("""{ "ads": 1 }""", "\"ads\"")]
+    [InlineData("""{ "touchScreen": "yes" }""", "\"touchScreen\"")]
+    [InlineData("""{ "cipherSeeds": [1, 2.5] }""", "\"cipherSeeds\"")]
+    [InlineData("""{ "remoteSettings": { "WAIT": [] } }""", "\"WAIT\" in \"remoteSettings\"")]
+    [InlineData("""{ "touch\nscreen": null }""", "\"touch screen\" is not a setting")]
+    [InlineData("{\n \"ads\": none }", "line 2")]
+    [InlineData("[]", "one JSON object")]
+    public void AMistakeIsReportedInOneLineThatPointsAtIt(string json, string pointer)
+    {
+        var message = Assert.Throws<SettingsException>(() => GameSettings.Parse(json)).Message;
+
+        Assert.StartsWith("settings.json: ", message);
+        Assert.Contains(pointer, message);
+        Assert.DoesNotContain('\n', message);
+    }
+}
