@@ -10,7 +10,7 @@ public sealed class DifficultyTests : HubRun
     [Theory]
     [InlineData(20, "WWWWL", new[] { 2, 6, 14, 22, 14 })]
     [InlineData(13, "LLW", new[] { -8, -16, -14 })]
-    [InlineData(12, "LWWWWWW", new[] { -9, -7, -3, 0, 0, 0, 0 })]
+    [InlineData(12, "LWWWWWW", new[] { -9, -7, -5, -3, -1, 0, 0 })]
     public void StreaksMoveTheIndicator(int levelsCompleted, string results, int[] expected)
     {
         Progress.LevelsCompleted = levelsCompleted;

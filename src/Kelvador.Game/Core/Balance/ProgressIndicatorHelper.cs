@@ -45,7 +45,7 @@ public static class ProgressIndicatorHelper
             && level.GetStat(GameStatistics.Stat.SecondsSpentPlaying) > LongestUncountedSeconds;
 
         if (counts && won)
-            CountWin(progress);
+            CountWin(progress, easyPhase);
         else if (counts)
             CountLoss(progress, easyPhase);
 
@@ -86,10 +86,10 @@ public static class ProgressIndicatorHelper
         return multiplier;
     }
 
-    private static void CountWin(GlobalGameStats progress)
+    private static void CountWin(GlobalGameStats progress, bool easyPhase)
     {
         progress.SequentalFailsCount = 0;
-        progress.SequentalWinsCount++;
+        progress.SequentalWinsCount = easyPhase ? 1 : progress.SequentalWinsCount + 1;
         progress.AskForReviewFactor++;
         progress.ProgressIndicator += StreakWeight(progress.SequentalWinsCount);
     }
