@@ -28,7 +28,8 @@ public sealed class AchievementTests : HubRun
         Tracker.ProcessStatChange(counter);
         Tracker.ProcessStatChange(counter);
 
-        Assert.Equal((level, level, Math.Min(level, 1)), (Tracker.GetAchievementLevel(achievement), Tracker.AllAchievementLevels.Sum(), Plates));
+        Assert.Equal((level, level), (Tracker.GetAchievementLevel(achievement), Tracker.AllAchievementLevels.Sum()));
+        Assert.Equal(Math.Min(level, 1), Plates);
     }
 
     [Theory]
@@ -41,7 +42,8 @@ public sealed class AchievementTests : HubRun
     {
         Tracker.ProcessLevelResult(Shots(hits, misses), alive: health > 0, health);
 
-        Assert.Equal((marksman, survivor), (Tracker.GetAchievementLevel(Achievement.Marksman), Tracker.GetAchievementLevel(Achievement.Survivor)));
+        Assert.Equal(marksman, Tracker.GetAchievementLevel(Achievement.Marksman));
+        Assert.Equal(survivor, Tracker.GetAchievementLevel(Achievement.Survivor));
     }
 
     [Fact]
@@ -78,7 +80,8 @@ public sealed class AchievementTests : HubRun
 
         // PENDING(hud): drop this stand-in once the plate has its template.
         if (!Prefabs.NewAchievementPlate.Resolves)
-            Runtime.Current.Content.AddTemplate(Prefabs.NewAchievementPlate, () => new SceneObject("Plate").With(new NewAchievementPlate()));
+            Runtime.Current.Content.AddTemplate(
+                Prefabs.NewAchievementPlate, () => new SceneObject("Plate").Add<NewAchievementPlate>().Owner);
     }
 
     private static GameStatistics Shots(int hits, int misses)

@@ -32,7 +32,8 @@ public sealed class BalanceTests : HubRun
         Assert.Equal(
             [950, 1900, 3900, 7800, 15500, 31000, 62000, 124500, 249500, 374500, 499500, 624000, 749000, 874000, 999000],
             PlayerBalance.armorUpgradeCost);
-        Assert.Equal([90, 100, 950, 14900, 15000, 15000], new[] { 99, 100, 999, 14999, 15000, 15499 }.Select(PlayerBalance.GetRoundedPrice));
+        int[] unrounded = [99, 100, 999, 14999, 15000, 15499];
+        Assert.Equal([90, 100, 950, 14900, 15000, 15000], unrounded.Select(PlayerBalance.GetRoundedPrice));
     }
 
     [Fact]
@@ -55,13 +56,14 @@ public sealed class BalanceTests : HubRun
     [InlineData(18, 21, 27, 8, 2.7f, 24, 100)]
     [InlineData(74, 21, 83, 16, 8.3f, 52, 185)]
     [InlineData(120, 21, 84, 20, 8.4f, 52.5f, 187.5f)]
-    public void TheWorldHardensUpToTheLastCampaignLevel(int level, float barrel, float wall, float boss, float gun, float cannon, float railgun)
+    public void TheWorldHardensUpToTheLastLevel(int level, float barrel, float wall, float boss, float gun, float cannon, float railgun)
     {
         Hub.ActualSelectedLevel = level;
 
         Assert.Equal((barrel, wall, boss), (GlobalBalance.GetExplBarrelHP(), GlobalBalance.GetWallHP(), EnemiesBalance.BossHPCoeff));
         Assert.Equal(gun, EnemiesBalance.GetEnemyDamage(WeaponTypes.machinegun), 0.0001f);
-        Assert.Equal((cannon, railgun), (EnemiesBalance.GetEnemyDamage(WeaponTypes.cannon), EnemiesBalance.GetEnemyDamage(WeaponTypes.railgun)));
+        Assert.Equal(cannon, EnemiesBalance.GetEnemyDamage(WeaponTypes.cannon));
+        Assert.Equal(railgun, EnemiesBalance.GetEnemyDamage(WeaponTypes.railgun));
     }
 
     [Theory]

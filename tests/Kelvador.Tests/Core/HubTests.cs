@@ -29,7 +29,8 @@ public sealed class HubTests : HubRun
         new SceneObject("Camera").Add(new Camera { Size = 9 });
         Progress.ControlsSensitivityCoefficient = 0.5f;
 
-        Assert.Equal((7f, 9f, 16f), (Hub.verticalCameraBorderWithCompensation, Hub.DynamicVerticalCameraBorder, Hub.DynamicHorizontalCameraBorder));
+        Assert.Equal(7f, Hub.verticalCameraBorderWithCompensation);
+        Assert.Equal((9f, 16f), (Hub.DynamicVerticalCameraBorder, Hub.DynamicHorizontalCameraBorder));
         Assert.Equal(18.04f, Hub.horizontalEnemyDisableTreshhold, 0.01f);
         Assert.Equal((20f, 10f), (Hub.AnalogMax, Hub.analogDeadzone));
         Assert.True(Progress is { StaticMovementPadPositionX: 240, StaticShootingPadPositionX: 1040, StaticShootingPadPositionY: 240 });

@@ -74,7 +74,7 @@ public sealed class SaveGameTests : HubRun
 
         LoadCopies(stored, null);
 
-        Assert.Equal((4321, 17, "DFIXTURE01", 0.7f), (Progress.Money, Progress.LevelsCompleted, Progress.PlayerID, Progress.ControlsSensitivityCoefficient));
+        Assert.True(Progress is { Money: 4321, LevelsCompleted: 17, PlayerID: "DFIXTURE01", ControlsSensitivityCoefficient: 0.7f });
         Assert.Equal(["111", "1p1", "111"], LevelEditorController.LevelToWorkWith);
         Assert.Equal(stored, Hub.GetSavegameData().ToBytes());
     }
@@ -88,7 +88,8 @@ public sealed class SaveGameTests : HubRun
         var save = SavegameData.FromBytes(bytes);
         Assert.Equal(Convert.ToBase64String(bytes), new Preferences(Data).GetString(SavePreference));
         Assert.Equal(Convert.ToBase64String(bytes), Hub.GetSavegameDataString());
-        Assert.Equal("Dictionary`2", NrbfDecoder.DecodeClassRecord(new MemoryStream(bytes)).GetClassRecord("Data")!.TypeName.GetGenericTypeDefinition().Name);
+        var root = NrbfDecoder.DecodeClassRecord(new MemoryStream(bytes));
+        Assert.True(root.GetClassRecord("Data")!.TypeNameMatches(typeof(Dictionary<string, string>)));
         Assert.Equal((54, 1), (save.Data.Count, save.SaveFileCounter));
         Assert.Equal("2024-03-07_18-05-09", EncryptString.Decrypt(save.Data[EncryptString.Encrypt("SaveTime")]));
         Assert.Equal(-1, bytes.AsSpan().IndexOf("money"u8));
@@ -144,7 +145,7 @@ public sealed class SaveGameTests : HubRun
     public void GeneratedDamageToEitherCopyCostsNothing()
     {
         ChangeEverything();
-        Progress.LevelShareNickname = "";
+        Progress.LevelShareNickname = ""; // Any text is a nickname, so damage to a longer one can go unnoticed.
         var (good, expected) = (Hub.GetSavegameData().ToBytes(), State());
         var place = Gen.Int[0, good.Length - 1];
         var truncated = place.Select(length => good[..length]);
@@ -162,13 +163,12 @@ public sealed class SaveGameTests : HubRun
                 LoadCopies(inFile ? damaged : good, inFile ? good : damaged);
                 Assert.Equal(expected, State());
             },
-            seed: "0000000000001",
-            iter: 200,
+            iter: 12000,
             threads: 1);
     }
 
     [Fact]
-    public void ForeignAndOversizedStreamsAreRefused()
+    public void ForeignStreamsAndFalseLengthsAreRefused()
     {
         var good = Hub.GetSavegameData().ToBytes();
         var otherType = good.ToArray();
@@ -179,11 +179,12 @@ public sealed class SaveGameTests : HubRun
         byte[] huge = [.. empty[..^1], 14, .. BitConverter.GetBytes(2_000_000_000), empty[^1]];
         ReadOnlySpan<byte> arrayHead = [7, 5, 0, 0, 0, 0, 1, 0, 0, 0];
         BitConverter.GetBytes(2_000_000_000).CopyTo(huge, huge.AsSpan().IndexOf(arrayHead) + arrayHead.Length);
+        var shortened = good.ToArray();
+        shortened[good.AsSpan().IndexOf(arrayHead) + arrayHead.Length] -= 3;
         Assert.IsAssignableFrom<ClassRecord>(NrbfDecoder.Decode(new MemoryStream(huge)));
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Throws<InvalidDataException>(() => SavegameData.FromBytes(otherType));
-        Assert.Throws<InvalidDataException>(() => SavegameData.FromBytes(huge));
+        Assert.All([otherType, huge, shortened], bytes => Assert.Throws<InvalidDataException>(() => SavegameData.FromBytes(bytes)));
         Assert.Throws<InvalidDataException>(() => SavegameData.FromBase64("not base 64!"));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 10_000_000);
     }
@@ -216,7 +217,8 @@ public sealed class SaveGameTests : HubRun
     {
         Progress.LevelsCompleted = 60;
         var save = Without(
-            Hub.GetSavegameData(), "EditorItemsLevel", "SaveTime", "DidSaveToCloud", "ArmorUpgradeTutorialShown", "ShowNewUserLevelMenuNotification");
+            Hub.GetSavegameData(),
+            "EditorItemsLevel", "SaveTime", "DidSaveToCloud", "ArmorUpgradeTutorialShown", "ShowNewUserLevelMenuNotification");
         Put(save, "weaponsLevels", string.Join(',', Enumerable.Repeat(2, 16)));
         Put(save, "statsValues", "1600,3");
 
@@ -245,14 +247,16 @@ public sealed class SaveGameTests : HubRun
 
         Now = Now.AddHours(hours);
 
-        Assert.Equal((lossesAfter, winsAfter, indicatorAfter), (Progress.SequentalFailsCount, Progress.SequentalWinsCount, Progress.ProgressIndicator));
+        Assert.Equal((lossesAfter, winsAfter), (Progress.SequentalFailsCount, Progress.SequentalWinsCount));
+        Assert.Equal(indicatorAfter, Progress.ProgressIndicator);
     }
 
     [Fact]
     public void ACloudSaveBringsProgressAndLeavesThisDevicesOwnThings()
     {
         ChangeEverything();
-        var (cloud, money, rows) = (SavegameData.FromBase64(Hub.GetSavegameDataString()), Progress.Money, LevelEditorController.LevelToWorkWith);
+        var cloud = SavegameData.FromBase64(Hub.GetSavegameDataString());
+        var (money, rows) = (Progress.Money, LevelEditorController.LevelToWorkWith);
         LoadCopies(null, null);
         LevelEditorController.LevelToWorkWith = ["mine"];
         Progress.EditorItemsLevel = 1000;
@@ -261,7 +265,8 @@ public sealed class SaveGameTests : HubRun
 
         Assert.Equal(money, Progress.Money);
         Assert.Equal(["mine"], LevelEditorController.LevelToWorkWith);
-        Assert.True(Progress is { LevelShareNickname: "", ControlsSensitivityCoefficient: 1, StaticMovementPadPositionX: 240, EditorItemsLevel: 1000 });
+        Assert.True(Progress is { LevelShareNickname: "", ControlsSensitivityCoefficient: 1, StaticMovementPadPositionX: 240 });
+        Assert.Equal(1000, Progress.EditorItemsLevel);
         Assert.False(SoundManager.soundMuted);
 
         LevelEditorController.LevelToWorkWith = null;

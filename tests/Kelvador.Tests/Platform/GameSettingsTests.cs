@@ -30,7 +30,8 @@ public sealed class GameSettingsTests
         Assert.Equal(expected, settings);
 
         var remote = new GamePlatform(settings).RemoteSettings;
-        Assert.Equal((5, true, 7, 8), (remote.GetInt("WAIT", 0), remote.GetBool("ON", false), remote.GetInt("NAME", 7), remote.GetInt("NONE", 8)));
+        Assert.Equal((5, true), (remote.GetInt("WAIT", 0), remote.GetBool("ON", false)));
+        Assert.Equal((7, 8), (remote.GetInt("NAME", 7), remote.GetInt("NONE", 8)));
     }
 
     [Fact]

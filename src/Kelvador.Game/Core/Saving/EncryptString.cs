@@ -25,7 +25,8 @@ public static class EncryptString
     public static string Decrypt(string cipherText)
     {
         using var cipher = CreateCipher();
-        return Encoding.Unicode.GetString(cipher.DecryptCbc(Convert.FromBase64String(cipherText), Material.Value.Iv));
+        var bytes = cipher.DecryptCbc(Convert.FromBase64String(cipherText), Material.Value.Iv);
+        return bytes.Length % sizeof(char) == 0 ? Encoding.Unicode.GetString(bytes) : throw new CryptographicException("Not a text.");
     }
 
     private static DES CreateCipher()

@@ -9,6 +9,7 @@ public static class SaveStream
     private const string Library = "Kelvador.Game";
     private const string RootType = "Kelvador.Game.Core.SavegameData";
     private const string DataMember = "Data";
+    private const string AdditionsMember = "Version";
     private const string PairsMember = "KeyValuePairs";
     private const string KeyMember = "key";
     private const string ValueMember = "value";
@@ -39,7 +40,7 @@ public static class SaveStream
             DictionaryId,
             DictionaryType,
             libraryId: null,
-            NrbfMember.Int32("Version"),
+            NrbfMember.Int32(AdditionsMember),
             NrbfMember.SystemClass("Comparer", ComparerType),
             NrbfMember.Int32("HashSize"),
             NrbfMember.SystemClass(PairsMember, PairType + "[]"));
@@ -93,10 +94,13 @@ public static class SaveStream
         if (NrbfDecoder.Decode(stream) is not ClassRecord { TypeName.FullName: RootType } root)
             throw new InvalidDataException("The stream holds something other than a save.");
 
-        // A few bytes can claim an array of billions of nulls.
-        if (root.GetClassRecord(DataMember)?.GetArrayRecord(PairsMember) is not SZArrayRecord<SerializationRecord> pairs
-            || pairs.Length > bytes.Length)
+        var dictionary = root.GetClassRecord(DataMember);
+        if (dictionary?.GetArrayRecord(PairsMember) is not SZArrayRecord<SerializationRecord> pairs)
             throw new InvalidDataException("The save holds no dictionary.");
+
+        // A few bytes can claim billions of nulls, and too small a length would silently drop the last entries.
+        if (pairs.Length > bytes.Length || pairs.Length != dictionary.GetInt32(AdditionsMember))
+            throw new InvalidDataException("The save's dictionary has a wrong length.");
 
         var entries = new Dictionary<string, string>();
         foreach (var record in pairs.GetArray(allowNulls: false))

@@ -162,8 +162,9 @@ public sealed class SavegameData
         try
         {
             // A damaged key would otherwise pass for an optional entry that is absent.
-            foreach (var key in Data.Keys)
-                Ascii.Parse(EncryptString.Decrypt(key));
+            if (Data.Keys.Any(key => EncryptString.Encrypt(Ascii.Parse(EncryptString.Decrypt(key))) != key))
+                return false;
+
             foreach (var entry in Entries)
                 entry.GetValue(this, BindingFlags.DoNotWrapExceptions, binder: null, index: null, culture: null);
             return true;
