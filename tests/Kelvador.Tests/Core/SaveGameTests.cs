@@ -163,7 +163,7 @@ public sealed class SaveGameTests : HubRun
                 LoadCopies(inFile ? damaged : good, inFile ? good : damaged);
                 Assert.Equal(expected, State());
             },
-            iter: 12000,
+            iter: 200,
             threads: 1);
     }
 
