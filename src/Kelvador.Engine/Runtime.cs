@@ -6,6 +6,7 @@ using Kelvador.Engine.Physics;
 using Kelvador.Engine.Scenes;
 using Kelvador.Engine.Storage;
 using Kelvador.Engine.Tweens;
+using Kelvador.Engine.Ui;
 
 namespace Kelvador.Engine;
 
@@ -24,6 +25,7 @@ public sealed class Runtime : IDisposable
         Running = this;
         Preferences = new Preferences(host.Data);
         Physics = new PhysicsWorld(content.Layers);
+        Pointers = new PointerDispatcher(Canvases);
     }
 
     /// <summary>Raised once when the run ends in good order, while everything in it still exists.</summary>
@@ -70,6 +72,10 @@ public sealed class Runtime : IDisposable
 
     internal Painter Painter { get; } = new();
 
+    internal CanvasStack Canvases { get; } = new();
+
+    internal PointerDispatcher Pointers { get; }
+
     /// <summary>Asks the host to close the game.</summary>
     public void Quit() => QuitRequested = true;
 
@@ -95,6 +101,7 @@ public sealed class Runtime : IDisposable
         Tweens.Step();
         Stage.Step(Hooks.LateFrame);
         Stage.Settle();
+        Canvases.FollowCamera();
         Times.Game.Take();
 
         if (draw)
@@ -124,6 +131,7 @@ public sealed class Runtime : IDisposable
         Input.BeginFrame();
         while (Input.TryTakeFocusChange(out var focused))
             Stage.AnnounceFocus(focused);
+        Pointers.Dispatch();
     }
 
     private void StepPhysics()

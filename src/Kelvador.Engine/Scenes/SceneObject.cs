@@ -1,4 +1,5 @@
 using Kelvador.Engine.Physics;
+using Kelvador.Engine.Ui;
 
 namespace Kelvador.Engine.Scenes;
 
@@ -119,6 +120,9 @@ public sealed class SceneObject : Entity
         }
     }
 
+    /// <summary>Its rectangle, if it is part of the interface.</summary>
+    public Box? Box { get; internal set; }
+
     internal PhysicsProxy? Proxy { get; set; }
 
     private static Stage Stage => Runtime.Current.Stage;
@@ -174,6 +178,7 @@ public sealed class SceneObject : Entity
         (parent?.children ?? Stage.Roots).Add(this);
         if (keepWorldPlace)
             (Position, Rotation, LocalScale) = (position, rotation, scale / (parent?.Scale ?? Vector2.One));
+        Box?.Refit(keepLocalPlace: keepWorldPlace);
         MarkMoved();
         RefreshActive();
         Tell(Moment.ParentChanged);

@@ -1,0 +1,105 @@
+using Kelvador.Engine.Input;
+
+namespace Kelvador.Engine.Ui;
+
+/// <summary>One line that the player types. Editing ends with Enter, Escape or a press elsewhere, before that press counts.</summary>
+public sealed class TextField() : Control(Gestures.Press)
+{
+    private const double BlinkSeconds = 1;
+
+    private double lastKeyAt;
+
+    /// <summary>Raised with the new text after each edit by the player.</summary>
+    public event Action<string>? Changed;
+
+    /// <summary>Raised with the text when it loses the keyboard.</summary>
+    public event Action<string>? EditingEnded;
+
+    /// <summary>What it holds.</summary>
+    public string Text { get; set => field = value ?? ""; } = "";
+
+    /// <summary>The most characters that can be typed.</summary>
+    public int CharacterLimit { get; set; } = 64;
+
+    /// <summary>Whether only 0 to 9 can be typed.</summary>
+    public bool DigitsOnly { get; set; }
+
+    /// <summary>The left-aligned label that shows the text.</summary>
+    public required Label Display { get; init; }
+
+    /// <summary>What shows while it is empty.</summary>
+    public Label? Placeholder { get; init; }
+
+    /// <summary>The blinking mark: a child of the display, anchored to its left.</summary>
+    public Image? Caret { get; init; }
+
+    /// <summary>Whether it has the keyboard.</summary>
+    public bool IsEditing => Runtime.Current.Pointers.Focus == this;
+
+    /// <summary>Gives it the keyboard.</summary>
+    public void BeginEditing()
+    {
+        if (IsEditing)
+            return;
+
+        Runtime.Current.Pointers.Focus?.EndEditing();
+        Runtime.Current.Pointers.Focus = this;
+        lastKeyAt = Clock.Real;
+    }
+
+    /// <summary>Takes the keyboard from it.</summary>
+    public void EndEditing()
+    {
+        if (!IsEditing)
+            return;
+
+        Runtime.Current.Pointers.Focus = null;
+        if (!IsDestroyed)
+            EditingEnded?.Invoke(Text);
+    }
+
+    internal override void OnPress() => BeginEditing();
+
+    internal void ReadKeys()
+    {
+        foreach (var character in Controls.Typed)
+        {
+            if (character is '\r' or '\n')
+                EndEditing();
+            else if (IsEditing)
+                Edit(character);
+        }
+
+        if (Controls.WasPressed(Key.Escape) || !IsUsable)
+            EndEditing();
+    }
+
+    protected override void OnLateFrame()
+    {
+        Display.Text = Text;
+        Placeholder?.Enabled = Text.Length == 0 && !IsEditing;
+        Caret?.Enabled = IsEditing && (Clock.Real - lastKeyAt) % BlinkSeconds < BlinkSeconds / 2;
+
+        // A text too long for the field shows its end, where the typing goes on.
+        Display.Alignment = Display.TextSize.X > Display.Box.Width ? Anchor.Right : Anchor.Left;
+        Caret?.Box.X = MathF.Min(Display.TextSize.X, Display.Box.Width);
+    }
+
+    protected override void OnDeactivated() => EndEditing();
+
+    private void Edit(char character)
+    {
+        lastKeyAt = Clock.Real;
+        if (character == '\b' && Text.Length > 0)
+            Text = Text[..^1];
+        else if (Text.Length < CharacterLimit && Accepts(character))
+            Text += character;
+        else
+            return;
+
+        Changed?.Invoke(Text);
+    }
+
+    private bool Accepts(char character) =>
+        DigitsOnly ? char.IsAsciiDigit(character) : !char.IsControl(character) && Typeface.Of(Display.Bold).Has(character);
+}

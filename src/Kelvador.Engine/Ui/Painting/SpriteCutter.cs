@@ -1,0 +1,71 @@
+using Kelvador.Engine.Drawing;
+
+namespace Kelvador.Engine.Ui;
+
+/// <summary>Cuts a sprite into the quads of slices, tiles or a sector.</summary>
+internal readonly struct SpriteCutter(DrawList list, Sprite sprite, Matrix3x2 place, uint color)
+{
+    private const int Octants = 8;
+
+    public void Slice(Area area, Area visible, Vector4 border, float scale)
+    {
+        var (low, high) = (new Vector2(border.X, border.Y), new Vector2(border.Z, border.W));
+
+        // Borders that do not fit shrink on both axes alike, so that round corners stay round.
+        var room = area.Size / Vector2.Max(low + high, new Vector2(float.Epsilon));
+        scale = MathF.Min(scale, MathF.Min(room.X, room.Y));
+        ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
+        ReadOnlySpan<Vector2> parts = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
+        for (var y = 0; y < 3; y++)
+        {
+            for (var x = 0; x < 3; x++)
+                Piece(Cell(cuts, x, y), Cell(parts, x, y), visible);
+        }
+
+        static Area Cell(ReadOnlySpan<Vector2> at, int x, int y) => new(new(at[x].X, at[y].Y), new(at[x + 1].X, at[y + 1].Y));
+    }
+
+    public void Tile(Area area, Area visible, Vector2 size, Vector2 offset)
+    {
+        if (size is not { X: > 0, Y: > 0 })
+            return;
+
+        var start = area.Min + offset - size * new Vector2(MathF.Ceiling(offset.X / size.X), MathF.Ceiling(offset.Y / size.Y));
+        for (var y = start.Y; y < area.Max.Y; y += size.Y)
+        {
+            for (var x = start.X; x < area.Max.X; x += size.X)
+                Piece(new Area(new Vector2(x, y), new Vector2(x, y) + size), new Area(Vector2.Zero, Vector2.One), visible);
+        }
+    }
+
+    public void Sector(Area area, float amount, bool clockwise)
+    {
+        // Each octant ends at a corner or the middle of a side, so one triangle covers it exactly.
+        var middle = At(area, Anchor.Center);
+        for (var octant = 0; octant < amount * Octants; octant++)
+        {
+            var end = At(area, Rim(MathF.Min(octant + 1, amount * Octants)));
+            list.AddQuad(sprite.Texture, middle, At(area, Rim(octant)), end, end);
+        }
+
+        Vector2 Rim(float octants)
+        {
+            var direction = Vector2.FromAngle(90 + (clockwise ? -octants : octants) * 360 / Octants);
+            return Anchor.Center + direction / (2 * MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y)));
+        }
+    }
+
+    private Vertex At(Area area, Vector2 point) =>
+        new(Vector2.Transform(area.Min + area.Size * point, place), color, sprite.UvAt(point.X, point.Y));
+
+    private void Piece(Area area, Area part, Area visible)
+    {
+        var shown = area.Intersect(visible);
+        if (shown.Size is not { X: > 0, Y: > 0 })
+            return;
+
+        var from = Vector2.Lerp(part.Min, part.Max, (shown.Min - area.Min) / area.Size);
+        var to = Vector2.Lerp(part.Min, part.Max, (shown.Max - area.Min) / area.Size);
+        list.AddRectangle(sprite.Texture, new Area(sprite.UvAt(from.X, to.Y), sprite.UvAt(to.X, from.Y)), shown, place, color);
+    }
+}

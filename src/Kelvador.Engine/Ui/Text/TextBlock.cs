@@ -1,0 +1,88 @@
+using Kelvador.Engine.Drawing;
+
+namespace Kelvador.Engine.Ui;
+
+/// <summary>A text broken into lines for a room. It is laid out again only when the request differs from the last.</summary>
+internal sealed class TextBlock
+{
+    private const float ShrinkStep = 0.5f;
+    private const float Slack = 0.01f;
+
+    private readonly List<(int Start, int Length, float Width)> breaks = [];
+    private readonly List<string> lines = [];
+    private Request request;
+
+    public float FontSize { get; private set; }
+
+    public Vector2 Size { get; private set; }
+
+    public bool Overflows => Size.X > request.Room.X + Slack || Size.Y > request.Room.Y + Slack;
+
+    public TextBlock Lay(in Request wanted)
+    {
+        if (wanted == request)
+            return this;
+
+        request = wanted;
+        Break(request.Size);
+        while (Overflows && request.MinSize > 0 && FontSize > request.MinSize)
+            Break(MathF.Max(request.MinSize, FontSize - ShrinkStep));
+
+        lines.Clear();
+        foreach (var (start, length, _) in breaks)
+            lines.Add(request.Text.Substring(start, length));
+        return this;
+    }
+
+    public void Draw(DrawList list, in Matrix3x2 place, Area area, Vector2 alignment, Rgba color, Rgba outlineColor, float outline)
+    {
+        // Capitals sit in the middle of their line, which is what looks centred on a button.
+        var top = area.Min.Y + (area.Size.Y - Size.Y) * alignment.Y + Size.Y;
+        var baseline = top - FontSize * (1 + Typeface.Of(request.Bold).CapitalHeight) / 2;
+        for (var i = 0; i < lines.Count; i++, baseline -= FontSize * request.LineSpacing)
+        {
+            if (lines[i].Length == 0)
+                continue;
+
+            var start = Matrix3x2.CreateTranslation(area.Min.X + (area.Size.X - breaks[i].Width) * alignment.X, baseline);
+            list.AddText(new TextRun(lines[i], start * place, FontSize, request.Bold, color, outlineColor, outline * FontSize / request.Size));
+        }
+    }
+
+    private void Break(float size)
+    {
+        FontSize = size;
+        breaks.Clear();
+        var (face, widest) = (Typeface.Of(request.Bold), 0f);
+        for (var start = 0; start <= request.Text.Length;)
+        {
+            var rest = request.Text.AsSpan(start);
+            var paragraph = rest.IndexOf('\n') is var end and >= 0 ? rest[..end] : rest;
+            var length = request.Wrap ? WordsThatFit(paragraph, face, (request.Room.X + Slack) / size) : paragraph.Length;
+            var width = face.Width(paragraph[..length]) * size;
+            breaks.Add((start, length, width));
+            widest = MathF.Max(widest, width);
+            start += length + 1;
+        }
+
+        Size = new Vector2(widest, size * (1 + (breaks.Count - 1) * request.LineSpacing));
+    }
+
+    /// <summary>The length of the whole words that fit a width in ems; a first word that is too long stays whole.</summary>
+    private static int WordsThatFit(ReadOnlySpan<char> text, Typeface face, float room)
+    {
+        var (fitting, width) = (0, 0f);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == ' ')
+                fitting = i;
+            width += face.Width(text.Slice(i, 1));
+            if (width > room && fitting > 0)
+                return fitting;
+        }
+
+        return text.Length;
+    }
+
+    public readonly record struct Request(string Text, bool Bold, float Size, float MinSize, float LineSpacing, bool Wrap, Vector2 Room);
+}
