@@ -7,6 +7,7 @@ public static class GameContent
     {
         var content = new ContentLibrary();
         CollisionLayers.Register(content);
+        CoreContent.Register(content);
         return content;
     }
 }

@@ -37,6 +37,7 @@ public sealed class RegistryTests(ITestOutputHelper output) : HubRun
         Scene.Load("Everything");
         Step();
 
+        Assert.NotEmpty(built);
         Assert.Equal(paths, built);
         Assert.Empty(Warnings);
     }

@@ -52,8 +52,11 @@ public sealed class StateFaderController
             FadeOut(transfer);
     }
 
-    // PENDING(core): the first canvas component
-    private static SceneObject? FindCanvas() => Prefabs.FadeImage.Resolves ? Scene.TryFind("Canvas") : null;
+    // Canvases that outlive scenes, such as the publisher's overlay, are not the scene's.
+    private static SceneObject? FindCanvas() => Scene.Roots
+        .Where(root => !root.KeepAcrossScenes)
+        .SelectMany(root => root.FindAll<Canvas>())
+        .FirstOrDefault(canvas => canvas.Owner.IsActiveInScene)?.Owner;
 
     private void FadeOut(SceneTransfer transfer)
     {
@@ -86,9 +89,9 @@ public sealed class StateFaderController
         }
 
         fadeImage = Prefabs.FadeImage.Instantiate(CurrentCanvas);
-        var image = fadeImage.Get<IFadeable>();
+        var image = fadeImage.Get<Image>();
         image.Alpha = from;
-        Tween.To(fadeImage, () => image.Alpha, alpha => image.Alpha = alpha, to, FadeDuration).OnComplete(then);
+        image.TweenAlpha(to, FadeDuration).OnComplete(then);
     }
 
     private void Finish()
