@@ -21,5 +21,7 @@ public sealed class GameplayCommons : Component
 
     public bool GamePaused { get; private set; }
 
+    public bool LevelFullyInitialized { get; set; }
+
     protected override void OnAttach() => Registered.Value = TryInstance ?? this;
 }
