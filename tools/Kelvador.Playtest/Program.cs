@@ -1,6 +1,16 @@
+using System.CommandLine;
+
 namespace Kelvador.Playtest;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var root = new RootCommand("Plays, pictures and measures the game.")
+        {
+            ShotsCommand.Create(),
+        };
+        WatchCommand.AddTo(root);
+        return root.Parse(args).Invoke();
+    }
 }

@@ -1,0 +1,80 @@
+using Kelvador.Desktop.Audio;
+using Kelvador.Desktop.Rendering;
+using Kelvador.Desktop.Shell;
+using Kelvador.Desktop.Window;
+using Kelvador.Engine.Storage;
+using Kelvador.Game.Platform;
+
+namespace Kelvador.Desktop;
+
+/// <summary>Plays a run in the real window, with the real clock, speakers and data folder.</summary>
+public static class DesktopApp
+{
+    private const int Failure = 1;
+
+    /// <summary>Where the player's files go unless another folder is named.</summary>
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), About.Name);
+
+    /// <summary>Plays the run that <paramref name="start"/> makes until the window closes, and returns the exit code.</summary>
+    public static int Run(string dataFolder, Func<Host, GameSettings, Runtime> start)
+    {
+        var data = new DataFolder(dataFolder);
+        var log = new LogFile(data, Console.Error);
+        log.Write(LogLevel.Info, FormattableString.Invariant($"{About.Build}, started {DateTime.Now:s}"));
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash(log, crash.ExceptionObject);
+        try
+        {
+            Play(data, log, start);
+            return 0;
+        }
+        catch (Exception exception) when (exception is StartupException or SettingsException)
+        {
+            log.Write(LogLevel.Warning, $"not started: {exception.Message} {exception.InnerException}");
+            Console.Error.WriteLine($"{About.Name} cannot start: {exception.Message}");
+            return Failure;
+        }
+        catch (Exception exception)
+        {
+            ReportCrash(log, exception);
+            return Failure;
+        }
+    }
+
+    private static void Play(DataFolder data, LogFile log, Func<Host, GameSettings, Runtime> start)
+    {
+        using var signals = new StopSignals();
+        Renderer.Warm();
+        var settings = GameSettings.Load(data.Root);
+        using var window = GameWindow.Open();
+        using var speakers = Speakers.Open(warning => log.Write(LogLevel.Warning, warning));
+        var host = new Host
+        {
+            Data = data,
+            Audio = speakers.Device,
+            Seed = Random.Shared.Next(),
+            Calendar = () => DateTime.Now,
+            Log = log.Write,
+            OpenAddress = AddressOpener.Open,
+            CopyText = CopyText,
+        };
+
+        // Disposing of the run saves the game.
+        using var runtime = start(host, settings);
+        window.Play(runtime, signals.Token);
+    }
+
+    private static void CopyText(string text)
+    {
+        if (Sdl.SetClipboardText(text) != 0)
+            Log.Warning("The clipboard did not take the text.");
+    }
+
+    private static void ReportCrash(LogFile log, object exception)
+    {
+        log.Write(LogLevel.Error, $"unhandled exception in {About.Build}\n{exception}");
+        Console.Error.WriteLine(log.IsWritable
+            ? $"{About.Name} stopped on an unexpected error; the details are in {log.Path}"
+            : $"{About.Build} stopped on an unexpected error, and {log.Path} cannot be written: {exception}");
+    }
+}

@@ -1,0 +1,79 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Kelvador.Engine.Drawing;
+using StbImageSharp;
+
+namespace Kelvador.Desktop.Rendering;
+
+/// <summary>Decoded pixels, four bytes each with red first, in rows from the top.</summary>
+internal sealed record Bitmap(int Width, int Height, byte[] Bytes)
+{
+    /// <summary>The longest side that every graphics card takes; it also keeps a hostile file from filling the memory.</summary>
+    private const int LongestSide = 4096;
+
+    private Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(Bytes.AsSpan());
+
+    /// <summary>Decodes a picture with straight alpha. Throws, with no particular type, if it is broken or too large.</summary>
+    public static Bitmap Decode(Texture texture)
+    {
+        using var encoded = new MemoryStream();
+        using (var source = texture.Open())
+            source.CopyTo(encoded);
+
+        encoded.Position = 0;
+        if (ImageInfo.FromStream(encoded) is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide })
+            throw new InvalidDataException($"not a picture of at most {LongestSide} pixels a side");
+
+        encoded.Position = 0;
+        var image = ImageResult.FromStream(encoded, ColorComponents.RedGreenBlueAlpha);
+        return new Bitmap(image.Width, image.Height, image.Data);
+    }
+
+    /// <summary>Premultiplies the pixels in place and returns them with all their halvings, down to one pixel.</summary>
+    public List<Bitmap> ToMipmaps()
+    {
+        Premultiply();
+        List<Bitmap> levels = [this];
+        while (levels[^1] is not { Width: 1, Height: 1 })
+            levels.Add(levels[^1].Halved());
+        return levels;
+    }
+
+    // These two run once, over millions of pixels, while the player waits: there is no time to warm up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Premultiply()
+    {
+        foreach (ref var pixel in Pixels)
+        {
+            var alpha = pixel >> 24;
+            if (alpha != 255)
+                pixel = alpha << 24 | Scaled(pixel >> 16, alpha) << 16 | Scaled(pixel >> 8, alpha) << 8 | Scaled(pixel, alpha);
+        }
+
+        static uint Scaled(uint channel, uint alpha) => ((channel & 255) * alpha + 127) / 255;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private Bitmap Halved()
+    {
+        var (width, height) = (Math.Max(1, Width / 2), Math.Max(1, Height / 2));
+        var half = new Bitmap(width, height, new byte[width * height * 4]);
+        var source = Pixels;
+        var target = half.Pixels;
+        var (right, below) = (Width > 1 ? 1 : 0, Height > 1 ? Width : 0);
+        for (var y = 0; y < height; y++)
+        {
+            for (int x = 0, at = 2 * y * Width; x < width; x++, at += 2)
+            {
+                var (a, b, c, d) = (source[at], source[at + right], source[at + below], source[at + below + right]);
+                target[y * width + x] = Mean(a, b, c, d) | Mean(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
+            }
+        }
+
+        return half;
+
+        // Averages the first and the third byte at once.
+        static uint Mean(uint a, uint b, uint c, uint d) =>
+            ((a & 0xff00ff) + (b & 0xff00ff) + (c & 0xff00ff) + (d & 0xff00ff) + 0x020002) >> 2 & 0xff00ff;
+    }
+}

@@ -1,0 +1,42 @@
+using Kelvador.Desktop.Window;
+using Kelvador.Engine.Drawing;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Kelvador.Desktop.Rendering;
+
+/// <summary>The real renderer behind a window that never shows, for tools that take pictures or time the drawing.</summary>
+public sealed class OffscreenRenderer : IDisposable
+{
+    private readonly GraphicsHost graphics;
+    private readonly RenderTarget2D target;
+
+    /// <exception cref="StartupException">There is no display or no OpenGL.</exception>
+    public OffscreenRenderer(int width, int height)
+    {
+        Renderer.Warm();
+        graphics = GraphicsHost.Open(() => new GraphicsHost());
+        target = new RenderTarget2D(Device, width, height);
+        Renderer = new Renderer(Device);
+        Device.SetRenderTarget(target);
+    }
+
+    public GraphicsDevice Device => graphics.GraphicsDevice;
+
+    public Renderer Renderer { get; }
+
+    public void Draw(DrawList picture) => Renderer.Draw(picture, target.Width, target.Height);
+
+    /// <summary>Writes the latest picture as a PNG file.</summary>
+    public void Save(string path)
+    {
+        using var file = File.Create(path);
+        target.SaveAsPng(file, target.Width, target.Height);
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        target.Dispose();
+        graphics.Dispose();
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text;
+using Kelvador.Engine.Storage;
+
+namespace Kelvador.Desktop.Shell;
+
+/// <summary>
+/// The log in the data folder. When it is full it takes the place of the older log beside it, so the two never outgrow
+/// twice the limit. It never throws, and any thread may write.
+/// </summary>
+internal sealed class LogFile(DataFolder folder, TextWriter errorOutput, int limit = LogFile.DefaultLimit)
+{
+    public const string FileName = "kelvador.log";
+    public const string OlderFileName = "kelvador.old.log";
+
+    private const int DefaultLimit = 512 * 1024;
+
+    private readonly Lock gate = new();
+    private string previous = "";
+    private long repeats;
+
+    public string Path { get; } = folder.PathOf(FileName);
+
+    /// <summary>False while the log cannot be written.</summary>
+    public bool IsWritable { get; private set; } = true;
+
+    public void Write(LogLevel level, string message)
+    {
+        // Later lines are indented, so that only an entry's own start can pass for "error:" or "scene:".
+        var entry = Prefix(level) + message.ReplaceLineEndings("\n    ");
+        lock (gate)
+        {
+            // A fault that recurs in every frame must not push its own cause out of the log.
+            repeats = level != LogLevel.Info && entry == previous ? repeats + 1 : 1;
+            previous = entry;
+            if (BitOperations.IsPow2(repeats))
+                Append(repeats == 1 ? entry : $"    ({repeats} times so far)");
+        }
+    }
+
+    private static string Prefix(LogLevel level) => level switch
+    {
+        LogLevel.Error => "error: ",
+        LogLevel.Warning => "warning: ",
+        _ => "",
+    };
+
+    private void Append(string entry)
+    {
+        // A character takes up to three bytes.
+        var bytes = Encoding.UTF8.GetBytes(entry[..Math.Min(entry.Length, limit / 4)] + "\n");
+        try
+        {
+            Directory.CreateDirectory(folder.Root);
+            if (new FileInfo(Path) is { Exists: true } file && file.Length + bytes.Length > limit)
+                File.Move(Path, folder.PathOf(OlderFileName), overwrite: true);
+
+            using var log = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            log.Write(bytes);
+            IsWritable = true;
+        }
+        catch (Exception exception) when (AtomicFile.IsFileTrouble(exception))
+        {
+            if (IsWritable)
+                errorOutput.WriteLine($"warning: cannot write to {folder.Root}, so progress will not be saved ({exception.Message})");
+            IsWritable = false;
+        }
+    }
+}
