@@ -23,13 +23,13 @@ internal sealed class FontFace : IDisposable
 
     public static FontFace Load(bool bold) => bold ? new("fonts/Play-Bold.ttf", 1.152f) : new("fonts/Play-Regular.ttf", 1.157f);
 
-    /// <summary>A character's glyph and how many ems it moves the pen. What the face lacks gets its placeholder glyph.</summary>
+    /// <summary>A character's glyph and how many ems it moves the pen. What the face lacks shows as a question mark.</summary>
     public (int Id, float Advance) Find(char character)
     {
         if (characters.TryGetValue(character, out var known))
             return known;
 
-        var id = source.GetGlyphId(character) ?? 0;
+        var id = source.GetGlyphId(character) ?? source.GetGlyphId('?') ?? 0;
         source.GetGlyphMetrics(id, MeasuringSize * heightPerEm, out var advance, out _, out _, out _, out _);
         return characters[character] = (id, advance / MeasuringSize);
     }
