@@ -8,6 +8,7 @@ public static class GameContent
         var content = new ContentLibrary();
         CollisionLayers.Register(content);
         CoreContent.Register(content);
+        Kit.MessageTemplates.Register(content);
         return content;
     }
 }

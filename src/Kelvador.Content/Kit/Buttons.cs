@@ -1,0 +1,94 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Menus;
+
+namespace Kelvador.Content.Kit;
+
+/// <summary>Buttons, tabs and check boxes. None plays a sound by itself: its listener chooses the cue.</summary>
+public static class Buttons
+{
+    /// <summary>The height that the button sprites are drawn for; lower buttons get a thinner lip and tighter corners.</summary>
+    private const float DrawnHeight = 56;
+
+    /// <summary>How far the middle of a button's face lies above the middle of its box, at the drawn height.</summary>
+    private const float FaceRise = 3.5f;
+
+    extension(SceneObject parent)
+    {
+        /// <summary>A button with nothing on it yet.</summary>
+        public SceneObject AddBlankButton(string name, float width, float height, Tone tone = Tone.Plain) =>
+            parent.AddBox(name, width, height)
+                .With(new Image { Sprite = Sprite.Named(Skin.Button(tone)), DetailScale = DetailFor(height) }, new Button());
+
+        /// <summary>A button with a child label "Text" and, if one is named, a child "Icon" before it.</summary>
+        public SceneObject AddButton(string name, string text, float width, float height = 56, Tone tone = Tone.Plain, string? icon = null)
+        {
+            var button = parent.AddBlankButton(name, width, height, tone);
+            var detail = DetailFor(height);
+            var (margin, iconSize) = (12 * detail, icon is null ? 0 : height * 0.58f);
+            button.AddHeading("Text", text, MathF.Max(14, MathF.Round(height * 0.42f)), width)
+                .Filling(margin + iconSize, (3 + 2 * FaceRise) * detail, margin, 3 * detail);
+            if (icon is not null)
+                button.AddIcon("Icon", icon, iconSize).Docked(Anchor.Left, margin, FaceRise * detail);
+            return button;
+        }
+
+        /// <summary>A square button with a child "Icon".</summary>
+        public SceneObject AddIconButton(string name, string icon, float size = 56, Tone tone = Tone.Plain)
+        {
+            var button = parent.AddBlankButton(name, size, size, tone);
+            button.AddIcon("Icon", icon, size * 0.64f).At(0, FaceRise * DetailFor(size));
+            return button;
+        }
+
+        /// <summary>A round button with a child "Icon".</summary>
+        public SceneObject AddRoundButton(string name, string icon, float size = 56, Tone tone = Tone.Plain)
+        {
+            var button = parent.AddImage(name, Skin.RoundButton(tone), size, size).TakingClicks().With(new Button());
+            button.AddIcon("Icon", icon, size * 0.58f).At(0, size * 0.05f);
+            return button;
+        }
+
+        /// <summary>An invisible button.</summary>
+        public SceneObject AddClickArea(string name, float width = 100, float height = 100) =>
+            parent.AddBox(name, width, height).With(new Image { Alpha = 0 }, new Button { ShowsState = false });
+
+        /// <summary>A low button that is amber while its <see cref="Toggle"/> is on.</summary>
+        public SceneObject AddTab(string name, string text, float width, float height = 42)
+        {
+            var tab = parent.AddButton(name, text, width, height);
+            var face = tab.Get<Image>();
+            return tab.With(new Toggle { Face = face, OffSprite = face.Sprite, OnSprite = Sprite.Named(Skin.Button(Tone.Main)) });
+        }
+
+        /// <summary>A box with a child "Check" that shows while its <see cref="Toggle"/> is on, and a caption; all of it is one button.</summary>
+        public SceneObject AddCheckBox(string name, string text, float width, float height = 40)
+        {
+            var row = parent.AddBox(name, width, height).With(new Image { Alpha = 0 }, new Button());
+            row.AddPlate("Frame", height, height).Docked(Anchor.Left).AddWell("Hollow", 0, 0).Filling(4, 5, 4, 4);
+            var check = row.AddIcon("Check", Icons.Check, height * 0.9f).At(Anchor.Left, height * 0.54f, 3).Tinted(Theme.Green);
+            row.AddText("Text", text, height * 0.5f, width).Filling(height + 12, 0, 0, 0).Aligned(Anchor.Left);
+            return row.With(new Toggle { Face = check.Get<Image>(), OnSprite = Sprite.Named(Icons.Check) });
+        }
+
+        /// <summary>The working music switch; the music named is what starts again when it is turned back on.</summary>
+        public SceneObject AddMuteMusicButton(SoundManager.MusicType music = SoundManager.MusicType.MenusMusic, float size = 56) =>
+            parent.AddBox(nameof(MuteMusicButton), size, size)
+                .With(new Image(), new Button(), new MuteMusicButton { ButtonSprites = OnAndOff("music"), MusicType = music });
+
+        /// <summary>The working sound switch.</summary>
+        public SceneObject AddMuteSoundButton(float size = 56) =>
+            parent.AddBox(nameof(MuteSoundButton), size, size)
+                .With(new Image(), new Button(), new MuteSoundButton { ButtonSprites = OnAndOff("sound") });
+    }
+
+    /// <summary>Adds a listener to the object's button.</summary>
+    public static SceneObject OnClick(this SceneObject button, Action listener)
+    {
+        button.Get<Button>().Clicked += listener;
+        return button;
+    }
+
+    private static float DetailFor(float height) => MathF.Min(height / DrawnHeight, 1.25f);
+
+    private static Sprite[] OnAndOff(string subject) => [Sprite.Named($"ui/button-{subject}-on"), Sprite.Named($"ui/button-{subject}-off")];
+}

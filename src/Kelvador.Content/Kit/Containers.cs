@@ -1,0 +1,90 @@
+namespace Kelvador.Content.Kit;
+
+/// <summary>Popups, lists, pagers and text fields.</summary>
+public static class Containers
+{
+    private const float ListMargin = 8;
+    private const float ScrollBarWidth = 10;
+
+    /// <summary>The root of a popup's template: it fills its canvas, dims it, swallows clicks and has a <see cref="Group"/>.</summary>
+    public static SceneObject NewPopup(string name) => new SceneObject(name).Filling().With(new Image { Color = Theme.Dim }, new Group());
+
+    extension(SceneObject parent)
+    {
+        /// <summary>A <see cref="NewPopup"/> that is part of a scene.</summary>
+        public SceneObject AddPopup(string name)
+        {
+            var popup = NewPopup(name);
+            popup.SetParent(parent);
+            return popup;
+        }
+
+        /// <summary>A panel with a ribbon across its top edge (36 of it are inside) and, if it is named, a close button in the corner.</summary>
+        public SceneObject AddWindow(
+            string name, string title, float width, float height, string? closeButton = null, string titleName = "Title")
+        {
+            var window = parent.AddPanel(name, width, height);
+            window.AddBanner("Banner", title, MathF.Min(width - 80, 400), titleName).At(Anchor.Top, 0, -8);
+            if (closeButton is not null)
+                window.AddRoundButton(closeButton, Icons.Close, 46, Tone.Danger).At(Anchor.TopRight, -12, -12);
+            return window;
+        }
+
+        /// <summary>
+        /// A well with a <see cref="ScrollView"/> and a scroll bar. Rows go under the content, a column that grows to hold them unless
+        /// another layout is given; they may be as wide as the list less 32.
+        /// </summary>
+        public SceneObject AddScrollList(string name, float width, float height, string contentName = "Content", Layout? layout = null)
+        {
+            var list = parent.AddWell(name, width, height).TakingClicks();
+            var viewport = list.AddBox("Viewport").Filling(ListMargin, 3, ListMargin + ScrollBarWidth + 6, 3).With(new Clip());
+            layout ??= new StackLayout { Spacing = 6 };
+            (layout.FitsContent, layout.Padding) = (true, new Vector2(0, ListMargin - 3));
+            var content = viewport.AddBox(contentName).Pivoted(Anchor.Top).With(layout).Box!;
+            content.Stretch(Anchor.TopLeft, Anchor.TopRight, Vector2.Zero, Vector2.Zero);
+            var view = list.Add(new ScrollView { Content = content });
+
+            var track = list.AddImage("ScrollBar", Skin.Rounded).Tinted(Theme.Slate).TakingClicks();
+            track.Box!.Stretch(Anchor.BottomRight, Anchor.TopRight, new(-ListMargin - ScrollBarWidth, ListMargin), new(-ListMargin));
+            var thumb = track.AddImage("Thumb", Skin.Rounded, ScrollBarWidth).Tinted(Theme.Muted);
+            track.Add(new ScrollBar { View = view, Thumb = thumb.Get<Image>() });
+            return list;
+        }
+
+        /// <summary>A clipped <see cref="Pager"/>; pages go under its content.</summary>
+        public SceneObject AddPager(string name, float width, float height, string contentName = "Content")
+        {
+            var pager = parent.AddBox(name, width, height).With(new Image { Alpha = 0 }, new Clip());
+            return pager.With(new Pager { Content = pager.AddBox(contentName, width, height).Box! });
+        }
+
+        /// <summary>An invisible box that lines its children up from left to right, around its middle.</summary>
+        public SceneObject AddRow(string name, float spacing) =>
+            parent.AddBox(name).With(new StackLayout { Horizontal = true, Spacing = spacing, FitsContent = true });
+
+        /// <summary>An invisible box that lines its children up from the top down, around its middle.</summary>
+        public SceneObject AddColumn(string name, float spacing) =>
+            parent.AddBox(name).With(new StackLayout { Spacing = spacing, FitsContent = true });
+
+        /// <summary>A <see cref="TextField"/>. Its first label is the placeholder, so that is what <c>Localized</c> sets.</summary>
+        public SceneObject AddTextField(
+            string name, string placeholder, float width, float height = 44, int limit = 24, bool digitsOnly = false)
+        {
+            var frame = parent.AddPlate(name, width, height);
+            var inside = frame.AddWell("Hollow", 0, 0).Filling(4, 5, 4, 4).AddBox("Inside").Filling(8, 0, 6, 0).With(new Clip());
+            var fontSize = height * 0.45f;
+            var hint = inside.AddText("Placeholder", placeholder, fontSize, 0).Filling(2, 0, 2, 0).Aligned(Anchor.Left).Tinted(Theme.Steel);
+            var display = inside.AddText("Text", "", fontSize, 0).Filling(2, 0, 3, 0).Get<Label>();
+            display.Wrap = false;
+            var caret = display.Owner.AddImage("Caret", null, 2, fontSize * 1.1f).Docked(Anchor.Left).Tinted(Theme.Gold);
+            return frame.With(new TextField
+            {
+                Display = display,
+                Placeholder = hint.Get<Label>(),
+                Caret = caret.Get<Image>(),
+                CharacterLimit = limit,
+                DigitsOnly = digitsOnly,
+            });
+        }
+    }
+}

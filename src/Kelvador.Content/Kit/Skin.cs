@@ -1,0 +1,22 @@
+namespace Kelvador.Content.Kit;
+
+/// <summary>The names of the shared sprites. All that are rectangles stretch to any size.</summary>
+public static class Skin
+{
+    public const string Panel = "ui/panel";
+    public const string Plate = "ui/plate";
+    public const string Well = "ui/well";
+    public const string Banner = "ui/banner";
+
+    // White, to be tinted.
+    public const string Rounded = "ui/rounded";
+    public const string Highlight = "ui/highlight";
+    public const string BarFill = "ui/bar-fill";
+    public const string Dot = "ui/dot";
+    public const string Glow = "ui/glow";
+    public const string Rays = "ui/rays";
+
+    public static string Button(Tone tone) => $"ui/button-{tone.ToString().ToLowerInvariant()}";
+
+    public static string RoundButton(Tone tone) => $"ui/round-{tone.ToString().ToLowerInvariant()}";
+}
