@@ -9,6 +9,7 @@ public static class GameContent
         CollisionLayers.Register(content);
         CoreContent.Register(content);
         Kit.MessageTemplates.Register(content);
+        Menus.MenusContent.Register(content);
         return content;
     }
 }

@@ -26,8 +26,7 @@ internal static class Shortcuts
         var hub = GlobalCommons.Instance;
         (hub.gameplayMode, hub.ActualSelectedLevel) = (mode, level);
 
-        // PENDING(menus): always Scenes.Loading, once that scene exists.
-        Scene.Load(Runtime.Current.Content.HasScene(Scenes.Loading) ? Scenes.Loading : Scenes.Gameplay);
+        Scene.Load(Scenes.Loading);
         for (var frame = 0; frame < LongestLoadingFrames; frame++)
         {
             stepFrame();

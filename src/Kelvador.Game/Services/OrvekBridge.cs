@@ -1,0 +1,13 @@
+namespace Kelvador.Game.Services;
+
+// PENDING(services)
+public static class OrvekBridge
+{
+    public static void ShowInterstitialAd(bool isShow)
+    {
+    }
+
+    public static void ShowBanner(bool isShow)
+    {
+    }
+}
