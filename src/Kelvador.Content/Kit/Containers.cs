@@ -24,7 +24,7 @@ public static class Containers
             string name, string title, float width, float height, string? closeButton = null, string titleName = "Title")
         {
             var window = parent.AddPanel(name, width, height);
-            window.AddBanner("Banner", title, MathF.Min(width - 80, 400), titleName).At(Anchor.Top, 0, -8);
+            window.AddBanner("Banner", title, MathF.Min(width - (closeButton is null ? 80 : 100), 400), titleName).At(Anchor.Top, 0, -8);
             if (closeButton is not null)
                 window.AddRoundButton(closeButton, Icons.Close, 46, Tone.Danger).At(Anchor.TopRight, -12, -12);
             return window;

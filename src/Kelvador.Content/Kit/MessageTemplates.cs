@@ -22,8 +22,8 @@ public static class MessageTemplates
     private static SceneObject Question()
     {
         var (popup, window) = Window("ConfirmationWindow", "HeaderText", Icons.Question);
-        window.AddIconButton("NoButton", Icons.Close, 64).Sized(180, 64).At(Anchor.Bottom, -104, 62);
-        window.AddIconButton("YesButton", Icons.Check, 64, Tone.Main).Sized(180, 64).At(Anchor.Bottom, 104, 62);
+        window.AddButton("NoButton", "NO", 180, 64).At(Anchor.Bottom, -104, 62);
+        window.AddButton("YesButton", "YES", 180, 64, Tone.Main).At(Anchor.Bottom, 104, 62);
         return popup.With(new ConfirmationWindow());
     }
 
@@ -32,7 +32,7 @@ public static class MessageTemplates
         var popup = Containers.NewPopup(name);
         var window = popup.AddPanel("ControlsContainer", 600, 340).At(0, -10);
         window.AddWell("TextWell", 0, 0).Filling(28, 110, 28, 46);
-        window.AddText(textName, "", 27, 0).Filling(46, 120, 46, 56);
+        window.AddText(textName, "", 30, 0).Filling(46, 120, 46, 56).Get<Label>().Bold = true;
         window.AddImage("Badge", Skin.RoundButton(Tone.Plain), 72, 72).At(Anchor.Top, 0, -4).AddIcon("Icon", icon, 44).At(0, 3);
         return (popup, window);
     }
