@@ -60,7 +60,7 @@ public static class Buttons
             return tab.With(new Toggle { Face = face, OffSprite = face.Sprite, OnSprite = Sprite.Named(Skin.Button(Tone.Main)) });
         }
 
-        /// <summary>A box with a child "Check" that shows while its <see cref="Toggle"/> is on, and a caption; all of it is one button.</summary>
+        /// <summary>A box with a child "Check" that shows while its <see cref="Toggle"/> is on, and a caption, as one button.</summary>
         public SceneObject AddCheckBox(string name, string text, float width, float height = 40)
         {
             var row = parent.AddBox(name, width, height).With(new Image { Alpha = 0 }, new Button());

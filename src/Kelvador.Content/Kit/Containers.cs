@@ -19,7 +19,7 @@ public static class Containers
             return popup;
         }
 
-        /// <summary>A panel with a ribbon across its top edge (36 of it are inside) and, if it is named, a close button in the corner.</summary>
+        /// <summary>A panel with a ribbon across its top edge (it covers 36 units) and, if one is named, a close button.</summary>
         public SceneObject AddWindow(
             string name, string title, float width, float height, string? closeButton = null, string titleName = "Title")
         {

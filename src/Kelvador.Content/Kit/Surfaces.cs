@@ -24,17 +24,20 @@ public static class Surfaces
 
         /// <summary>A sprite stretched to a size; null is a plain fill. It takes no clicks.</summary>
         public SceneObject AddImage(string name, string? sprite, float width = 100, float height = 100) =>
-            parent.AddBox(name, width, height).With(new Image { Sprite = sprite is null ? null : Sprite.Named(sprite), TakesClicks = false });
+            parent.AddBox(name, width, height)
+                .With(new Image { Sprite = sprite is null ? null : Sprite.Named(sprite), TakesClicks = false });
 
         /// <summary>A sprite fitted into a square. It takes no clicks.</summary>
         public SceneObject AddIcon(string name, string sprite, float size) =>
             parent.AddBox(name, size, size).With(new Image { Sprite = Sprite.Named(sprite), KeepAspect = true, TakesClicks = false });
 
         /// <summary>The big riveted slate panel. Keep what is on it about 24 from its edges.</summary>
-        public SceneObject AddPanel(string name, float width, float height) => parent.AddImage(name, Skin.Panel, width, height).TakingClicks();
+        public SceneObject AddPanel(string name, float width, float height) =>
+            parent.AddImage(name, Skin.Panel, width, height).TakingClicks();
 
         /// <summary>A small slate plate, for cards, rows and counters.</summary>
-        public SceneObject AddPlate(string name, float width, float height) => parent.AddImage(name, Skin.Plate, width, height).TakingClicks();
+        public SceneObject AddPlate(string name, float width, float height) =>
+            parent.AddImage(name, Skin.Plate, width, height).TakingClicks();
 
         /// <summary>A dark hollow in a panel.</summary>
         public SceneObject AddWell(string name, float width, float height) => parent.AddImage(name, Skin.Well, width, height);

@@ -38,7 +38,8 @@ public sealed class DrawList
     public void AddQuad(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
         Extend(texture, vertices.Count / 4);
-        vertices.AddRange([a, b, c, d]);
+        ReadOnlySpan<Vertex> corners = [a, b, c, d];
+        vertices.AddRange(corners);
     }
 
     /// <summary>Adds a sprite stretched over a rectangle of some object's space.</summary>

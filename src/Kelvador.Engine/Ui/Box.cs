@@ -92,8 +92,9 @@ public sealed class Box : Component
     /// <summary>The upright rectangle around it in another space.</summary>
     internal Area Bounds(in Matrix3x2 toSpace)
     {
-        var size = Vector2.Abs(new Vector2(toSpace.M11, toSpace.M12) * Size.X) + Vector2.Abs(new Vector2(toSpace.M21, toSpace.M22) * Size.Y);
-        return Area.Around(Vector2.Transform(Area.Center, toSpace), size);
+        var across = new Vector2(toSpace.M11, toSpace.M12) * Size.X;
+        var up = new Vector2(toSpace.M21, toSpace.M22) * Size.Y;
+        return Area.Around(Vector2.Transform(Area.Center, toSpace), Vector2.Abs(across) + Vector2.Abs(up));
     }
 
     internal bool Contains(Vector2 worldPoint) =>

@@ -22,7 +22,8 @@ public sealed class Canvas : Visual
     public Vector2 Size => Box.Size;
 
     /// <summary>A canvas for an object inside another, which lifts that branch to a sorting layer of its own and out of any clip.</summary>
-    public static Canvas Nested(int sortingLayer, int sortingOrder = 0) => new(0) { SortingLayer = sortingLayer, SortingOrder = sortingOrder };
+    public static Canvas Nested(int sortingLayer, int sortingOrder = 0) =>
+        new(0) { SortingLayer = sortingLayer, SortingOrder = sortingOrder };
 
     /// <summary>A pixel of the logical screen in its units, from its centre.</summary>
     public Vector2 ScreenToCanvas(Vector2 pixel) => (pixel / Screen.Size - Anchor.Center) * Size;

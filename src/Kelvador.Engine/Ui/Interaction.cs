@@ -4,7 +4,11 @@ namespace Kelvador.Engine.Ui;
 public static class Interaction
 {
     /// <summary>How many pixels a finger must move before it drags.</summary>
-    public static float DragThreshold { get => Runtime.Current.Pointers.DragThreshold; set => Runtime.Current.Pointers.DragThreshold = value; }
+    public static float DragThreshold
+    {
+        get => Runtime.Current.Pointers.DragThreshold;
+        set => Runtime.Current.Pointers.DragThreshold = value;
+    }
 
     /// <summary>Whether a text field has the keyboard.</summary>
     public static bool IsTyping => Runtime.Current.Pointers.Focus is { IsLive: true };

@@ -2,7 +2,7 @@ using Kelvador.Engine.Scenes;
 
 namespace Kelvador.Engine.Ui;
 
-/// <summary>Places its object's active children. It runs only after they or its box have changed, so they can be moved afterwards.</summary>
+/// <summary>Places its object's active children. It runs only after they or its box change, so they can be moved afterwards.</summary>
 public abstract class Layout : Widget
 {
     private readonly List<Box> items = [];

@@ -36,6 +36,8 @@ internal sealed class TextBlock
 
     public void Draw(DrawList list, in Matrix3x2 place, Area area, Vector2 alignment, Rgba color, Rgba outlineColor, float outline)
     {
+        outline *= FontSize / request.Size;
+
         // Capitals sit in the middle of their line, which is what looks centred on a button.
         var top = area.Min.Y + (area.Size.Y - Size.Y) * alignment.Y + Size.Y;
         var baseline = top - FontSize * (1 + Typeface.Of(request.Bold).CapitalHeight) / 2;
@@ -45,7 +47,7 @@ internal sealed class TextBlock
                 continue;
 
             var start = Matrix3x2.CreateTranslation(area.Min.X + (area.Size.X - breaks[i].Width) * alignment.X, baseline);
-            list.AddText(new TextRun(lines[i], start * place, FontSize, request.Bold, color, outlineColor, outline * FontSize / request.Size));
+            list.AddText(new TextRun(lines[i], start * place, FontSize, request.Bold, color, outlineColor, outline));
         }
     }
 

@@ -3,7 +3,7 @@ using Kelvador.Game.Core;
 
 namespace Kelvador.Game.Hud;
 
-/// <summary>The game-wide queue of modal windows. It outlives scenes, shows one at a time, and puts all messages before any question.</summary>
+/// <summary>The game-wide queue of modal windows. It outlives scenes, shows one at a time, and puts messages before questions.</summary>
 public sealed class MessagesController
 {
     public Queue<ShowSimpleMessageRequest> SimpleMessageRequests { get; } = new();
