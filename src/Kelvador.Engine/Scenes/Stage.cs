@@ -22,9 +22,13 @@ internal sealed class Stage
 
     public void LoadRequestedScene()
     {
-        if (requestedScene is not { } name)
-            return;
+        if (requestedScene is { } name)
+            Load(name);
+    }
 
+    // Apart from the check above, which runs in every frame, because the closure below is allocated on entry.
+    private void Load(string name)
+    {
         requestedScene = null;
         Clear(includeKept: false);
         SceneName = name;
