@@ -6,8 +6,8 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
     /// <summary>Pixels of the window to one of the logical screen.</summary>
     public float Scale => (float)Height / Screen.Height;
 
-    /// <summary>From the logical screen, whose y is up, to pixels from the box's top left.</summary>
-    public Matrix3x2 FromScreen => new((float)Width / Screen.Width, 0, 0, -Scale, 0, Height);
+    /// <summary>From the logical screen, whose y is up, to the window's pixels.</summary>
+    public Matrix3x2 FromScreen => new((float)Width / Screen.Width, 0, 0, -Scale, X, Y + Height);
 
     /// <summary>The largest box of the screen's shape in the middle of a window.</summary>
     public static Letterbox Fit(int windowWidth, int windowHeight)
@@ -27,6 +27,6 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
         var visible = new Area(Vector2.Clamp(area.Min, Vector2.Zero, Screen.Size), Vector2.Clamp(area.Max, Vector2.Zero, Screen.Size));
         var low = Vector2.Round(Vector2.Transform(visible.Min, FromScreen));
         var high = Vector2.Round(Vector2.Transform(visible.Max, FromScreen));
-        return (X + (int)low.X, Y + (int)high.Y, Math.Max(0, (int)(high.X - low.X)), Math.Max(0, (int)(low.Y - high.Y)));
+        return ((int)low.X, (int)high.Y, Math.Max(0, (int)(high.X - low.X)), Math.Max(0, (int)(low.Y - high.Y)));
     }
 }

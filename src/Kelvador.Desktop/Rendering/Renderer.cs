@@ -13,7 +13,7 @@ public sealed class Renderer : IDisposable
     private readonly GraphicsDevice device;
     private readonly SpriteEffect effect;
     private readonly IndexBuffer indices;
-    private readonly QuadBuffer sprites, letters;
+    private readonly QuadBuffer sprites, letters, bars;
     private readonly TextureCache textures;
     private readonly MeshCache meshes;
     private readonly TextQuads text;
@@ -35,7 +35,7 @@ public sealed class Renderer : IDisposable
         this.device = device;
         effect = new SpriteEffect(device);
         indices = QuadIndices(device);
-        (sprites, letters) = (new QuadBuffer(device), new QuadBuffer(device));
+        (sprites, letters, bars) = (new QuadBuffer(device), new QuadBuffer(device), new QuadBuffer(device));
         (textures, meshes, text) = (new TextureCache(device), new MeshCache(device), new TextQuads(device));
     }
 
@@ -53,7 +53,9 @@ public sealed class Renderer : IDisposable
         text.Build(picture.Texts, worldToPixels);
         letters.Upload(text.Vertices);
         sprites.Upload(picture.Vertices);
-        Begin(picture.Background, box, width, height);
+        Begin(picture.Background, width, height);
+        if ((box.Width, box.Height) != (width, height))
+            DrawBars(box, width, height);
 
         foreach (ref readonly var command in picture.Commands)
         {
@@ -75,7 +77,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in (IDisposable[])[effect, indices, sprites, letters, textures, meshes, text, scissored, sampler])
+        foreach (var owned in (IDisposable[])[effect, indices, sprites, letters, bars, textures, meshes, text, scissored, sampler])
             owned.Dispose();
     }
 
@@ -91,24 +93,29 @@ public sealed class Renderer : IDisposable
         return buffer;
     }
 
-    private void Begin(Rgba background, Letterbox box, int width, int height)
+    private void Begin(Rgba background, int width, int height)
     {
         (DrawCalls, appliedTransform) = (0, null);
-
-        // With the scissor test on, clearing stays inside the viewport.
-        device.RasterizerState = scissored;
-        if ((box.Width, box.Height) != (width, height))
-        {
-            device.Viewport = new Viewport(0, 0, width, height);
-            device.Clear(Xna.Color.Black);
-        }
-
-        device.Viewport = new Viewport(box.X, box.Y, box.Width, box.Height);
+        device.Viewport = new Viewport(0, 0, width, height);
         device.Clear(new Xna.Color(background.R, background.G, background.B));
+        device.RasterizerState = scissored;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = sampler;
         device.Indices = indices;
+    }
+
+    private void DrawBars(Letterbox box, int width, int height)
+    {
+        device.ScissorRectangle = new Xna.Rectangle(0, 0, width, height);
+        var before = box.Width < width ? new Vector2(box.X, height) : new Vector2(width, box.Y);
+        var after = box.Width < width ? new Vector2(box.X + box.Width, 0) : new Vector2(0, box.Y + box.Height);
+        bars.Upload([
+            Corner(0, 0), Corner(before.X, 0), Corner(before.X, before.Y), Corner(0, before.Y),
+            Corner(after.X, after.Y), Corner(width, after.Y), Corner(width, height), Corner(after.X, height)]);
+        DrawQuads(bars, (0, 2), textures.Get(Sprite.White.Texture)!, Matrix3x2.Identity);
+
+        static Vertex Corner(float x, float y) => new(new Vector2(x, y), Rgba.Black.Pack(), Sprite.White.Uv.Center);
     }
 
     private void DrawQuads(QuadBuffer buffer, (int First, int Count) quads, Texture2D texture, in Matrix3x2 toPixels)

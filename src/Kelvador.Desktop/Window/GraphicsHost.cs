@@ -21,6 +21,7 @@ internal class GraphicsHost : Microsoft.Xna.Framework.Game
     public static T Open<T>(Func<T> create)
         where T : GraphicsHost
     {
+        Sdl.ChooseVideoDrivers();
         try
         {
             var host = create();

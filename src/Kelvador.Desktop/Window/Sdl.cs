@@ -25,6 +25,15 @@ internal static class Sdl
     private static string FileName =>
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
+    /// <summary>Keeps SDL from trying Wayland where it cannot work, because that library would print a complaint of its own.</summary>
+    public static void ChooseVideoDrivers()
+    {
+        if (OperatingSystem.IsLinux() && IsUnset("XDG_RUNTIME_DIR") && IsUnset("WAYLAND_DISPLAY"))
+            _ = SetHint("SDL_VIDEODRIVER", "x11,offscreen");
+
+        static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
+    }
+
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);
 
@@ -48,6 +57,9 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
     public static extern void FreeSurface(nint surface);
+
+    [DllImport(Library, EntryPoint = "SDL_SetHint")]
+    private static extern int SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
 
     [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static extern nint GetCurrentVideoDriver();

@@ -1,0 +1,54 @@
+using Kelvador.Desktop.Shell;
+using Kelvador.Engine.Storage;
+
+namespace Kelvador.Tests.Desktop;
+
+public sealed class LogFileTests : IDisposable
+{
+    private readonly DataFolder folder = new(Directory.CreateTempSubdirectory("kelvador-").FullName);
+    private readonly StringWriter errorOutput = new();
+
+    public void Dispose() => Directory.Delete(folder.Root, recursive: true);
+
+    [Fact]
+    public void The_log_stays_bounded_and_keeps_the_latest_lines()
+    {
+        var log = new LogFile(folder, errorOutput, limit: 200);
+
+        log.Write(LogLevel.Error, new string('Ж', 1000));
+        Assert.InRange(new FileInfo(log.Path).Length, 1, 200);
+        for (var line = 0; line < 100; line++)
+            log.Write(LogLevel.Info, $"line {line}");
+
+        Assert.Equal("line 99", File.ReadLines(log.Path).Last());
+        Assert.Equal(2, Directory.GetFiles(folder.Root).Length);
+        Assert.All(Directory.GetFiles(folder.Root), file => Assert.InRange(new FileInfo(file).Length, 1, 200));
+    }
+
+    [Fact]
+    public void Only_an_error_starts_a_line_with_error_and_its_repeats_are_counted()
+    {
+        var log = new LogFile(folder, errorOutput);
+
+        log.Write(LogLevel.Warning, "a server said\nerror: nothing");
+        for (var frame = 0; frame < 5; frame++)
+            log.Write(LogLevel.Error, "broken");
+
+        Assert.Equal(
+            ["warning: a server said", "    error: nothing", "error: broken", "    (2 times so far)", "    (4 times so far)"],
+            File.ReadAllLines(log.Path));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_reported_once()
+    {
+        File.WriteAllText(folder.PathOf("file"), "");
+        var log = new LogFile(new DataFolder(folder.PathOf("file/data")), errorOutput);
+
+        log.Write(LogLevel.Info, "one");
+        log.Write(LogLevel.Info, "two");
+
+        var warning = Assert.Single(errorOutput.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(folder.PathOf("file/data"), warning);
+    }
+}
