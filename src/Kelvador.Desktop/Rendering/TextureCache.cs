@@ -12,6 +12,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private static readonly Dictionary<Texture, Task<List<Bitmap>>> Decoding = [];
 
     private readonly Dictionary<Texture, Entry> entries = [];
+    private bool hasTidiedUp;
 
     /// <summary>Starts decoding the atlas pages on other threads. It needs no device, so it can run while the window opens.</summary>
     public static void DecodeAtlasAhead()
@@ -48,6 +49,13 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
                 Get(page);
                 break;
             }
+        }
+
+        // Decoding leaves many megabytes behind, and a game that hardly allocates would keep them for hours.
+        if (Decoding.Count == 0 && !hasTidiedUp)
+        {
+            hasTidiedUp = true;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 

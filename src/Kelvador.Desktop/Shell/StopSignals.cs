@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Kelvador.Desktop.Shell;
@@ -6,7 +7,9 @@ namespace Kelvador.Desktop.Shell;
 internal sealed class StopSignals : IDisposable
 {
     private static readonly PosixSignal[] Signals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
+    private static readonly TimeSpan TimeToSave = TimeSpan.FromSeconds(3);
 
+    private readonly Stopwatch sinceFirstSignal = new();
     private readonly CancellationTokenSource stop = new();
     private readonly PosixSignalRegistration[] registrations;
 
@@ -22,8 +25,9 @@ internal sealed class StopSignals : IDisposable
 
     private void Receive(PosixSignalContext context)
     {
-        // A second signal is left to end the process, in case the game hangs.
-        context.Cancel = !stop.IsCancellationRequested;
+        // Launchers often deliver one signal twice. Only a much later one is left to end a game that hangs.
+        sinceFirstSignal.Start();
+        context.Cancel = sinceFirstSignal.Elapsed < TimeToSave;
         stop.Cancel();
     }
 }
