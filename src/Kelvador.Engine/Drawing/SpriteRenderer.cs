@@ -22,6 +22,9 @@ public sealed class SpriteRenderer : Visual, ITinted
     /// <summary>A stretch of the picture alone, which leaves colliders and children as they are.</summary>
     public Vector2 Stretch { get; set; } = Vector2.One;
 
+    /// <summary>A turn or tilt of the picture alone. It may shrink the picture, but must not grow or move it.</summary>
+    public Matrix3x2 Pose { get; set; } = Matrix3x2.Identity;
+
     protected internal override bool MayShowIn(Area view)
     {
         if (Sprite is null || Color.A <= 0)
@@ -37,7 +40,7 @@ public sealed class SpriteRenderer : Visual, ITinted
     {
         var size = Sprite!.WorldSize * Stretch;
         var rectangle = new Area(-Sprite.Pivot * size, (Vector2.One - Sprite.Pivot) * size);
-        var place = Owner.ToWorld;
+        var place = Pose * Owner.ToWorld;
         place.Translation += Offset;
         list.AddSprite(Sprite, rectangle, place, Color.Pack(Glow));
         if (Flash > 0 && Sprite.Flash is { } silhouette)

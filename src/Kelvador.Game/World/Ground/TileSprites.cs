@@ -1,0 +1,46 @@
+using Kelvador.Game.Core;
+using static Kelvador.Game.World.TileMap;
+
+namespace Kelvador.Game.World;
+
+/// <summary>The pictures of floors and walls, which the ground mesh and the intro's loose tiles share.</summary>
+public static class TileSprites
+{
+    private static readonly GroundSprites Summer = new(Materials.GroundMaterialSummer);
+    private static readonly GroundSprites Winter = new(Materials.GroundMaterialWinter);
+    private static readonly GroundSprites Desert = new(Materials.GroundMaterialDesert);
+
+    private static readonly Dictionary<TileType, WallSprites> Walls = new()
+    {
+        [TileType.fullBlock] = Block("solid-1", "solid-2") with { MayTurn = true },
+        [TileType.crackedBlock] = Block("cracked") with { MayTurn = true },
+        [TileType.simpleWallBlock] = Block("brick"),
+        [TileType.harderWallBlock] = Block("hard"),
+        [TileType.specialWallBlock] = Block("gate"),
+        [TileType.upperRightBlock] = Corner("solid", "tr"),
+        [TileType.upperLeftBlock] = Corner("solid", "tl"),
+        [TileType.bottomRightBlock] = Corner("solid", "br"),
+        [TileType.bottomLeftBlock] = Corner("solid", "bl"),
+        [TileType.destructibleUpperRightBlock] = Corner("brick", "tr"),
+        [TileType.destructibleUpperLeftBlock] = Corner("brick", "tl"),
+        [TileType.destructibleBottomRightBlock] = Corner("brick", "br"),
+        [TileType.destructibleBottomLeftBlock] = Corner("brick", "bl"),
+    };
+
+    public static GroundSprites GroundOf(TilesType scenery) => scenery switch
+    {
+        TilesType.SummerTiles => Summer,
+        TilesType.WinterTiles => Winter,
+        TilesType.DesertTiles => Desert,
+        _ => throw new ArgumentException("unknown tile type", nameof(scenery)),
+    };
+
+    public static WallSprites WallOf(TileType type) =>
+        Walls.GetValueOrDefault(type) ?? throw new ArgumentException("could not get uvs for tile", nameof(type));
+
+    private static WallSprites Block(params string[] names) =>
+        new(Array.ConvertAll(names, name => Sprite.Named($"world/wall-{name}")), Sprite.Named("world/wall-shadow"));
+
+    private static WallSprites Corner(string material, string corner) =>
+        new([Sprite.Named($"world/corner-{material}-{corner}")], Sprite.Named($"world/corner-shadow-{corner}"));
+}
