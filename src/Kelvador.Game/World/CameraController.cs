@@ -109,9 +109,9 @@ public sealed class CameraController : Component
     private static Vector2 AimOffset(GameplayCommons gameplay)
     {
         var stick = gameplay.touchesController.ShootTouchController;
-        var isAiming = !stick.AutoAimActive && (stick.TouchActive || !gameplay.touchesController.AimsByTouch);
+        var isAiming = !stick.IsAutoaiming() && (stick.TouchActive || !gameplay.touchesController.AimsByTouch);
         var isPlaying = !gameplay.GamePaused && !gameplay.playersTankController.PlayerDead && !gameplay.levelStateController.GameplayStopped;
-        return isAiming && isPlaying && gameplay.weaponsController.SelectedWeaponType != WeaponTypes.mines
+        return isAiming && isPlaying && gameplay.weaponsController.SelectedWeapon != WeaponTypes.mines
             ? stick.RawDirectionVectorWithTimeoutToFiltered * LookAhead
             : Vector2.Zero;
     }

@@ -1,4 +1,3 @@
-using Kelvador.Engine.Ui;
 using Kelvador.Game.Core;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Input;

@@ -33,7 +33,7 @@ public static class ProgressIndicatorHelper
             return;
 
         var gameplay = GameplayCommons.Instance;
-        var level = gameplay.levelStateController.CurrentGameStats.GameStatistics;
+        var level = gameplay.levelStateController.currentGameStats.GameStatistics;
         CountResult(Instance.globalGameStats, level, won: !gameplay.playersTankController.PlayerDead);
     }
 

@@ -87,7 +87,7 @@ public sealed class AchievementsTracker
     {
         var gameplay = GameplayCommons.Instance;
         var tank = gameplay.playersTankController;
-        ProcessLevelResult(gameplay.levelStateController.CurrentGameStats.GameStatistics, !tank.PlayerDead, tank.HPPercentage);
+        ProcessLevelResult(gameplay.levelStateController.currentGameStats.GameStatistics, !tank.PlayerDead, tank.HPPercentage);
     }
 
     /// <summary>The rule behind <see cref="ProcessAfterLevelCheck"/>.</summary>

@@ -65,7 +65,7 @@ public sealed class GameStatistics(bool isGlobal)
         if (!isGlobal || GameplayCommons.TryInstance is not { } gameplay)
             return;
 
-        gameplay.levelStateController.CurrentGameStats.GameStatistics.Count(type, val, combine);
+        gameplay.levelStateController.currentGameStats.GameStatistics.Count(type, val, combine);
         GlobalCommons.Instance.globalGameStats.AchievementsTracker.ProcessStatChange(type);
     }
 }
