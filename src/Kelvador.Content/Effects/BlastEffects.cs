@@ -1,0 +1,63 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.World;
+using static Kelvador.Content.Effects.Looks;
+
+namespace Kelvador.Content.Effects;
+
+/// <summary>Explosions, smoke and the pieces of what breaks.</summary>
+internal static class BlastEffects
+{
+    private static readonly ParticleLook Fire = Of("fx/fire-1", "fx/fire-2", "fx/fire-3") with
+    {
+        Order = 20,
+        Count = 7,
+        Delay = (0, 0.05f),
+        Life = (0.26f, 0.42f),
+        Radius = 0.2f,
+        Speed = (1.5f, 4.8f),
+        Drag = 7,
+        Size = (0.85f, 1.35f),
+        Growth = (0.35f, 1.05f),
+        Spin = (-160, 160),
+        EndColor = Rgba.Hex(0xb8401c),
+        Fade = (0, 0.45f),
+    };
+
+    private static readonly ParticleLook[] Blast =
+    [
+        Of("fx/scorch-1", "fx/scorch-2") with { Layer = SortingLayers.Decals, Life = 2.9f, Size = (1.4f, 1.8f), Color = Rgba.White.Faded(0.6f) },
+        DarkSmoke with { Count = 7, Delay = (0.05f, 0.14f), Life = (0.6f, 1.05f), Radius = 0.35f, Speed = (1.2f, 3.4f), Drag = 4, Size = (0.8f, 1.25f) },
+        Of("fx/shockwave") with { Order = 15, Life = 0.32f, Size = 3.8f, Growth = (0.2f, 1), Fade = (0, 1), Color = Rgba.White.Faded(0.7f), Glow = 0.4f },
+        Fire,
+        Light with { Size = 5, Life = 0.24f },
+        Spark with { Count = 12, Speed = (7, 15), Life = (0.25f, 0.5f), Size = (0.11f, 0.17f) },
+        Pop with { Size = 2.1f },
+    ];
+
+    public static void Register(ContentLibrary content)
+    {
+        content.AddTemplate(Prefabs.ExplosionEffect_Flash, () => EffectsContent.ObjectFor(Prefabs.ExplosionEffect_Flash)
+            .With(new ParticleEffect(Blast) { PlaysOnStart = true }, new SelfDestructAfterTime()));
+        content.AddTemplate(Prefabs.explosionDecalPrefab, () => EffectsContent.ObjectFor(Prefabs.explosionDecalPrefab).With(
+            new SpriteRenderer { Sprite = Sprite.Named("fx/scorch-1"), SortingLayer = SortingLayers.Decals },
+            new DisappearingDecal { ExplosionDecal2 = Sprite.Named("fx/scorch-2") }));
+        content.AddOneShot(Prefabs.explosionSpark1Prefab, Spark with { Speed = (7, 15) });
+
+        content.AddSystem(Prefabs.smokeEffectPS, Smoke);
+        content.AddOneShot(Prefabs.smokeParticlePrefab, Smoke);
+        content.AddSystem(Prefabs.darkSmokeEffectPS, DarkSmoke with { Color = Rgba.Hex(0x6b625e, 0.7f) });
+        content.AddOneShot(Prefabs.explosionSmokeParticlePrefab, DarkSmoke);
+
+        var bricks = Shards(Materials.WallShardParticleMaterial);
+        content.AddSystem(Prefabs.wallShardEffectPS, bricks with { Count = 2 });
+        content.AddOneShot(Prefabs.wallShardPrefab, bricks);
+        content.AddOneShot(Prefabs.stillWallShardPrefab, bricks with { Speed = 0, Spin = 0 });
+        content.AddSystem(Prefabs.harderWallShardEffectPS, Shards(Materials.HarderWallShardParticle) with { Count = 2 });
+        content.AddSystem(Prefabs.specialWallShardEffectPS, Shards(Materials.SpecialWallShardParticle) with { Count = 2 });
+        content.AddSystem(Prefabs.crateShardEffectPS, Shards(Materials.CrateChunkMaterial) with { Count = 2, Size = (0.35f, 0.55f) });
+
+        var scrap = Debris(Sprite.Named("fx/shard-metal-1"), Sprite.Named("fx/shard-metal-2"), Sprite.Named("fx/shard-metal-3"));
+        var ember = Of("fx/dot") with { Order = 30, Life = (0.6f, 1.1f), Speed = (3, 9), Drag = 3.5f, Size = (0.18f, 0.3f), Color = Ember, EndColor = Flame };
+        content.AddSystem(Prefabs.ExplodedSpawnerParticleSystemEffect, scrap with { Count = 2, Speed = (5, 12), Drag = 4 }, ember with { Count = 2 });
+    }
+}

@@ -1,0 +1,23 @@
+namespace Kelvador.Game.World;
+
+/// <summary>Destroys its object once every particle system on it and under it has died down.</summary>
+public class ParticleEffectManager : Component
+{
+    private List<ParticleEffect> systems = [];
+
+    protected virtual List<ParticleEffect> FindSystems() => Owner.FindAll<ParticleEffect>();
+
+    protected override void OnStart() => systems = FindSystems();
+
+    protected override void OnFrame()
+    {
+        if (!systems.Exists(static system => system.ParticleCount > 0))
+            Owner.Destroy();
+    }
+}
+
+/// <summary>Destroys its object once the one particle system on it has died down.</summary>
+public sealed class SimpleParticleEffectManager : ParticleEffectManager
+{
+    protected override List<ParticleEffect> FindSystems() => [Owner.Get<ParticleEffect>()];
+}
