@@ -1,3 +1,5 @@
+using Kelvador.Content.Effects;
+
 namespace Kelvador.Content;
 
 /// <summary>All the game's scenes, templates and physics layers, gathered area by area.</summary>
@@ -10,6 +12,7 @@ public static class GameContent
         CoreContent.Register(content);
         Kit.MessageTemplates.Register(content);
         Menus.MenusContent.Register(content);
+        EffectsContent.Register(content);
         return content;
     }
 }
