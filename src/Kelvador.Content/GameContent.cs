@@ -13,6 +13,7 @@ public static class GameContent
         Kit.MessageTemplates.Register(content);
         Menus.MenusContent.Register(content);
         EffectsContent.Register(content);
+        World.WorldContent.Register(content);
         return content;
     }
 }
