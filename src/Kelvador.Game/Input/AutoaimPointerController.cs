@@ -1,0 +1,77 @@
+using Kelvador.Game.Units;
+using Kelvador.Game.Weapons;
+
+namespace Kelvador.Game.Input;
+
+/// <summary>The brackets that sit on the auto-aim target and glide over to the next.</summary>
+public sealed class AutoaimPointerController : Component
+{
+    private const float fadeTime = 0.15f;
+    private const float bounceScale = 1.2f;
+    private const float Enlargement = 1.35f;
+    private const float EntranceFactor = 1.3f;
+    private const float LagAfterChange = 20;
+    private const float LagLossPerSecond = 30;
+    private const float StandstillTimeScale = 0.01f;
+
+    private SpriteRenderer pointerSR = null!;
+    private PointerKick kick = null!;
+    private bool isEnabled;
+
+    // How many times more the old place weighs than the target's.
+    private float multiplicationFactor = 10;
+
+    private static bool IsWanted =>
+        Fight.IsPlayerInPlay
+        && (!Fight.Level.touchesController.AimsByTouch || Fight.Level.touchesController.ShootTouchController.ShowAutoaimCursor());
+
+    public void BouncePointer()
+    {
+        if (isEnabled && Clock.Scale >= StandstillTimeScale)
+            kick.Kick(bounceScale);
+    }
+
+    protected override void OnStart()
+    {
+        pointerSR = Owner.Get<SpriteRenderer>();
+        pointerSR.Alpha = 0;
+        Owner.LocalScale *= Enlargement;
+        kick = Owner.Add<PointerKick>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Fight.Player.Exists() || !Fight.Player.TankBase.Exists() || Clock.Scale < StandstillTimeScale)
+            return;
+
+        if (!IsWanted)
+        {
+            if (isEnabled)
+                Fade(shown: false);
+            return;
+        }
+
+        var hull = Fight.Player.TankBase.Position;
+        var target = AutoAimHelper.GetAutoaimVectorOrPosition(true) ?? hull;
+        if (AutoAimHelper.CheckTargetChangedFlag())
+            multiplicationFactor = LagAfterChange;
+        multiplicationFactor = MathF.Max(multiplicationFactor - LagLossPerSecond * Clock.Delta, 0);
+
+        if (isEnabled)
+        {
+            Position = (target + Position * multiplicationFactor) / (multiplicationFactor + 1);
+            return;
+        }
+
+        Fade(shown: true);
+        Position = hull;
+        kick.Jolt(kick.RestingScale * EntranceFactor, tilt: 0, fadeTime);
+    }
+
+    private void Fade(bool shown)
+    {
+        isEnabled = shown;
+        pointerSR.KillTweens();
+        pointerSR.TweenAlpha(shown ? 1 : 0, fadeTime);
+    }
+}

@@ -1,0 +1,177 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Platform;
+using Kelvador.Game.Weapons;
+
+namespace Kelvador.Game.Input;
+
+/// <summary>Deals each finger to a stick or a button's area, reads the keys beside them, and pulls the arsenal's trigger.</summary>
+public sealed class TouchesController : Component
+{
+    private const float IgnoredRadiusAroundHull = 1.5f;
+
+    // The buttons answer through the interface; here they catch only a touch on their very centre.
+    private const float ButtonCatchHalfSide = 0;
+
+    private readonly WeaponSelectionTouchController weaponSelectionTouchController = new();
+    private readonly ZoomOutTouchController zoomOutTouchController = new();
+    private readonly KeyboardControls keys = new();
+    private TouchController[] allTouchControllers = [];
+    private bool hasKeys;
+
+    public enum TouchLocation
+    {
+        Move = 0,
+        Shoot = 1,
+        SelectWeapon = 2,
+        ZoomOut = 3,
+        Other = 4,
+    }
+
+    public enum TankPointerType
+    {
+        movePointer = 0,
+        shootPointer = 1,
+    }
+
+    public TouchController MoveTouchController { get; private set; } = null!;
+
+    public TouchController ShootTouchController { get; private set; } = null!;
+
+    /// <summary>Whether aiming follows the rules of a touch screen: from when the shoot stick takes a finger until a fire key is pressed.</summary>
+    public bool AimsByTouch { get; private set; }
+
+    public bool WeaponsMenuActive => weaponSelectionTouchController.TouchActive;
+
+    public Vector2 MovementVector => hasKeys && MoveTouchController.TouchID == TouchController.INACTIVE_TOUCH_ID
+        ? KeyboardControls.Movement
+        : MoveTouchController.GetNormalizedDirectionVector();
+
+    public Vector2 ShootingVector => AimsByTouch ? ShootTouchController.GetNormalizedDirectionVector() : keys.ReadAim();
+
+    private static bool IsShootingAllowed =>
+        GlobalCommons.Instance.gameplayMode != GlobalCommons.GameplayModes.TutorialLevel || Fight.Level.tutorialController!.ShootingEnabled;
+
+    public void ResetAllTouches()
+    {
+        foreach (var controller in allTouchControllers)
+            controller.ForceEndTouch();
+    }
+
+    protected override void OnAttach()
+    {
+        AimsByTouch = GamePlatform.Current.Settings.TouchScreen;
+        hasKeys = !AimsByTouch;
+        MoveTouchController = MakeStick(TankPointerType.movePointer);
+        ShootTouchController = MakeStick(TankPointerType.shootPointer);
+        ShootTouchController.KeepLastAngle = true;
+        allTouchControllers = [MoveTouchController, ShootTouchController, weaponSelectionTouchController, zoomOutTouchController];
+    }
+
+    protected override void OnFrame()
+    {
+        foreach (var touch in Controls.Touches)
+        {
+            if (touch.Phase == TouchPhase.Began)
+                BeginTouch(touch);
+            else
+                ContinueTouch(touch);
+        }
+
+        var isShooting = ShootTouchController.TouchActive;
+        if (hasKeys)
+        {
+            isShooting = ReadFireKeys(isShooting);
+            ReadViewKeys();
+        }
+
+        if (Fight.Player.Exists() && Fight.Player.PlayerActive)
+            Fight.Arsenal.Update(isShooting);
+        MoveTouchController.UpdateControlsPosition();
+        ShootTouchController.UpdateControlsPosition();
+    }
+
+    private static TouchController MakeStick(TankPointerType role) =>
+        Fight.Progress.UseStaticControls ? new StationeryAnalogTouchController(role) : new AnalogTouchController(role);
+
+    private static TouchLocation GetTouchLocation(Vector2 position)
+    {
+        var hud = Fight.Level.gameplayUIController;
+        if (hud.CheckPauseButtonHit(position))
+            return TouchLocation.Other;
+        if (position.X < Screen.Width / 2)
+            return Catches(hud.WeaponSelectButton, position) ? TouchLocation.SelectWeapon : TouchLocation.Move;
+        return Catches(hud.BinocularsButton, position) ? TouchLocation.ZoomOut : TouchLocation.Shoot;
+    }
+
+    private static bool Catches(Component button, Vector2 position) =>
+        button.Enabled
+        && Vector2.Abs(position - Camera.Main.WorldToScreen(button.Position)) is { X: <= ButtonCatchHalfSide, Y: <= ButtonCatchHalfSide };
+
+    private static bool IsNearHull(Vector2 position) =>
+        Fight.Player.Exists() && Fight.Player.TankBase.Exists()
+        && Vector2.Distance(Camera.Main.ScreenToWorld(position), Fight.Player.TankBase.Position) < IgnoredRadiusAroundHull;
+
+    private static void ReadViewKeys()
+    {
+        if (Controls.WasPressed(Key.Space))
+            Fight.Level.weaponSwitchController.FadeIn();
+        else if (Controls.WasReleased(Key.Space))
+            Fight.Level.weaponSwitchController.FadeOut();
+
+        if (Controls.WasPressed(Key.LeftShift))
+            Fight.Level.cameraController.SetZoomState(true);
+        else if (Controls.WasReleased(Key.LeftShift))
+            Fight.Level.cameraController.SetZoomState(false);
+    }
+
+    private bool ReadFireKeys(bool isStickShooting)
+    {
+        if (KeyboardControls.WasFirePressed)
+            AimsByTouch = false;
+        if (AimsByTouch)
+            return isStickShooting;
+
+        var isShooting = isStickShooting || (KeyboardControls.IsFireHeld && IsShootingAllowed);
+        ShootTouchController.ForceSetTouchHolding(isShooting);
+        return isShooting;
+    }
+
+    private TouchController? GetControllerForLocation(TouchLocation location) => location switch
+    {
+        TouchLocation.Move => MoveTouchController,
+        TouchLocation.Shoot => ShootTouchController,
+        TouchLocation.SelectWeapon => weaponSelectionTouchController,
+        TouchLocation.ZoomOut => zoomOutTouchController,
+        _ => null,
+    };
+
+    private void BeginTouch(Touch touch)
+    {
+        if (Clock.Scale <= 0 || IsNearHull(touch.Position))
+            return;
+
+        var location = GetTouchLocation(touch.Position);
+        var isAiming = location == TouchLocation.Shoot;
+        if ((isAiming && !IsShootingAllowed) || GetControllerForLocation(location) is not { TouchActive: false } controller)
+            return;
+
+        controller.ProcessTouchStart(touch);
+        AimsByTouch |= isAiming;
+    }
+
+    private void ContinueTouch(Touch touch)
+    {
+        foreach (var controller in allTouchControllers)
+        {
+            if (controller.TouchID != touch.FingerId)
+                continue;
+
+            if (touch.IsOver)
+                controller.EndTouch(touch);
+            else if (touch.Phase == TouchPhase.Moved)
+                controller.ProcessTouchMove(touch);
+            else
+                controller.PersistTouch(touch);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.World;
+
+namespace Kelvador.Game.Weapons;
+
+/// <summary>The player's railgun.</summary>
+public sealed class RailgunController() : ReleaseWeapon(new(WeaponTypes.railgun) { BouncesCursor = true, IsFallback = true })
+{
+    protected override bool Fire(Shooter player)
+    {
+        Fight.Sound.PlayRailgunShotSound();
+        player.Recoil();
+        Prefabs.railgunBeamPrefab.Instantiate().Get<RailgunBeam>().InitializeBeam(null, isPlayerBeam: true, bossBeam: false);
+        Fight.Effects.CreateShotFlareEffect(player.GetBarrelPoint());
+        Fight.Shake(CameraController.SHAKE_MEDIUM);
+        return true;
+    }
+}

@@ -1,0 +1,26 @@
+using Kelvador.Game.Core;
+
+namespace Kelvador.Game.Weapons;
+
+/// <summary>A cannon's shell: one blast.</summary>
+public sealed class CannonBullet : Shell
+{
+    private static readonly Blast Blast = new(Impulse: 5, Radius: 1);
+
+    public void Initialize(float angleFix, float forceFix, SceneObject turret, bool isPlayerCannon, bool bossCannonball)
+    {
+        ExplosionDamage = isPlayerCannon
+            ? Fight.AtLevelOf(WeaponTypes.cannon, PlayerBalance.cannonExplosionDamageValues)
+            : Fight.EnemyDamage(WeaponTypes.cannon, bossCannonball);
+        LaunchScattered(isPlayerCannon, turret, turret.Up, angleFix, forceFix);
+        Fight.Effects.CreateShotFlareEffect(Position);
+    }
+
+    protected override void Explode()
+    {
+        var hit = SetOff(Blast, withSound: true);
+        if (IsPlayers)
+            Fight.CountShot(hit);
+        Owner.Destroy();
+    }
+}

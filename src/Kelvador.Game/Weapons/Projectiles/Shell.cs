@@ -1,0 +1,42 @@
+using Kelvador.Game.World;
+
+namespace Kelvador.Game.Weapons;
+
+/// <summary>A projectile that explodes on what it meets, and when its time is up.</summary>
+public abstract class Shell : Projectile
+{
+    private const int RememberedPlaces = 5;
+
+    private readonly Queue<Vector2> prevPositions = new(RememberedPlaces + 1);
+
+    protected float ExplosionDamage { get; set; }
+
+    protected override void OnPhysicsStep()
+    {
+        if (IsSpent)
+        {
+            Explode();
+            return;
+        }
+
+        prevPositions.Enqueue(Position);
+        if (prevPositions.Count > RememberedPlaces)
+            prevPositions.Dequeue();
+    }
+
+    protected override void OnContactBegin(Contact contact)
+    {
+        if (!contact.IsOverlap)
+            Explode();
+    }
+
+    protected abstract void Explode();
+
+    /// <summary>Sets off one blast where the shell is, and tells whether that hit anything.</summary>
+    private protected bool SetOff(Blast blast, bool withSound)
+    {
+        if (IsPlayers)
+            Fight.Shake(CameraController.SHAKE_VERYLIGHT);
+        return blast.At(Position, IsPlayers, ExplosionDamage, trail: prevPositions, withSound: withSound).EnemyOrSpawnerOrDestObstWasHit;
+    }
+}

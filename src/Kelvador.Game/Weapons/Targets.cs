@@ -1,0 +1,69 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Units;
+using Kelvador.Game.World;
+
+namespace Kelvador.Game.Weapons;
+
+/// <summary>Finds what a shot can go for, and hands damage to whatever it struck.</summary>
+internal static class Targets
+{
+    private const float SearchRange = 5;
+
+    /// <summary>Damages the owner of a collider. True for what counts as a hit by the player: an enemy, a spawner or an obstacle.</summary>
+    public static bool Strike(SceneObject struck, float damage, DamageTypes type)
+    {
+        if (!struck.Exists())
+            return false;
+
+        switch (struck.Layer)
+        {
+            case PhysicsLayers.EnemyTankBase:
+                struck.Parent!.Get<EnemyTankController>().ApplyDamage(damage, type);
+                return true;
+            case PhysicsLayers.EnemiesSpawner:
+                struck.Get<EnemySpawnerController>().ApplyDamage(damage, type);
+                return true;
+            case PhysicsLayers.DestructableObstacles:
+                struck.Get<DestructableObstacleController>().ApplyDamage(damage, type);
+                return true;
+            case PhysicsLayers.PlayersTankBase:
+                struck.Parent!.Get<PlayersTankController>().ApplyDamage(damage, type);
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    public static bool IsEnemyOrSpawner(SceneObject struck) => struck.Layer is PhysicsLayers.EnemyTankBase or PhysicsLayers.EnemiesSpawner;
+
+    /// <summary>The nearest wanted enemy hull in range and in clear sight of a point; failing that, the nearest such spawner.</summary>
+    public static SceneObject? FindClosestTarget(Vector2 from, Predicate<SceneObject> isWanted)
+    {
+        var tracker = Fight.Level.enemiesTracker;
+        SceneObject? closest = null;
+        var closestDistance = float.PositiveInfinity;
+
+        for (var i = 0; i < tracker.AllEnemies.Count; i++)
+        {
+            if (tracker.AllEnemies[i].enemyEnabled)
+                Consider(tracker.AllEnemies[i].TankBase);
+        }
+
+        if (closest is not null)
+            return closest;
+
+        for (var i = 0; i < tracker.AllSpawners.Count; i++)
+            Consider(tracker.AllSpawners[i].Owner);
+        return closest;
+
+        void Consider(SceneObject candidate)
+        {
+            var distance = Vector2.Distance(from, candidate.Position);
+            if (distance <= SearchRange && distance < closestDistance && candidate.Exists() && isWanted(candidate)
+                && Probe.IsClear(from, candidate.Position, LayerMasks.allObstacleTypesLayerMask))
+            {
+                (closest, closestDistance) = (candidate, distance);
+            }
+        }
+    }
+}
