@@ -1,4 +1,3 @@
-using Kelvador.Engine.Ui;
 using Kelvador.Game.Core;
 using Kelvador.Game.Units;
 
@@ -12,6 +11,7 @@ public static class PickupTemplates
     private const float CoinDrag = 5;
     private const float CoinRadius = 0.15f;
     private const float PickupRadius = 0.33f;
+    private const float FlyoffSize = 64;
 
     public static void Register(ContentLibrary content)
     {
@@ -32,5 +32,10 @@ public static class PickupTemplates
         .OnLayer(CollisionLayers.Pickups)
         .With(new SpriteRenderer { Sprite = kind.Sprite, SortingLayer = SortingLayers.Pickups }, new BonusController { bonusType = kind.Type });
 
-    private static SceneObject Flyoff() => new SceneObject("BonusFlyoffImage").With(new BonusFlyoff());
+    private static SceneObject Flyoff()
+    {
+        var flyoff = new SceneObject("BonusFlyoffImage").With(new Image { TakesClicks = false }, new BonusFlyoff());
+        Box.Of(flyoff).Pin(Anchor.Bottom, Vector2.Zero, new Vector2(FlyoffSize));
+        return flyoff;
+    }
 }

@@ -11,11 +11,11 @@ internal sealed class EnemyLooks
     private const float BossScale = 1.3f;
 
     private readonly EnemyTankController unit;
-    private readonly HealthBar bar;
     private readonly IceCover ice;
     private readonly HitFlash flash;
     private readonly TrackAnimation tracks;
     private readonly DamageSmoke smoke = new(smokeEmitTimeout);
+    private HealthBar? bar;
 
     public EnemyLooks(EnemyTankController unit)
     {
@@ -28,7 +28,6 @@ internal sealed class EnemyLooks
         var size = unit.isBoss && unit.canMove ? BossScale : 1;
         unit.TankBase.Find("Shadow").LocalScale *= size;
 
-        bar = new HealthBar(unit.Owner);
         ice = new IceCover(unit.Owner, size);
         flash = new HitFlash(hull, gun);
         tracks = new TrackAnimation(hull, sprites);
@@ -37,14 +36,14 @@ internal sealed class EnemyLooks
 
     public TurretRecoil Recoil { get; }
 
-    public bool IsBarShowing => bar.IsShowing;
+    public bool IsBarShowing => bar is { IsShowing: true };
 
     private float HitPointsFraction => unit.hitPoints / unit.hitPointsMax;
 
     public void ShowHit()
     {
         flash.Start();
-        bar.ShowHit(HitPointsFraction);
+        (bar ??= HealthBar.Over(unit.TankBase)).Show(HitPointsFraction);
     }
 
     public void ShowMark(EffectsSpawner.EmotionEffectType mark) =>
@@ -61,7 +60,6 @@ internal sealed class EnemyLooks
     {
         var position = unit.HullPosition;
         Recoil.Update();
-        bar.Update(position);
 
         if (flash.IsRunning)
             flash.Update();

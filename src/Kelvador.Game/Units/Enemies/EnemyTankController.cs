@@ -24,6 +24,15 @@ public sealed class EnemyTankController : Component, IDamageable
     private const float DeathSmokeScatter = 0.6f;
     private const int DefaultDebris = -1;
 
+    // What a random unit may turn out to be. A turret can neither ram nor run away.
+    private static readonly WeaponTypes[] TurretLottery =
+    [
+        WeaponTypes.machinegun, WeaponTypes.shotgun, WeaponTypes.minigun, WeaponTypes.cannon,
+        WeaponTypes.homingRocket, WeaponTypes.laser, WeaponTypes.railgun,
+    ];
+
+    private static readonly WeaponTypes[] TankLottery = [.. TurretLottery, WeaponTypes.suicide, WeaponTypes.gold];
+
     private int logicFramesToSkip;
 
     public enum EnemyTypes
@@ -88,7 +97,7 @@ public sealed class EnemyTankController : Component, IDamageable
     {
         this.enemyType = enemyType;
         this.isBoss = isBoss;
-        weaponController = EnemyWeapons.SetupWeapon(this, weaponType);
+        weaponController = SetupWeapon(weaponType);
         minimumPlayerDistanceWhileChasing = weaponController.MinimumPlayerDistanceWhileChasing * Rng.Range(0.9f, 1.1f);
     }
 
@@ -148,7 +157,7 @@ public sealed class EnemyTankController : Component, IDamageable
         var damage = GlobalBalance.GetExplBarrelDamage() * SuicideDamageShare * (isBoss ? EnemiesBalance.bossDamageCoeff : 1);
         ExplosionProcessor.ProcessExplosion(
             ExplosionProcessor.ExplosionTrigger.enemy, HullPosition, damage, SuicideImpulse, null, SuicideRadius,
-            DamageTypes.suicideEnemyDamage, null, playSound: true);
+            DamageTypes.suicideEnemyDamage, [], playSound: true);
         ProcessEnemyDestruction(spawnCoins: false, showExplosion: false);
     }
 
@@ -202,6 +211,9 @@ public sealed class EnemyTankController : Component, IDamageable
         if (Activity.IsEnabled && canMove && !Battle.State.IsFreezeActive)
             Driver.Drive();
     }
+
+    private WeaponController SetupWeapon(WeaponTypes type) =>
+        EnemyWeapons.Build(type == WeaponTypes.random ? Rng.Pick(canMove ? TankLottery : TurretLottery) : type, this);
 
     private void BuildBody()
     {

@@ -87,7 +87,7 @@ internal static class BonusEffects
         Battle.Effects.SpawnExplosionDecal(position);
         ExplosionProcessor.ProcessExplosion(
             ExplosionProcessor.ExplosionTrigger.neutral, position, GlobalBalance.GetExplBarrelDamage(), BombImpulse, null, BombRadius,
-            DamageTypes.bombBonusDamage, null, playSound: true);
+            DamageTypes.bombBonusDamage, [], playSound: true);
         Battle.Shake(CameraController.SHAKE_MEDIUM);
     }
 }

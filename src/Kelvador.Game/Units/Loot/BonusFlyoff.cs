@@ -1,4 +1,3 @@
-using Kelvador.Engine.Ui;
 using Kelvador.Game.Core;
 using Kelvador.Game.World;
 using static Kelvador.Game.Units.BonusController;
@@ -32,13 +31,13 @@ public sealed class BonusFlyoff : Component
         var canvas = GameplayCommons.Instance.canvas;
         Owner.SetParent(canvas.Owner);
         Owner.LocalScale = new Vector2(IMAGESCALE);
-        Owner.Get<Image>().Sprite = bonusSprite;
+        var image = Owner.Get<Image>();
+        image.Sprite = bonusSprite;
 
-        var frame = Owner.Get<Frame>();
-        frame.AnchoredPosition = (Camera.Main.WorldToViewport(bonusPosition) - new Vector2(0.5f, 0)) * canvas.Size;
+        image.Box.AnchoredPosition = (Camera.Main.WorldToViewport(bonusPosition) - new Vector2(0.5f, 0)) * canvas.Size;
         Battle.Effects.CreateHitEffect(bonusPosition);
 
-        frame.TweenAnchoredPosition(targetPosition, TWEENTIME).Eased(Ease.OutCubic);
+        image.Box.TweenAnchored(targetPosition, TWEENTIME).Eased(Ease.OutCubic);
         Owner.TweenScale(0, TWEENTIME).Eased(Ease.OutCubic).OnCompleteWithCoroutine(Owner.Destroy);
     }
 

@@ -16,9 +16,9 @@ internal sealed class SpawnerLooks
 
     private readonly EnemySpawnerController spawner;
     private readonly SpriteRenderer spawnerSprite, itemsIndicatorSR;
-    private readonly HealthBar bar;
     private readonly IceCover ice;
     private readonly HitFlash flash = new();
+    private HealthBar? bar;
 
     public SpawnerLooks(EnemySpawnerController spawner)
     {
@@ -26,7 +26,6 @@ internal sealed class SpawnerLooks
         spawnerSprite = spawner.Owner.Get<SpriteRenderer>();
         itemsIndicatorSR = Prefabs.spawnerItemsIndicatorPrefab
             .Instantiate(spawner.Position + IndicatorOffset, parent: spawner.Owner).Get<SpriteRenderer>();
-        bar = new HealthBar(spawner.Owner);
         ice = new IceCover(spawner.Owner, IceScale);
         ChooseSprites();
     }
@@ -34,12 +33,11 @@ internal sealed class SpawnerLooks
     public void ShowHit()
     {
         flash.Start();
-        bar.ShowHit(spawner.hitPoints / spawner.hitPointsMax);
+        (bar ??= HealthBar.Over(spawner.Owner)).Show(spawner.hitPoints / spawner.hitPointsMax);
     }
 
     public void Update()
     {
-        bar.Update(spawner.Position);
         ice.Update(spawner.Position);
         flash.Update();
         ChooseSprites();
