@@ -1,5 +1,3 @@
-using Kelvador.Content.Effects;
-
 namespace Kelvador.Content;
 
 /// <summary>All the game's scenes, templates and physics layers, gathered area by area.</summary>
@@ -12,8 +10,11 @@ public static class GameContent
         CoreContent.Register(content);
         Kit.MessageTemplates.Register(content);
         Menus.MenusContent.Register(content);
-        EffectsContent.Register(content);
+        Effects.EffectsContent.Register(content);
         World.WorldContent.Register(content);
+        Units.UnitTemplates.Register(content);
+        Units.PickupTemplates.Register(content);
+        Weapons.WeaponsContent.Register(content);
         return content;
     }
 }

@@ -8,6 +8,7 @@ public static class SortingLayers
     public const int Shadows = 30;
     public const int Walls = 40;
     public const int TankMovePointer = 50;
+    public const int TankShootPointer = 55;
     public const int Pickups = 60;
     public const int Obstacles = 70;
     public const int Hulls = 80;
@@ -21,7 +22,9 @@ public static class SortingLayers
     public const int HealthBars = 160;
     public const int Fog = 170;
     public const int UpperHitEffects = 180;
+    public const int TutorialText = 185;
     public const int Weather = 190;
+    public const int StickPads = 195;
     public const int UI = 200;
     public const int OverUI = 210;
 

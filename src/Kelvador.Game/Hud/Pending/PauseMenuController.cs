@@ -1,0 +1,9 @@
+namespace Kelvador.Game.Hud;
+
+// PENDING(hud)
+public sealed class PauseMenuController : Component
+{
+    public void SetState(bool paused)
+    {
+    }
+}
