@@ -64,7 +64,7 @@ public sealed class EnemiesTracker
         var count = 0;
         foreach (var obstacle in AllDestObstacles)
         {
-            if (obstacle.obstacleType == type)
+            if (obstacle.destructableObstacleType == type)
                 count++;
         }
 

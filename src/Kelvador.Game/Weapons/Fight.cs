@@ -39,5 +39,5 @@ internal static class Fight
 
     public static void CountShot(bool hit) => Count(hit ? GameStatistics.Stat.TimesHit : GameStatistics.Stat.TimesMissed);
 
-    public static void Shake(int strength) => Level.cameraController.ShakeCamera(strength);
+    public static void Shake(float strength) => Level.cameraController.ShakeCamera(strength);
 }

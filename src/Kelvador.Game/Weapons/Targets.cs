@@ -45,7 +45,7 @@ internal static class Targets
 
         for (var i = 0; i < tracker.AllEnemies.Count; i++)
         {
-            if (tracker.AllEnemies[i].enemyEnabled)
+            if (tracker.AllEnemies[i].IsEnemyEnabled())
                 Consider(tracker.AllEnemies[i].TankBase);
         }
 

@@ -108,8 +108,8 @@ public static class ExplosionProcessor
     {
         foreach (var enemy in tracker.AllEnemies)
         {
-            if (!enemy.enemyEnabled && Vector2.Distance(enemy.TankBase.Position, center) <= reach)
-                enemy.UpdateEnabledState(true);
+            if (!enemy.IsEnemyEnabled() && Vector2.Distance(enemy.TankBase.Position, center) <= reach)
+                enemy.ForceEnableEnemy();
         }
     }
 

@@ -10,11 +10,11 @@ namespace Kelvador.Game.World;
 public sealed class LevelStateController : Component
 {
     public const float LEVELRESULTSTIMEOUT_FAILED = 2;
+    public const float OBJECTIVECOMPLETEPANELTIMEOUT = 0.2f;
     public const float levelCompleteCratesBreakTimeoutMin = 0.2f;
     public const float levelCompleteCratesBreakTimeoutMax = 0.8f;
 
     private const float LEVELRESULTSTIMEOUT_WON_BASE = 3.5f;
-    private const float OBJECTIVECOMPLETEPANELTIMEOUT = 0.2f;
     private const float TutorialWaitShare = 0.25f;
     private const float InvisibleAlpha = 0.5f;
     private const float BlinkSeconds = 2, BlinksPerSecond = 10;

@@ -27,7 +27,7 @@ internal static class BonusEffects
             case { Coins: > 0 and var coins }:
                 Battle.Count(GameStatistics.Stat.CoinsCollected);
                 Sound.PlayCoinPickupSound();
-                Battle.State.CurrentGameStats.PickupMoney(coins, showUIText: true);
+                Battle.State.currentGameStats.PickupMoney(coins, showUIText: true);
                 if (type != BonusType.coinBonus)
                     Battle.Effects.SpawnCoinFlyoffEffect(position, type);
                 break;

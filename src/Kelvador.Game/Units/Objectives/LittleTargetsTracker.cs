@@ -49,7 +49,7 @@ public sealed class LittleTargetsTracker
             return false;
 
         var target = CurrentTarget;
-        CurrentTargetValue += Battle.State.CurrentGameStats.GameStatistics.GetStat(Tasks[(int)target.TargetType].Counter);
+        CurrentTargetValue += Battle.State.currentGameStats.GameStatistics.GetStat(Tasks[(int)target.TargetType].Counter);
         if (CurrentTargetValue < target.ValueNeeded)
             return false;
 

@@ -33,7 +33,7 @@ public sealed class SurvivalModeController : Component
     /// <summary>Pays for the level's kills, and returns the amount.</summary>
     public int ProcessEarnings()
     {
-        var level = Battle.State.CurrentGameStats;
+        var level = Battle.State.currentGameStats;
         var kills = level.GameStatistics.GetStat(GameStatistics.Stat.TanksDestroyed);
         var amount = (int)MathF.Floor(MoneyLootCounter.GetEnemyMoneyLoot(forSurvival: true) * kills * EarningsFactor);
         level.PickupMoney(amount, showUIText: true);
@@ -58,7 +58,7 @@ public sealed class SurvivalModeController : Component
 
         if (Battle.Tracker.GetDestObstacleTypeCount(DestructableObstacleTypes.bonusCrate) < Crates)
             BringIn(Prefabs.bonusCratePrefab, points);
-        if (Battle.Tracker.GetDestObstacleTypeCount(DestructableObstacleTypes.explodingBarrel) < Barrels)
+        if (Battle.Tracker.GetDestObstacleTypeCount(DestructableObstacleTypes.explosiveBarrel) < Barrels)
             BringIn(Prefabs.explodingBarrelPrefab, points);
 
         if (Clock.Since(lastTimeCheckedEnemies) < enemiesCheckInterval || Battle.State.IsFreezeActive)

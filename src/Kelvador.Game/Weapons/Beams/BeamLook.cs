@@ -5,24 +5,26 @@ public sealed class BeamLook(Line core, Line halo, SideLook players, SideLook en
 {
     private const int FramesPerPicture = 3;
 
-    private SideLook side = players;
+    private bool isPlayers = true;
 
     public Line Core => core;
 
-    public Rgba Light => side.Light;
+    public Rgba Light => Side.Light;
 
     public bool IsShown { get => core.Enabled; set => core.Enabled = halo.Enabled = value; }
 
-    public void ShowSide(bool isPlayers) => side = isPlayers ? players : enemies;
+    private SideLook Side => isPlayers ? players : enemies;
+
+    public void ShowSide(bool isPlayers) => this.isPlayers = isPlayers;
 
     protected override void OnLateFrame()
     {
         if (!IsShown)
             return;
 
-        if (Clock.Delta > 0 || side.Pictures.Length == 1)
-            core.Sprite = side.Pictures[Clock.Frame / FramesPerPicture % side.Pictures.Length];
-        halo.Tint = side.Light.Faded(core.StartColor.A);
+        if (Clock.Delta > 0 || Side.Pictures.Length == 1)
+            core.Sprite = Side.Pictures[Clock.Frame / FramesPerPicture % Side.Pictures.Length];
+        halo.Tint = Side.Light.Faded(core.StartColor.A);
         halo.Points.Clear();
         halo.Points.AddRange(core.Points);
     }

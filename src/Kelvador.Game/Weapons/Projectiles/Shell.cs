@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Weapons;
@@ -7,7 +8,7 @@ public abstract class Shell : Projectile
 {
     private const int RememberedPlaces = 5;
 
-    private readonly Queue<Vector2> prevPositions = new(RememberedPlaces + 1);
+    private readonly List<Vector2> prevPositions = new(RememberedPlaces + 1);
 
     protected float ExplosionDamage { get; set; }
 
@@ -19,9 +20,9 @@ public abstract class Shell : Projectile
             return;
         }
 
-        prevPositions.Enqueue(Position);
+        prevPositions.Add(Position);
         if (prevPositions.Count > RememberedPlaces)
-            prevPositions.Dequeue();
+            prevPositions.RemoveAt(0);
     }
 
     protected override void OnContactBegin(Contact contact)
@@ -37,6 +38,7 @@ public abstract class Shell : Projectile
     {
         if (IsPlayers)
             Fight.Shake(CameraController.SHAKE_VERYLIGHT);
-        return blast.At(Position, IsPlayers, ExplosionDamage, trail: prevPositions, withSound: withSound).EnemyOrSpawnerOrDestObstWasHit;
+        var trail = CollectionsMarshal.AsSpan(prevPositions);
+        return blast.At(Position, IsPlayers, ExplosionDamage, trail: trail, withSound: withSound).EnemyOrSpawnerOrDestObstWasHit;
     }
 }
