@@ -12,6 +12,7 @@ public static class GameContent
         Menus.MenusContent.Register(content);
         Effects.EffectsContent.Register(content);
         World.WorldContent.Register(content);
+        Hud.GameplayHud.Register(content);
         Units.UnitTemplates.Register(content);
         Units.PickupTemplates.Register(content);
         Weapons.WeaponsContent.Register(content);
