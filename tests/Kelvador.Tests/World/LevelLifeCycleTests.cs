@@ -22,7 +22,7 @@ public sealed class LevelLifeCycleTests
     [InlineData(30)]
     public void A_cleared_level_pops_its_crates_and_leads_to_the_results_however_long_the_game_has_run(int hours)
     {
-        using var game = Driver.StartLevel(1);
+        using var game = Driver.StartLevel(3);
         Clock.Skip(hours * 3600);
         Assert.NotEqual(0, Gameplay.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.bonusCrate));
         game.RunUntil(() =>
@@ -101,7 +101,7 @@ public sealed class LevelLifeCycleTests
         using var game = Sketch.Play(QuietLevel);
         Gameplay.TogglePause();
         game.Step();
-        Scene.Load(Scenes.MainMenu);
+        Scene.Load(Scenes.Loading);
         game.Step();
 
         Assert.Equal(1, Clock.Scale);

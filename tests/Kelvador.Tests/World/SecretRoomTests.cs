@@ -19,7 +19,8 @@ public sealed class SecretRoomTests
             var room = SecretRoom.AddSecretRoom(level);
 
             Assert.NotNull(room);
-            Assert.Equal(15, level.Count + level[0].Length - (level.Cells().Any(cell => cell.Cell == 'f') ? 1 : 0));
+            Assert.Equal(10, Math.Max(level.Count, level[0].Length));
+            Assert.InRange(Math.Min(level.Count, level[0].Length), 5, 6);
             var inside = level.Cells().Where(cell => room.Contains(cell.X, cell.Y)).ToList();
             Assert.Equal(13, inside.Count(cell => cell.Cell == '9'));
             Assert.Equal(12, inside.Count(cell => cell.Cell is '0' or 'H'));

@@ -27,6 +27,7 @@ internal static class WorldShots
         foreach (var (name, level) in new[] { ("summer", 1), ("desert", 2), ("winter", 3) })
         {
             using var game = Driver.StartLevel(level);
+            MoveTankNear(Gameplay.levelStateController.Waypoints.Aggregate(Vector2.Add) / Gameplay.levelStateController.Waypoints.Count);
             game.Run(3);
             album.Take(name);
         }
@@ -57,11 +58,7 @@ internal static class WorldShots
             game.EnterLevel(2, GameplayModes.RegularLevel);
 
         var (x, y, _) = Gameplay.currentLevel.Cells().Single(cell => cell.Cell == LevelCells.CrackedWall);
-        var entrance = LevelGrid.PositionOf(x, y);
-        var inFront = Gameplay.levelStateController.Waypoints
-            .Where(point => LevelGrid.CellOf(point) is var cell && Gameplay.currentLevel[cell.y][cell.x] == LevelCells.Floor)
-            .MinBy(point => Vector2.Distance(point, entrance));
-        Gameplay.playersTankController.TankBase.Position = inFront;
+        MoveTankNear(LevelGrid.PositionOf(x, y));
         game.Run(3);
         album.Take("hidden");
         Sketch.ObstacleAt(x, y).ApplyDamage(Overkill, DamageTypes.bulletDamage);
@@ -97,4 +94,9 @@ internal static class WorldShots
         game.Run(4);
         album.Take("after");
     }
+
+    // Waypoints, because they leave the secret room out.
+    private static void MoveTankNear(Vector2 place) => Gameplay.playersTankController.TankBase.Position = Gameplay.levelStateController.Waypoints
+        .Where(point => LevelGrid.CellOf(point) is var (x, y) && Gameplay.currentLevel[y][x] == LevelCells.Floor)
+        .MinBy(point => Vector2.Distance(point, place));
 }
