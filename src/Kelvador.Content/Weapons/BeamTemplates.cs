@@ -11,9 +11,14 @@ internal static class BeamTemplates
     private static readonly Rgba PlayersLight = Rgba.Hex(0x52e0ff);
     private static readonly Rgba EnemyLight = Rgba.Hex(0xff3a2a);
 
+    // The beams flicker through greys. Tints above 1 keep the darkest of those from looking like smoke.
+    private static readonly Rgba Bright = Rgba.Grey(1.8f);
+    private static readonly Rgba PlayersLightning = new(1.7f, 2.6f, 3);
+    private static readonly Rgba EnemyLightning = new(3, 0.6f, 0.4f);
+
     public static void Register(ContentLibrary content)
     {
-        content.AddTemplate(Prefabs.laserBeamPrefab, () => Straight("LaserBeam", "laser", widthFactor: 2.2f).With(new LaserBeam()));
+        content.AddTemplate(Prefabs.laserBeamPrefab, () => Straight("LaserBeam", "laser", widthFactor: 2.6f).With(new LaserBeam()));
         content.AddTemplate(Prefabs.railgunBeamPrefab, () => Straight("RailgunBeam", "railgun", widthFactor: 4).With(new RailgunBeam()));
         content.AddTemplate(Prefabs.shockerBeamPrefab, () => new SceneObject("ShockerBeam").With(new ShockerBeam()));
         content.AddTemplate(Prefabs.ShockerBeamGraphics, Lightning);
@@ -29,13 +34,17 @@ internal static class BeamTemplates
     private static SceneObject Straight(string name, string art, float widthFactor) => Beam(
         name,
         widthFactor,
-        new SideLook(PlayersLight, Sprite.Named($"shots/beam-{art}")),
-        new SideLook(EnemyLight, Sprite.Named($"shots/beam-{art}-enemy")));
+        new SideLook(PlayersLight, Sprite.Named($"shots/beam-{art}")) { Tint = Bright },
+        new SideLook(EnemyLight, Sprite.Named($"shots/beam-{art}-enemy")) { Tint = Bright });
 
     private static SceneObject Lightning()
     {
         Sprite[] frames = [Sprite.Named("shots/beam-shocker-1"), Sprite.Named("shots/beam-shocker-2")];
-        return Beam("ShockerBeamGraphics", widthFactor: 4, new SideLook(PlayersLight, frames), new SideLook(EnemyLight, frames));
+        return Beam(
+            "ShockerBeamGraphics",
+            widthFactor: 4,
+            new SideLook(PlayersLight, frames) { Tint = PlayersLightning },
+            new SideLook(EnemyLight, frames) { Tint = EnemyLightning });
     }
 
     private static SceneObject Beam(string name, float widthFactor, SideLook players, SideLook enemies)

@@ -9,22 +9,25 @@ internal static class ProjectileTemplates
 {
     // Under the launch impulse this gives 13 units a second and a range of 7.
     private const float ShotMass = 0.02f;
-    private const float RocketRadius = 0.09f;
+
+    // Shots are drawn larger than life, to be seen at the camera's distance.
+    private const float PictureStretch = 1.35f;
 
     private static readonly Rgba PlayersLight = Rgba.Hex(0xffc93c, 0.55f);
     private static readonly Rgba PlayersEnergyLight = Rgba.Hex(0x52e0ff, 0.6f);
     private static readonly Rgba EnemyLight = Rgba.Hex(0xff2a1e, 0.6f);
 
-    // A rocket cruises at thrust / (mass * drag). The drag also decides how soon it flies where it points.
-    private static readonly Flight Hunting = new(Mass: 0.007f, Drag: 6, AngularDrag: 14);
-    private static readonly Flight Dodgeable = new(Mass: 0.016f, Drag: 4, AngularDrag: 26);
-    private static readonly Flight Steerable = new(Mass: 0.008f, Drag: 9, AngularDrag: 15);
+    // A rocket cruises at thrust / (mass * drag). The drag also decides how soon it flies where it points,
+    // and a smaller collider has less inertia and turns faster.
+    private static readonly Flight Hunting = new(Mass: 0.005f, Drag: 9, AngularDrag: 26, Radius: 0.05f);
+    private static readonly Flight Dodgeable = new(Mass: 0.016f, Drag: 4, AngularDrag: 26, Radius: 0.09f);
+    private static readonly Flight Steerable = new(Mass: 0.008f, Drag: 9, AngularDrag: 17, Radius: 0.08f);
 
     public static void Register(ContentLibrary content)
     {
-        content.AddTemplate(Prefabs.simpleBulletPrefab, () => Shot<SimpleBullet>("bullet", radius: 0.07f, PlayersLight, lightSize: 0.5f));
-        content.AddTemplate(Prefabs.tripleBulletPrefab, () => Shot<TripleBullet>("triple", radius: 0.08f, PlayersEnergyLight, lightSize: 0.5f));
-        content.AddTemplate(Prefabs.cannonBulletPrefab, () => Shot<CannonBullet>("shell", radius: 0.1f, PlayersLight, lightSize: 0.95f));
+        content.AddTemplate(Prefabs.simpleBulletPrefab, () => Shot<SimpleBullet>("bullet", radius: 0.07f, PlayersLight, lightSize: 0.7f));
+        content.AddTemplate(Prefabs.tripleBulletPrefab, () => Shot<TripleBullet>("triple", radius: 0.08f, PlayersEnergyLight, lightSize: 0.7f));
+        content.AddTemplate(Prefabs.cannonBulletPrefab, () => Shot<CannonBullet>("shell", radius: 0.1f, PlayersLight, lightSize: 1.2f));
         content.AddTemplate(Prefabs.RicochetBulletPrefab, RicochetShell);
         content.AddTemplate(Prefabs.homingRocketPrefab, () => Rocket<HomingRocket>("rocket-homing", Hunting, PlayersLight).Smoking());
         content.AddTemplate(Prefabs.EnemyHomingRocketPrefab, () => Rocket<HomingRocket>("rocket-enemy", Dodgeable, EnemyLight).Smoking());
@@ -62,7 +65,7 @@ internal static class ProjectileTemplates
             Halo(light, size: 0.95f),
             Picture(Sprite.Named($"shots/{art}")),
             new Body { Mass = flight.Mass, Drag = flight.Drag, AngularDrag = flight.AngularDrag },
-            new CircleCollider { Radius = RocketRadius },
+            new CircleCollider { Radius = flight.Radius },
             new T());
 
     private static SceneObject Smoking(this SceneObject rocket)
@@ -77,11 +80,12 @@ internal static class ProjectileTemplates
             Speed = (0, 0.3f),
             Gravity = 0,
         };
-        new SceneObject("Exhaust", rocket) { LocalPosition = new Vector2(0, -0.3f) }.Add(new ParticleEffect(trail));
+        new SceneObject("Exhaust", rocket) { LocalPosition = new Vector2(0, -0.4f) }.Add(new ParticleEffect(trail));
         return rocket;
     }
 
-    private static SpriteRenderer Picture(Sprite sprite) => new() { Sprite = sprite, SortingLayer = SortingLayers.Shots };
+    private static SpriteRenderer Picture(Sprite sprite) =>
+        new() { Sprite = sprite, Stretch = new Vector2(PictureStretch), SortingLayer = SortingLayers.Shots };
 
     private static SpriteRenderer Halo(Rgba light, float size) => new()
     {
@@ -93,5 +97,5 @@ internal static class ProjectileTemplates
         SortingOrder = -1,
     };
 
-    private readonly record struct Flight(float Mass, float Drag, float AngularDrag);
+    private readonly record struct Flight(float Mass, float Drag, float AngularDrag, float Radius);
 }

@@ -44,7 +44,7 @@ public sealed class WeaponSwitchController : Component
 
         WasEverOpen = true;
         CurrentState = WeaponSwitchControllerState.In;
-        Fight.Level.desiredTimeScale = 0;
+        Fight.Level.SetWeaponSelectorOpen(true);
     }
 
     public void FadeOut()
@@ -53,8 +53,7 @@ public sealed class WeaponSwitchController : Component
             return;
 
         CurrentState = WeaponSwitchControllerState.Out;
-        if (!Fight.Level.GamePaused)
-            Fight.Level.desiredTimeScale = 1;
+        Fight.Level.SetWeaponSelectorOpen(false);
     }
 
     /// <summary>For the finger that opened it: lifted over a weapon, it picks that weapon.</summary>

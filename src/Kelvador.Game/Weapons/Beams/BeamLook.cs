@@ -24,6 +24,7 @@ public sealed class BeamLook(Line core, Line halo, SideLook players, SideLook en
 
         if (Clock.Delta > 0 || Side.Pictures.Length == 1)
             core.Sprite = Side.Pictures[Clock.Frame / FramesPerPicture % Side.Pictures.Length];
+        core.Tint = Side.Tint;
         halo.Tint = Side.Light.Faded(core.StartColor.A);
         halo.Points.Clear();
         halo.Points.AddRange(core.Points);
