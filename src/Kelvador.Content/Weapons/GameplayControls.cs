@@ -37,24 +37,27 @@ public static class GameplayControls
         var panel = canvas.AddPanel("WeaponSelectorBackground", size.X, size.Y).With(new Group());
         panel.AddHeading("WeaponSelectorTitle", "", 22, 300).Localized("UpgradesWeaponsText").At(Anchor.Top, 0, -29);
 
-        foreach (var (index, names) in WeaponSlotNames.All.Index())
-        {
-            var cell = new Vector2(index % Columns - (Columns - 1) / 2f, (Rows - 1) / 2f - index / Columns);
-            AddSlot(panel, names, cell * pitch - new Vector2(0, HeadingHeight / 2));
-        }
+        // Kind by kind and not slot by slot, so that each kind is drawn in one batch.
+        var slots = WeaponSlotNames.All.Select((names, index) => (Names: names, At: PlaceOfSlot(index, pitch))).ToList();
+        foreach (var (names, at) in slots)
+            panel.AddImage($"{names.Weapon}Slot", "controls/slot", SlotSize.X, SlotSize.Y).At(at.X, at.Y);
+        foreach (var (names, at) in slots)
+            AddButton(panel, names, at);
+        foreach (var (names, at) in slots)
+            panel.AddImage(names.AmmoBar, "controls/ammo-fill", BarWidth, 7).Pivoted(Anchor.Left).At(at.X - BarWidth / 2, at.Y + BarRise);
 
         AddFrame(panel, "HoverFrame", Rgba.White.Faded(0.8f));
         AddFrame(panel, "SelectionFrame", Theme.Amber);
     }
 
-    private static void AddSlot(SceneObject panel, WeaponSlotNames names, Vector2 at)
-    {
-        panel.AddImage($"{names.Weapon}Slot", "controls/slot", SlotSize.X, SlotSize.Y).At(at.X, at.Y);
+    private static Vector2 PlaceOfSlot(int index, Vector2 pitch) =>
+        new Vector2(index % Columns - (Columns - 1) / 2f, (Rows - 1) / 2f - index / Columns) * pitch - new Vector2(0, HeadingHeight / 2);
 
+    private static void AddButton(SceneObject panel, WeaponSlotNames names, Vector2 at)
+    {
         // The button's own picture is the flash that answers a press.
         var button = panel.AddImage(names.Button, Skin.Rounded, SlotSize.X, SlotSize.Y).At(at.X, at.Y).Tinted(Rgba.Clear).TakingClicks();
         button.With(new Button()).AddIcon("Icon", $"icons/weapon-{names.Weapon}", 68).At(0, 8);
-        panel.AddImage(names.AmmoBar, "controls/ammo-fill", BarWidth, 7).Pivoted(Anchor.Left).At(at.X - BarWidth / 2, at.Y + BarRise);
     }
 
     private static void AddFrame(SceneObject panel, string name, Rgba color) =>
