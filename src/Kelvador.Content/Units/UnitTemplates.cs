@@ -29,23 +29,24 @@ public static class UnitTemplates
         content.AddTemplate(Prefabs.enemyFreezePrefab, () => Picture("EnemyIce", Sprite.Named("world/ice"), SortingLayers.Spawners, order: 2));
     }
 
-    // The tank shrinks this outline to 0.89. With its corners cut it can then turn on the spot in a corridor of one cell.
+    // Round, because any outline with corners catches on the seams between wall cells. The tank shrinks it to 0.95 across.
     private static SceneObject PlayerHull() =>
         Picture("PlayerTankBase", TankSprites.OfPlayer(WeaponTypes.machinegun).Hull1, SortingLayers.Hulls, order: 1)
             .OnLayer(CollisionLayers.PlayersTankBase)
             .With(
-                new Body { Mass = 1, Drag = 5, AngularDrag = 10 },
-                new BoxCollider { Size = new Vector2(1.07f), CornerCut = 0.2f },
+                new Body { Mass = 1, Drag = 5, AngularDrag = 10, StaysAwake = true },
+                new CircleCollider { Radius = 0.57f },
                 new PlayersTankBaseController())
             .WithShadow("world/shadow-square", 1);
 
-    // The unit shrinks this outline to 0.72. Its pushes of 15 to 45 become speeds of about 1.9 to 5.6 units a second.
+    // Round as well: a flat front stops dead on a wall's corner. The unit shrinks it to 0.8 across.
+    // Its pushes of 15 to 45 become speeds of about 1.9 to 5.6 units a second.
     private static SceneObject EnemyHull() =>
         Picture("EnemyTankBase", TankSprites.OfEnemy(WeaponTypes.machinegun).Hull1, SortingLayers.Hulls)
             .OnLayer(CollisionLayers.EnemyTankBase)
             .With(
                 new Body { Mass = 1, Drag = 8, AngularDrag = 15 },
-                new BoxCollider { Size = new Vector2(0.9f), CornerCut = 0.15f },
+                new CircleCollider { Radius = 0.5f },
                 new EnemyTankBaseController())
             .WithShadow("world/shadow-square", 0.88f);
 
@@ -54,7 +55,7 @@ public static class UnitTemplates
             .OnLayer(CollisionLayers.EnemyTankBase)
             .With(
                 new Body { IsAnchored = true },
-                new BoxCollider { Size = new Vector2(1.2f), CornerCut = 0.27f },
+                new CircleCollider { Radius = 0.6f },
                 new EnemyTankBaseController())
             .WithShadow("world/shadow-round", 1.05f);
 

@@ -24,6 +24,9 @@ public sealed class Body : Component
     /// <summary>Whether it holds still against every push, while still reporting contacts with bodies that move.</summary>
     public bool IsAnchored { get; set => Tune(ref field, value); }
 
+    /// <summary>Whether it is kept from falling asleep, so that it notices what appears under it while it stands still.</summary>
+    public bool StaysAwake { get; set => Tune(ref field, value); }
+
     /// <summary>How strongly it falls: 1 is 9.81 units a second squared, 0 the view from above.</summary>
     public float GravityScale { get; set; }
 

@@ -206,6 +206,7 @@ internal sealed class PhysicsProxy
             return;
 
         (native.LinearDamping, native.AngularDamping, native.FixedRotation) = (body.Drag, body.AngularDrag, body.FixedRotation);
+        native.SleepingAllowed = !body.StaysAwake;
         native.ResetMassData();
         if (area == 0)
             native.Mass = body.Mass;

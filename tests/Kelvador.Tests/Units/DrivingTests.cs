@@ -40,8 +40,12 @@ public sealed class DrivingTests
         for (var rotation = 0; rotation < 360; rotation += 11)
         {
             (Player.TankBase.Position, Player.TankBase.Rotation) = (Cell(0, 0), rotation);
-            game.Run(2);
-            Assert.True(Player.HullPosition.X > Cell(8, 0).X, $"Turned by {rotation}, it got to {Player.HullPosition}.");
+            for (var frame = 0; frame < 120; frame++)
+            {
+                var before = Player.HullPosition;
+                game.Step();
+                Assert.True(Player.HullPosition.X > before.X + 0.05f, $"Turned by {rotation}, it caught at {before}.");
+            }
         }
     }
 

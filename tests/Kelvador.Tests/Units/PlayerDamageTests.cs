@@ -12,14 +12,14 @@ namespace Kelvador.Tests.Units;
 public sealed class PlayerDamageTests
 {
     [Theory]
-    [InlineData(DamageTypes.bulletDamage, 5)]
-    [InlineData(DamageTypes.explosionDamage, 5)]
+    [InlineData(DamageTypes.bulletDamage, 7.5f)]
+    [InlineData(DamageTypes.explosionDamage, 7.5f)]
     [InlineData(DamageTypes.explosiveBarrelDamage, 10)]
     [InlineData(DamageTypes.suicideEnemyDamage, 10)]
     [InlineData(DamageTypes.bombBonusDamage, 10)]
     public void The_difficulty_scales_all_damage_but_the_blasts_that_are_a_share_of_the_armour(DamageTypes type, float lost)
     {
-        using var game = Start(Field(3, 3), options: new() { Prepare = _ => LevelEditorController.LoadedCustomLevelDamageMultiplier = 0.5f });
+        using var game = Start(Field(3, 3), options: new() { Prepare = _ => LevelEditorController.LoadedCustomLevelDamageMultiplier = 0.75f });
         State.ProcessDoubleDamagePickup();
 
         Player.ApplyDamage(10, type);

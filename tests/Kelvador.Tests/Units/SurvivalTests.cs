@@ -18,11 +18,9 @@ public sealed class SurvivalTests
         var survival = Scene.Find<SurvivalModeController>();
         List<int> sizes = [];
 
-        foreach (var second in (int[])[3, 33, 53, 73, 93, 123, 143, 163, 183, 203, 230])
+        foreach (var second in (int[])[5, 33, 53, 73, 93, 123, 143, 163, 183, 203, 230])
         {
-            // Frozen enemies are not replaced, so the wait can be cut short without anybody getting hurt.
-            Clock.Skip(Math.Max(0, second - Clock.SinceSceneLoad));
-            game.RunUntil(() => Enemies.Count > 0, 3);
+            FreezeUntil(game, second);
             sizes.Add(Enemies.Count);
             if (sizes.Count == 1)
                 Assert.All(Enemies, enemy => Assert.Equal((WeaponTypes.machinegun, false), (enemy.weaponController.WeaponType, enemy.isBoss)));
@@ -42,8 +40,7 @@ public sealed class SurvivalTests
         game.RunUntil(() => Enemies.Count == 8, 3);
         Assert.All(Enemies, enemy => Assert.True(Vector2.Distance(enemy.HullPosition, Player.HullPosition) > 7));
 
-        Clock.Skip(30);
-        game.Step(2);
+        FreezeUntil(game, 30);
 
         // Five of the eight machine guns fit into the new pack; its three shotguns are new.
         Assert.Equal(11, Enemies.Count);
@@ -52,5 +49,18 @@ public sealed class SurvivalTests
         game.Run(0.5);
         Assert.Equal(3, Hub.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.bonusCrate));
         Assert.Equal(14, Hub.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.explosiveBarrel));
+    }
+
+    /// <summary>Lets time pass without a fight, up to the first look at the pack after a second of the level.</summary>
+    private static void FreezeUntil(Driver game, float second)
+    {
+        while (Clock.SinceSceneLoad + 4 < second)
+        {
+            State.FreezeEnemies();
+            game.Run(0.5);
+        }
+
+        game.RunUntil(() => !State.IsFreezeActive && Clock.SinceSceneLoad > second);
+        game.Step(2);
     }
 }

@@ -11,9 +11,11 @@ namespace Kelvador.Game.Units;
 public sealed class EnemyTankController : Component, IDamageable
 {
     private const float ColliderShrink = 0.8f;
-    private const float BossColliderSize = 0.7692308f;
     private const float TowerGunScale = 1.2f;
     private const float BarrelLength = 0.5f;
+
+    // Smaller than a boss looks, so that it still fits through a corridor of one cell.
+    private const float BossColliderRadius = 0.57f;
 
     private const float SuicideDamageShare = 0.5f;
     private const float SuicideImpulse = 5;
@@ -221,14 +223,14 @@ public sealed class EnemyTankController : Component, IDamageable
         TankTurret = Prefabs.enemyTurretPrefab.Instantiate(Owner);
         baseRB = TankBase.Get<Body>();
 
-        var collider = TankBase.Get<BoxCollider>();
+        var collider = TankBase.Get<CircleCollider>();
         if (isBoss && canMove && weaponController.WeaponType is not (WeaponTypes.suicide or WeaponTypes.gold))
         {
             weaponController.BossWeapon = true;
-            collider.Size = new Vector2(BossColliderSize);
+            collider.Radius = BossColliderRadius;
         }
 
-        collider.Size *= ColliderShrink;
+        collider.Radius *= ColliderShrink;
 
         if (canMove)
             BodyRandomRotationSetter.RandomlyRotate(TankBase);

@@ -68,6 +68,7 @@ public sealed class BonusController : Component
 
         sprite.Sprite = BonusKinds.Of(coinType).Sprite;
         sprite.Alpha = 1;
+        sprite.SortingOrder = TakeCoinOrder();
         sprite.Stretch = new Vector2(Rng.Cosmetic.Range(0.85f, 1.15f));
     }
 
@@ -105,6 +106,13 @@ public sealed class BonusController : Component
         Take();
         if (BonusFlyoff.TargetOf(bonusType) is { } target)
             Prefabs.BonusFlyoffImagePrefab.Instantiate().Get<BonusFlyoff>().InitFlyoff(Position, target, sprite.Sprite);
+    }
+
+    private static int TakeCoinOrder()
+    {
+        var depth = GameplayCommons.Instance.coinZIndex;
+        GameplayCommons.Instance.coinZIndex -= GameplayCommons.zIndexDecrement;
+        return (int)MathF.Round(-depth / GameplayCommons.zIndexDecrement) % short.MaxValue;
     }
 
     private void BurnFuse()

@@ -46,7 +46,7 @@ internal sealed class PlayerDeath
         {
             objectiveCompletePanelShown = true;
             if (Battle.Progress.LittleTargetsTracker.ProcessAfterLevelCheck())
-                Scene.Find<ObjectiveCompletePanelController>(nameof(ObjectiveCompletePanelController)).Activate();
+                Scene.Find<ObjectiveCompletePanelController>().Activate();
         }
 
         if (!Battle.State.GameplayStopped && sinceDeath >= LevelStateController.LEVELRESULTSTIMEOUT_FAILED)

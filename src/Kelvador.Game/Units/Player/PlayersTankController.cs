@@ -124,7 +124,7 @@ public sealed class PlayersTankController : Component, IDamageable
         TankTurret = Prefabs.playerTurretPrefab.Instantiate(Owner);
         BodyRandomRotationSetter.RandomlyRotate(TankBase);
         BodyRandomRotationSetter.RandomlyRotate(TankTurret);
-        TankBase.Get<BoxCollider>().Size *= ColliderShrink;
+        TankBase.Get<CircleCollider>().Radius *= ColliderShrink;
 
         baseRB = TankBase.Get<Body>();
         steering = new HullSteering(baseRB);

@@ -5,7 +5,7 @@ using static Kelvador.Game.World.DestructableObstacleTypes;
 namespace Kelvador.Game.World;
 
 /// <summary>A crate, a barrel or a wall that can be shot down. The tile map draws the walls; their own renderer only flashes.</summary>
-public sealed class DestructableObstacleController : Component
+public sealed class DestructableObstacleController : Component, IDamageable
 {
     private const float WallFlashAlpha = 0.7f;
 
