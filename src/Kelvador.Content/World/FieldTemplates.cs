@@ -32,7 +32,8 @@ public static class FieldTemplates
             () => new SceneObject("EnemyHPBarUnderlying").With(Picture("world/hp-bar-back", SortingLayers.HealthBars)));
     }
 
-    private static SceneObject Bush(string sprite) => new SceneObject("Bush").With(Picture(sprite, SortingLayers.Bushes), new BushController());
+    private static SceneObject Bush(string sprite) =>
+        new SceneObject("Bush").With(Picture(sprite, SortingLayers.Bushes), new BushController());
 
     private static SceneObject Crate() => Movable("BonusCrate", "world/crate", "world/shadow-square", shadowScale: 0.85f).With(
         new BoxCollider { Size = new Vector2(CrateSide) },

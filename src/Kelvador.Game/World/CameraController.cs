@@ -3,7 +3,7 @@ using Kelvador.Game.Weapons;
 
 namespace Kelvador.Game.World;
 
-/// <summary>Drives the camera in a level: the intro zoom, following with a look-ahead, the binoculars, shakes and the death spin.</summary>
+/// <summary>Drives the camera in a level: intro zoom, following with a look-ahead, binoculars, shakes and death spin.</summary>
 public sealed class CameraController : Component
 {
     public const float SHAKE_VERYLIGHT = 2;
@@ -110,7 +110,8 @@ public sealed class CameraController : Component
     {
         var stick = gameplay.touchesController.ShootTouchController;
         var isAiming = !stick.IsAutoaiming() && (stick.TouchActive || !gameplay.touchesController.AimsByTouch);
-        var isPlaying = !gameplay.GamePaused && !gameplay.playersTankController.PlayerDead && !gameplay.levelStateController.GameplayStopped;
+        var isPlaying = !gameplay.GamePaused && !gameplay.playersTankController.PlayerDead
+            && !gameplay.levelStateController.GameplayStopped;
         return isAiming && isPlaying && gameplay.weaponsController.SelectedWeapon != WeaponTypes.mines
             ? stick.RawDirectionVectorWithTimeoutToFiltered * LookAhead
             : Vector2.Zero;

@@ -10,7 +10,7 @@ using static Kelvador.Game.World.EffectsSpawner;
 
 namespace Kelvador.Game.World;
 
-/// <summary>The hub of the level being played, through which its parts reach one another. It also owns the pause and the flow of time.</summary>
+/// <summary>The hub of the level being played, through which its parts reach one another. It also owns the pause.</summary>
 public sealed class GameplayCommons : Component
 {
     public const float zIndexDecrement = 0.001f;
@@ -25,7 +25,9 @@ public sealed class GameplayCommons : Component
     private static readonly PerRun<GameplayCommons?> Registered = new();
 
     private static readonly string[] TutorialSigns =
-        ["TutorialCrateSprite", "TutorialBarrelSprite", "TutorialBonuses", "TutorialCoins", "TutorialBlocksSprite", "TutorialSpawnerSprite"];
+    [
+        "TutorialCrateSprite", "TutorialBarrelSprite", "TutorialBonuses", "TutorialCoins", "TutorialBlocksSprite", "TutorialSpawnerSprite",
+    ];
 
     private LoadingSign? loadingSign;
     private bool newRegularLevelCompleted, weaponSelectorOpen;

@@ -1,6 +1,6 @@
 namespace Kelvador.Game.World;
 
-/// <summary>Ready-made copies of a template, handed out in turn. A copy is free while it is inactive; the ring grows and never shrinks.</summary>
+/// <summary>Ready-made copies of a template, handed out in turn. A copy is free while it is inactive; the ring only grows.</summary>
 public sealed class ObjectRing<T>
     where T : Component
 {

@@ -36,7 +36,8 @@ public sealed class ExplosionTests : IDisposable
     public void A_blast_inside_a_wall_moves_back_to_the_newest_free_point_of_its_track()
     {
         Vector2[] track = [LevelGrid.PositionOf(3, 2), LevelGrid.PositionOf(6, 2), LevelGrid.PositionOf(5, 2)];
-        ProcessExplosion(ExplosionTrigger.player, LevelGrid.PositionOf(4, 2), Damage, 0, null, 1, DamageTypes.explosionDamage, track, false);
+        var inWall = LevelGrid.PositionOf(4, 2);
+        ProcessExplosion(ExplosionTrigger.player, inWall, Damage, 0, null, 1, DamageTypes.explosionDamage, track, false);
 
         Assert.Equal(0, DamageTakenAt(4));
         Assert.Equal(Damage * (1 - 0.545f), DamageTakenAt(5), 0.1f);

@@ -64,12 +64,12 @@ public sealed class LevelBuilderTests
         Assert.Equal(walls, Bricks().Count);
         Assert.Equal(bushes, Bushes());
 
-        static List<DestructableObstacleController> Bricks() =>
-            [.. Gameplay.enemiesTracker.AllDestObstacles.Where(wall => wall.destructableObstacleType == DestructableObstacleTypes.brickWall)];
+        static List<DestructableObstacleController> Bricks() => Gameplay.enemiesTracker.AllDestObstacles
+            .Where(wall => wall.destructableObstacleType == DestructableObstacleTypes.brickWall).ToList();
 
         // From the start, because a secret room can shift the whole level.
-        static List<Point2> Bushes() =>
-            [.. Gameplay.enemiesTracker.AllBushes.Select(bush => LevelGrid.CellOf(bush.Position - Gameplay.playersTankController.Position))];
+        static List<Point2> Bushes() => Gameplay.enemiesTracker.AllBushes
+            .Select(bush => LevelGrid.CellOf(bush.Position - Gameplay.playersTankController.Position)).ToList();
     }
 
     [Theory]

@@ -23,6 +23,6 @@ public static class Sketch
     }
 
     /// <summary>The intact crate, barrel or breakable wall on a cell.</summary>
-    public static DestructableObstacleController ObstacleAt(int x, int y) =>
-        GameplayCommons.Instance.enemiesTracker.AllDestObstacles.Single(obstacle => LevelGrid.CellOf(obstacle.Position) == new Game.Core.Point2(x, y));
+    public static DestructableObstacleController ObstacleAt(int x, int y) => GameplayCommons.Instance.enemiesTracker.AllDestObstacles
+        .Single(obstacle => LevelGrid.CellOf(obstacle.Position) is var cell && cell.x == x && cell.y == y);
 }

@@ -96,7 +96,8 @@ internal static class WorldShots
     }
 
     // Waypoints, because they leave the secret room out.
-    private static void MoveTankNear(Vector2 place) => Gameplay.playersTankController.TankBase.Position = Gameplay.levelStateController.Waypoints
-        .Where(point => LevelGrid.CellOf(point) is var (x, y) && Gameplay.currentLevel[y][x] == LevelCells.Floor)
-        .MinBy(point => Vector2.Distance(point, place));
+    private static void MoveTankNear(Vector2 place) =>
+        Gameplay.playersTankController.TankBase.Position = Gameplay.levelStateController.Waypoints
+            .Where(point => LevelGrid.CellOf(point) is var (x, y) && Gameplay.currentLevel[y][x] == LevelCells.Floor)
+            .MinBy(point => Vector2.Distance(point, place));
 }

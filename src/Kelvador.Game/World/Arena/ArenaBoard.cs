@@ -59,7 +59,8 @@ internal sealed class ArenaBoard
         rooms.Add(Room.SetupRoom(roomWidth, roomHeight, columns, rows));
         while (rooms.Count < roomCount)
         {
-            var corridor = Corridor.SetupCorridor(rooms[^1], corridorLength, roomWidth, roomHeight, columns, rows, rooms.Count == 1, loopFactor);
+            var isFirst = rooms.Count == 1;
+            var corridor = Corridor.SetupCorridor(rooms[^1], corridorLength, roomWidth, roomHeight, columns, rows, isFirst, loopFactor);
             corridors.Add(corridor);
             rooms.Add(Room.SetupRoom(roomWidth, roomHeight, columns, rows, corridor));
         }

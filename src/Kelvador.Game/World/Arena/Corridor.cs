@@ -11,7 +11,7 @@ public sealed record Corridor(int startXPos, int startYPos, int corridorLength, 
 
     public bool RunsEastWest => direction is Direction.East or Direction.West;
 
-    /// <summary>A corridor out of a room. The lower the loop factor, the more often it turns left, which curls the chain of rooms.</summary>
+    /// <summary>A corridor out of a room. The lower the loop factor, the more often it turns left and curls the chain.</summary>
     public static Corridor SetupCorridor(
         Room room, IntRange length, IntRange roomWidth, IntRange roomHeight, int columns, int rows, bool firstCorridor, float loopFactor)
     {

@@ -80,7 +80,7 @@ public sealed class LevelBuilder : Component
             secretRoom = SecretRoom.AddSecretRoom(level);
 
         // Void counts as one such character, so only a grid without void gets away with a single unknown one.
-        holdsUnknownCells = level.SelectMany(row => row).Distinct().Count(cell => cell == LevelCells.Void || !LevelCells.IsKnown(cell)) > 1;
+        holdsUnknownCells = string.Concat(level).Distinct().Count(cell => cell == LevelCells.Void || !LevelCells.IsKnown(cell)) > 1;
         gameplay.currentLevel = level;
     }
 

@@ -46,7 +46,8 @@ public sealed record SecretRoom(int CenterX, int CenterY)
         // At most one side can suit: the room needs void where the other side's room would need floor.
         foreach (var (dx, dy) in Outwards)
         {
-            var isStraightWall = level.CellAt(x + dy, y + dx) == LevelCells.SolidWall && level.CellAt(x - dy, y - dx) == LevelCells.SolidWall;
+            var isStraightWall = level.CellAt(x + dy, y + dx) == LevelCells.SolidWall
+                && level.CellAt(x - dy, y - dx) == LevelCells.SolidWall;
             if (!isStraightWall || level.CellAt(x - dx, y - dy) != LevelCells.Floor)
                 continue;
 

@@ -13,7 +13,7 @@ public sealed class VisibilityCover : Component
 
     public Vector2 CachedPosition { get; private set; }
 
-    /// <summary>Marks a cover of the secret room. It stays square: a soft edge would darken the wall in front and give the room away.</summary>
+    /// <summary>Marks a cover of the secret room. It stays square: a soft edge would darken the wall in front and betray it.</summary>
     public void InitSpecialCover() => isSpecialCover = true;
 
     /// <summary>Softens a cover of the secret room, once that has been broken into.</summary>

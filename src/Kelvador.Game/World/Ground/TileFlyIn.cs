@@ -2,7 +2,7 @@ using Kelvador.Game.Core;
 
 namespace Kelvador.Game.World;
 
-/// <summary>Lets a tile tumble into place during a level's intro. Only its picture moves; a wall's collider stands from the start.</summary>
+/// <summary>Lets a tile tumble into place in the intro. Only its picture moves; a wall's collider stands from the start.</summary>
 public sealed class TileFlyIn : Component
 {
     /// <summary>Seconds from the start of the scene by which every tile has landed.</summary>
@@ -41,7 +41,8 @@ public sealed class TileFlyIn : Component
 
         var hub = GlobalCommons.Instance;
         var distance = Vector2.Abs(Position - GameplayCommons.Instance.playersTankController.Position);
-        isInView = distance.X <= hub.DynamicHorizontalScreenBorderPlusOneCell && distance.Y <= hub.DynamicVerticalScreenBorderDistancePlusOneCell;
+        isInView = distance.X <= hub.DynamicHorizontalScreenBorderPlusOneCell
+            && distance.Y <= hub.DynamicVerticalScreenBorderDistancePlusOneCell;
         if (isInView || LeaveAfterTilemapCreation)
             return;
 

@@ -116,7 +116,8 @@ public sealed class TileMap : Component
     protected override void OnAttach() => Owner.With(floor, shadows, walls);
 
     // Neighbours work out their shared corners from the same numbers, so that no crack opens between them.
-    private static Area AreaOf(int x, int row) => new(new Vector2(x - 0.5f, row - 0.5f) * tileSize, new Vector2(x + 0.5f, row + 0.5f) * tileSize);
+    private static Area AreaOf(int x, int row) =>
+        new(new Vector2(x - 0.5f, row - 0.5f) * tileSize, new Vector2(x + 0.5f, row + 0.5f) * tileSize);
 
     private int Flip(int row) => level.Count - 1 - row;
 
