@@ -59,7 +59,7 @@ internal sealed class ContactQueue
         var components = collider.Owner.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i].Hooks.HasFlag(Hooks.Contacts) && components[i].IsRunning)
+            if ((components[i].Hooks & Hooks.Contacts) != 0 && components[i].IsRunning)
                 components[i].Call(moment, contact);
         }
     }

@@ -6,7 +6,7 @@ namespace Kelvador.Game.Units;
 public sealed class HitFlash(params SpriteRenderer[] sprites)
 {
     /// <summary>Short of pure white, so that a unit held in a beam can still be told apart.</summary>
-    public const float Strength = 0.85f;
+    public const float Strength = 0.7f;
 
     private int flashFrames;
 
