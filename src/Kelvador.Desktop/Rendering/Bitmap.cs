@@ -19,6 +19,8 @@ internal sealed record Bitmap(int Width, int Height, byte[] Bytes)
         using var encoded = new MemoryStream();
         using (var source = texture.Open())
             source.CopyTo(encoded);
+        if (!texture.IsEncoded)
+            return new Bitmap(texture.Width, texture.Height, encoded.ToArray());
 
         encoded.Position = 0;
         if (ImageInfo.FromStream(encoded) is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide })

@@ -7,6 +7,13 @@ public sealed class Texture(int width, int height, Func<Stream> open)
 
     public int Height { get; } = height;
 
-    /// <summary>The PNG or JPEG bytes.</summary>
+    /// <summary>False for a picture that was made from bare pixels.</summary>
+    public bool IsEncoded { get; private init; } = true;
+
+    /// <summary>A picture that needs no decoding: four bytes a pixel with red first, in rows from the top.</summary>
+    public static Texture OfPixels(int width, int height, byte[] pixels) =>
+        new(width, height, () => new MemoryStream(pixels, writable: false)) { IsEncoded = false };
+
+    /// <summary>The PNG or JPEG bytes, or the bare pixels.</summary>
     public Stream Open() => open();
 }

@@ -13,16 +13,16 @@ public static class Controls
     public static float Wheel => Feed.Wheel;
 
     /// <summary>Characters typed in this frame, with '\b' for backspace and '\r' for enter.</summary>
-    public static string Typed => Feed.Typed;
+    public static string Typed => KeyBlocker.IsAnyLive ? "" : Feed.Typed;
 
     private static InputFeed Feed => Runtime.Current.Input;
 
     /// <summary>Whether a key is down.</summary>
-    public static bool IsHeld(Key key) => Feed.IsHeld(key);
+    public static bool IsHeld(Key key) => !KeyBlocker.IsAnyLive && Feed.IsHeld(key);
 
     /// <summary>Whether a key went down in this frame.</summary>
-    public static bool WasPressed(Key key) => Feed.IsHeld(key) && !Feed.WasHeld(key);
+    public static bool WasPressed(Key key) => IsHeld(key) && !Feed.WasHeld(key);
 
     /// <summary>Whether a key came up in this frame.</summary>
-    public static bool WasReleased(Key key) => !Feed.IsHeld(key) && Feed.WasHeld(key);
+    public static bool WasReleased(Key key) => !KeyBlocker.IsAnyLive && !Feed.IsHeld(key) && Feed.WasHeld(key);
 }

@@ -17,4 +17,20 @@ public sealed class GamePlatform(GameSettings settings)
     public GameSettings Settings { get; } = settings;
 
     public IRemoteSettings RemoteSettings { get; init; } = new LocalRemoteSettings(settings.RemoteSettings);
+
+    public IDevice Device { get; init; } = new LocalDevice(settings);
+
+    public IWebClient Web { get; init; } = new HttpWebClient();
+
+    public IAdNetwork Ads { get; init; } = new LocalAdNetwork(settings.Ads);
+
+    public IGameServices GameServices { get; init; } = new FolderGameServices(settings.CloudFolder);
+
+    public IAnalytics Analytics { get; init; } = new LocalAnalytics();
+
+    public IConsentPrompt Consent { get; init; } = new LocalStore();
+
+    public IAppUpdates Updates { get; init; } = new LocalStore();
+
+    public IStoreReview Review { get; init; } = new LocalStore();
 }

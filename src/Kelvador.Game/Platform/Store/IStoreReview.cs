@@ -1,0 +1,19 @@
+namespace Kelvador.Game.Platform;
+
+/// <summary>The store's rating dialog. Trouble is a result, not an exception.</summary>
+public interface IStoreReview
+{
+    /// <summary>Asks for the right to show the dialog once; yields null when that is refused.</summary>
+    Task<ReviewToken?> Request();
+
+    Task<ReviewError> Launch(ReviewToken token);
+}
+
+public sealed record ReviewToken(string Value);
+
+public enum ReviewError
+{
+    None,
+    StoreNotFound,
+    LaunchFailed,
+}

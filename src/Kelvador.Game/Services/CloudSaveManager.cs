@@ -1,6 +1,0 @@
-namespace Kelvador.Game.Services;
-
-// PENDING(services)
-public abstract class CloudSaveManager
-{
-}

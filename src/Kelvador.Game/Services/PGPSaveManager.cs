@@ -1,6 +1,0 @@
-namespace Kelvador.Game.Services;
-
-// PENDING(services)
-public sealed class PGPSaveManager : CloudSaveManager
-{
-}
