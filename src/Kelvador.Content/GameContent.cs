@@ -1,3 +1,5 @@
+using Kelvador.Content.Services;
+
 namespace Kelvador.Content;
 
 /// <summary>All the game's scenes, templates and physics layers, gathered area by area.</summary>
@@ -16,6 +18,7 @@ public static class GameContent
         Units.UnitTemplates.Register(content);
         Units.PickupTemplates.Register(content);
         Weapons.WeaponsContent.Register(content);
+        ServicesContent.Register(content);
         return content;
     }
 }
