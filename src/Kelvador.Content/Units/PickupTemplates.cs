@@ -30,7 +30,8 @@ public static class PickupTemplates
 
     private static SceneObject Pickup(BonusKind kind) => new SceneObject(kind.Type.ToString())
         .OnLayer(CollisionLayers.Pickups)
-        .With(new SpriteRenderer { Sprite = kind.Sprite, SortingLayer = SortingLayers.Pickups }, new BonusController { bonusType = kind.Type });
+        .With(new SpriteRenderer { Sprite = kind.Sprite, SortingLayer = SortingLayers.Pickups })
+        .With(new BonusController { bonusType = kind.Type });
 
     private static SceneObject Flyoff()
     {

@@ -26,7 +26,8 @@ public static class UnitTemplates
         content.AddTemplate(Prefabs.enemiesSpawnerPrefab, Spawner);
         content.AddTemplate(Prefabs.spawnerItemsIndicatorPrefab, () =>
             Picture("SpawnerItemsIndicator", Sprite.Named("units/spawner-count-0"), SortingLayers.Spawners, order: 1));
-        content.AddTemplate(Prefabs.enemyFreezePrefab, () => Picture("EnemyIce", Sprite.Named("world/ice"), SortingLayers.Spawners, order: 2));
+        content.AddTemplate(Prefabs.enemyFreezePrefab, () =>
+            Picture("EnemyIce", Sprite.Named("world/ice"), SortingLayers.Spawners, order: 2));
     }
 
     // Round, because any outline with corners catches on the seams between wall cells. The tank shrinks it to 0.95 across.

@@ -1,5 +1,6 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Units;
+using Kelvador.Game.Weapons;
 using Kelvador.Playtest;
 using static Kelvador.Playtest.Skirmish;
 
@@ -71,8 +72,8 @@ public sealed class DrivingTests
         var hidden = Assert.Single(Enemies);
         State.FreezeEnemies();
         var spawner = Prefabs.enemiesSpawnerPrefab.Instantiate(Cell(2, 0)).Get<EnemySpawnerController>();
-        var far = Spawn(Cell(6, 1), Game.Weapons.WeaponTypes.machinegun);
-        var near = Spawn(Cell(4, 2), Game.Weapons.WeaponTypes.machinegun);
+        var far = Spawn(Cell(6, 1), WeaponTypes.machinegun);
+        var near = Spawn(Cell(4, 2), WeaponTypes.machinegun);
         game.Step(15);
 
         game.Hold(Key.U);

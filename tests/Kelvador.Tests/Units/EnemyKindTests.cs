@@ -12,7 +12,8 @@ namespace Kelvador.Tests.Units;
 
 public sealed class EnemyKindTests
 {
-    public static TheoryData<WeaponTypes> Armed => [machinegun, shotgun, minigun, cannon, homingRocket, laser, railgun, ricochet, triple, shocker];
+    public static TheoryData<WeaponTypes> Armed =>
+        [machinegun, shotgun, minigun, cannon, homingRocket, laser, railgun, ricochet, triple, shocker];
 
     [Theory]
     [MemberData(nameof(Armed))]
@@ -20,7 +21,8 @@ public sealed class EnemyKindTests
     {
         using var game = Start(Field(11, 7), options: new() { Progress = Players.FullyUpgraded });
         game.Draws = false;
-        foreach (var (type, isBoss) in ((EnemyTypes, bool)[])[(EnemyTypes.tank, false), (EnemyTypes.tank, true), (EnemyTypes.turret, false)])
+        (EnemyTypes, bool)[] forms = [(EnemyTypes.tank, false), (EnemyTypes.tank, true), (EnemyTypes.turret, false)];
+        foreach (var (type, isBoss) in forms)
         {
             var before = Player.hitPoints;
             var enemy = Spawn(Beside(3, 0), weapon, type, isBoss);

@@ -19,7 +19,8 @@ public sealed class PlayerDamageTests
     [InlineData(DamageTypes.bombBonusDamage, 10)]
     public void The_difficulty_scales_all_damage_but_the_blasts_that_are_a_share_of_the_armour(DamageTypes type, float lost)
     {
-        using var game = Start(Field(3, 3), options: new() { Prepare = _ => LevelEditorController.LoadedCustomLevelDamageMultiplier = 0.75f });
+        var easier = new RunOptions { Prepare = _ => LevelEditorController.LoadedCustomLevelDamageMultiplier = 0.75f };
+        using var game = Start(Field(3, 3), options: easier);
         State.ProcessDoubleDamagePickup();
 
         Player.ApplyDamage(10, type);

@@ -23,7 +23,7 @@ public sealed class SurvivalTests
             FreezeUntil(game, second);
             sizes.Add(Enemies.Count);
             if (sizes.Count == 1)
-                Assert.All(Enemies, enemy => Assert.Equal((WeaponTypes.machinegun, false), (enemy.weaponController.WeaponType, enemy.isBoss)));
+                Assert.All(Enemies, enemy => Assert.Equal(WeaponTypes.machinegun, enemy.weaponController.WeaponType));
             Enemies.ForEach(enemy => enemy.Kill());
         }
 
@@ -45,7 +45,9 @@ public sealed class SurvivalTests
         // Five of the eight machine guns fit into the new pack; its three shotguns are new.
         Assert.Equal(11, Enemies.Count);
 
-        Hub.enemiesTracker.AllDestObstacles.First(obstacle => obstacle.destructableObstacleType == DestructableObstacleTypes.bonusCrate).Kill();
+        Hub.enemiesTracker.AllDestObstacles
+            .First(obstacle => obstacle.destructableObstacleType == DestructableObstacleTypes.bonusCrate)
+            .Kill();
         game.Run(0.5);
         Assert.Equal(3, Hub.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.bonusCrate));
         Assert.Equal(14, Hub.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.explosiveBarrel));

@@ -29,8 +29,8 @@ public static class Skirmish
     public static Driver Start(
         string[] rows, int level = 1, GameplayModes mode = GameplayModes.RegularLevel, bool winnable = false, RunOptions? options = null)
     {
-        options ??= new RunOptions();
-        var game = Driver.StartLevel(level, GameplayModes.CustomLevel, options with { Prepare = LoadMap + options.Prepare }, untilBuilt: false);
+        options = (options ?? new RunOptions()) with { Prepare = LoadMap + options?.Prepare };
+        var game = Driver.StartLevel(level, GameplayModes.CustomLevel, options, untilBuilt: false);
         game.RunUntil(() => Hub.playersTankController is { PlayerActive: true });
         GlobalCommons.Instance.gameplayMode = mode;
         if (!winnable)

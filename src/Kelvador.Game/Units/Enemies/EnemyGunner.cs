@@ -56,7 +56,9 @@ internal sealed class EnemyGunner
     public bool WantsToShoot()
     {
         var sight = unit.Sight;
-        if (!sight.HasVision || !sight.HasReacted || sight.EnemiesAhead || sight.PlayerSightAngle > unit.weaponController.ShootAngleTreshhold)
+        if (!sight.HasVision || !sight.HasReacted || sight.EnemiesAhead)
+            return false;
+        if (sight.PlayerSightAngle > unit.weaponController.ShootAngleTreshhold)
             return false;
 
         // Nobody is shot at from off the screen.

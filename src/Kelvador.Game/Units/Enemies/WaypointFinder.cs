@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.World;
 
 namespace Kelvador.Game.Units;
 
@@ -29,7 +30,7 @@ internal sealed class WaypointFinder(EnemyTankController unit)
         waypointCheckIndex = (waypointCheckIndex + 1) % waypointCheckIndexMax;
         var waypoints = Battle.State.Waypoints;
         var grid = WaypointGrid.Of(waypoints);
-        var (column, row) = WaypointGrid.CellOf(unit.HullPosition);
+        var (column, row) = LevelGrid.CellOf(unit.HullPosition);
         Lottery near = default, far = default;
         for (var y = row - SearchCells; y <= row + SearchCells; y++)
         {
@@ -60,7 +61,8 @@ internal sealed class WaypointFinder(EnemyTankController unit)
                 return false;
         }
 
-        return !Battle.Tracker.IsEnemyNear(waypoint, OccupiedReach, except: unit) && !Battle.Tracker.IsObstacleNear(waypoint, OccupiedReach);
+        return !Battle.Tracker.IsEnemyNear(waypoint, OccupiedReach, except: unit)
+            && !Battle.Tracker.IsObstacleNear(waypoint, OccupiedReach);
     }
 
     /// <summary>An even draw among entries that are not kept.</summary>

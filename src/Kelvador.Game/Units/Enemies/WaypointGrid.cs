@@ -1,4 +1,4 @@
-using Kelvador.Game.Core;
+using Kelvador.Game.World;
 
 namespace Kelvador.Game.Units;
 
@@ -14,15 +14,15 @@ internal sealed class WaypointGrid
     {
         this.waypoints = waypoints;
         for (var index = 0; index < waypoints.Count; index++)
-            indexes[CellOf(waypoints[index])] = index;
+        {
+            var (column, row) = LevelGrid.CellOf(waypoints[index]);
+            indexes[(column, row)] = index;
+        }
     }
 
     /// <summary>The grid of a list that no longer changes. It is built once a level.</summary>
     public static WaypointGrid Of(IReadOnlyList<Vector2> waypoints) =>
         Latest.Value is { } grid && grid.waypoints == waypoints ? grid : Latest.Value = new WaypointGrid(waypoints);
-
-    public static (int Column, int Row) CellOf(Vector2 point) =>
-        ((int)MathF.Round(point.X / GlobalCommons.gridSize), (int)MathF.Round(point.Y / GlobalCommons.gridSize));
 
     public bool TryGetIndex(int column, int row, out int index) => indexes.TryGetValue((column, row), out index);
 }

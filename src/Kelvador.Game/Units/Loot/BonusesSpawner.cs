@@ -21,7 +21,8 @@ public static class BonusesSpawner
     private const int BigPile = 12;
 
     /// <summary>Survival pays by the kill, and levels made by players do not pay at all.</summary>
-    private static bool IsNoCoinMode => Battle.Mode is GameplayModes.SurvivalLevel or GameplayModes.EditorLevel or GameplayModes.CustomLevel;
+    private static bool IsNoCoinMode =>
+        Battle.Mode is GameplayModes.SurvivalLevel or GameplayModes.EditorLevel or GameplayModes.CustomLevel;
 
     /// <summary>Drops one entry of a list in which each kind stands once per unit of weight; by default, what suits the moment.</summary>
     public static void SpawnRandomBonus(Vector2 coords, IReadOnlyList<BonusType>? typesList = null)
@@ -42,7 +43,7 @@ public static class BonusesSpawner
             (BonusKinds.Of(type).Template ?? throw new InvalidOperationException("uneligible random bonus type")).Instantiate(coords);
     }
 
-    /// <summary>Drops coins worth about a sum: a dozen if the sum allows and <paramref name="increaseCoinCount"/> is set, else a few.</summary>
+    /// <summary>Drops coins worth about a sum: a few, or as many as a dozen if it allows and the count is increased.</summary>
     public static void SpawnCoinsBonus(Vector2 coords, int moneyEquivalent, bool increaseCoinCount)
     {
         if (IsNoCoinMode)

@@ -27,7 +27,8 @@ public static class AutoAimHelper
         return GetAutoaimVectorOrPosition(getPosition: false);
     }
 
-    public static Vector2? GetAutoaimVectorOrPosition(bool getPosition) => autoaimTarget.Value.GetNormalizedTargetVectorOrPosition(getPosition);
+    public static Vector2? GetAutoaimVectorOrPosition(bool getPosition) =>
+        autoaimTarget.Value.GetNormalizedTargetVectorOrPosition(getPosition);
 
     public static bool CheckTargetChangedFlag() => autoaimTarget.Value.CheckTargetChangeFlag();
 

@@ -16,7 +16,8 @@ public sealed class AutoaimTarget
         None = 2,
     }
 
-    public TargetType targetType => tankTarget is not null ? TargetType.Tank : spawnerTarget is not null ? TargetType.Spawner : TargetType.None;
+    public TargetType targetType =>
+        tankTarget is not null ? TargetType.Tank : spawnerTarget is not null ? TargetType.Spawner : TargetType.None;
 
     public void SetTarget(EnemyTankController tank) => Set(tank, null);
 

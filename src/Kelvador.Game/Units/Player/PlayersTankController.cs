@@ -166,7 +166,8 @@ public sealed class PlayersTankController : Component, IDamageable
     /// <summary>Drives as the stick says; false while the player is not at the tank's controls.</summary>
     private bool UpdateVelocity()
     {
-        if (!PlayerActive || Battle.State.GameplayStopped || Arsenal.ActiveGuidedRocket.Exists() || Arsenal.GuidedRocketAftershotPeriodActive)
+        var guidesRocket = Arsenal.ActiveGuidedRocket.Exists() || Arsenal.GuidedRocketAftershotPeriodActive;
+        if (!PlayerActive || guidesRocket || Battle.State.GameplayStopped)
             return false;
 
         var velocity = Sticks.MovementVector * movementSpeedFactor;

@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Weapons;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Units;
@@ -24,7 +25,7 @@ public sealed class EnemySpawnerController : Component, IDamageable
     public float hitPointsMax { get; private set; }
 
     /// <summary>The weapon of each tank that it still holds.</summary>
-    public List<Weapons.WeaponTypes> enemiesToSpawn { get; private set; } = [];
+    public List<WeaponTypes> enemiesToSpawn { get; private set; } = [];
 
     internal bool IsBadlyDamaged => hitPoints < hitPointsMax / 2;
 

@@ -43,12 +43,14 @@ internal sealed class SpawnerLooks
         ChooseSprites();
     }
 
-    private static Sprite[] Numbered(string prefix, int first) => [.. Enumerable.Range(first, 10).Select(n => Sprite.Named($"{prefix}{n}"))];
+    private static Sprite[] Numbered(string prefix, int first) =>
+        [.. Enumerable.Range(first, 10).Select(n => Sprite.Named($"{prefix}{n}"))];
 
     private void ChooseSprites()
     {
         var buildings = spawner.IsBadlyDamaged ? DamagedSpawnerSprites : SpawnerSprites;
         spawnerSprite.Sprite = flash.IsRunning ? FullTileFlash : buildings[spawner.spawnerLevel - 1];
-        itemsIndicatorSR.Sprite = SpawnerItemsIndicatorsSprites[Math.Min(spawner.enemiesToSpawn.Count, SpawnerItemsIndicatorsSprites.Length - 1)];
+        var held = Math.Min(spawner.enemiesToSpawn.Count, SpawnerItemsIndicatorsSprites.Length - 1);
+        itemsIndicatorSR.Sprite = SpawnerItemsIndicatorsSprites[held];
     }
 }
