@@ -10,16 +10,16 @@ internal static class BlastEffects
     private static readonly ParticleLook Fire = Of("fx/fire-1", "fx/fire-2", "fx/fire-3") with
     {
         Order = 20,
-        Count = 7,
-        Delay = (0, 0.05f),
-        Life = (0.26f, 0.42f),
+        Count = 9,
+        Delay = (0, 0.06f),
+        Life = (0.3f, 0.48f),
         Radius = 0.2f,
-        Speed = (1.5f, 4.8f),
+        Speed = (1.5f, 6),
         Drag = 7,
         Size = (0.85f, 1.35f),
         Growth = (0.35f, 1.05f),
         Spin = (-160, 160),
-        EndColor = Rgba.Hex(0xb8401c),
+        EndColor = Rgba.Hex(0xd8703c),
         Fade = (0, 0.45f),
     };
 
@@ -29,7 +29,7 @@ internal static class BlastEffects
         DarkSmoke with { Count = 7, Delay = (0.05f, 0.14f), Life = (0.6f, 1.05f), Radius = 0.35f, Speed = (1.2f, 3.4f), Drag = 4, Size = (0.8f, 1.25f) },
         Of("fx/shockwave") with { Order = 15, Life = 0.32f, Size = 3.8f, Growth = (0.2f, 1), Fade = (0, 1), Color = Rgba.White.Faded(0.7f), Glow = 0.4f },
         Fire,
-        Light with { Size = 5, Life = 0.24f },
+        Light with { Order = 12, Size = 4.4f, Life = 0.2f, Color = Rgba.White.Faded(0.8f), Glow = 0.6f },
         Spark with { Count = 12, Speed = (7, 15), Life = (0.25f, 0.5f), Size = (0.11f, 0.17f) },
         Pop with { Size = 2.1f },
     ];

@@ -15,7 +15,7 @@ internal static class FieldEffects
         content.AddSystem(Prefabs.RainFallParticleSystemEffect, falling with
         {
             Sprites = [Sprite.Named("fx/rain-streak")],
-            Rate = 620,
+            Rate = 800,
             Life = (0.25f, 0.4f),
             Direction = 168,
             Speed = (13, 17),
@@ -25,7 +25,9 @@ internal static class FieldEffects
         });
         content.AddSystem(Prefabs.RainDropParticleSystemEffect, Of("fx/rain-splash") with
         {
-            Layer = SortingLayers.Shadows,
+            // Over the fog too, or the splashes would outline what it hides.
+            Layer = SortingLayers.Weather,
+            Color = Rgba.White.Faded(0.7f),
             Box = Sky,
             Rate = 260,
             Life = (0.3f, 0.45f),
