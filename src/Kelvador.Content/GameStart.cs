@@ -14,11 +14,7 @@ public static class GameStart
     {
         var runtime = new Runtime(host, GameContent.Build());
         GamePlatform.Current = new GamePlatform(settings);
-
-        // PENDING(services): always Scenes.Startup, once that scene exists.
-        firstScene ??= new[] { Scenes.Startup, Scenes.MainMenu }.FirstOrDefault(runtime.Content.HasScene);
-        if (firstScene is not null)
-            Scene.Load(firstScene);
+        Scene.Load(firstScene ?? Scenes.Startup);
         return runtime;
     }
 }

@@ -1,3 +1,4 @@
+using Kelvador.Game.Core;
 using Kelvador.Game.Services;
 
 namespace Kelvador.Content.Services;
@@ -7,7 +8,11 @@ public static class ServicesContent
 {
     public static void Register(ContentLibrary content)
     {
+        content.AddScene(Scenes.Startup, StartupScene.Build);
         content.AddTemplate(AdManager.Template, SecondaryAdWrapper);
+        StandInAds.Register(content);
+        CloudMenu.Register(content);
+        PublisherKitScenes.Register(content);
     }
 
     private static SceneObject SecondaryAdWrapper()

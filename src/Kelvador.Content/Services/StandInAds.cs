@@ -1,0 +1,78 @@
+using Kelvador.Content.Kit;
+using Kelvador.Game.Platform;
+
+namespace Kelvador.Content.Services;
+
+/// <summary>What the local ad network shows. Each says plainly that it is no real ad.</summary>
+internal static class StandInAds
+{
+    private const string Prefix = "StandIn";
+
+    public static void Register(ContentLibrary content)
+    {
+        content.AddTemplate(StandInAdPanel.VideoTemplate, () => Video().WithPartsNamed(Prefix));
+        content.AddTemplate(StandInAdPanel.StillTemplate, () => Still().WithPartsNamed(Prefix));
+        content.AddTemplate(LocalAd.BannerTemplate, () => Banner().WithPartsNamed(Prefix));
+    }
+
+    private static SceneObject Video()
+    {
+        var (canvas, window) = Window("Video", "STAND-IN FOR A VIDEO", "summer");
+        var dial = window.AddImage("Dial", Skin.Dot, 76, 76).Docked(Anchor.BottomLeft, 32, 26).Tinted(Theme.Ink);
+        var timeLeft = dial.AddImage("TimeLeft", Skin.Dot).Filling(4).Tinted(Theme.Amber).Get<Image>();
+        timeLeft.Fill = ImageFill.CounterClockwise;
+        dial.AddImage("DialFace", Skin.Dot).Filling(12).Tinted(Theme.Ink);
+        var seconds = dial.AddHeading("Seconds", "", 28, 52).Get<Label>();
+        Caption(window, "Your reward comes when the timer runs out", "This is not a real ad. Closing it early counts as skipping it.");
+        return canvas.With(new StandInAdPanel { CloseButton = window.Find<Button>("CloseButton"), Countdown = (seconds, timeLeft) });
+    }
+
+    private static SceneObject Still()
+    {
+        var (canvas, window) = Window("Ad", "STAND-IN FOR AN AD", "desert");
+        window.AddIcon("Info", Icons.Info, 64).Docked(Anchor.BottomLeft, 38, 32);
+        Caption(window, "A full-screen ad would show here", "This is not a real ad. Close it to carry on.");
+        return canvas.With(new StandInAdPanel { CloseButton = window.Find<Button>("CloseButton") });
+    }
+
+    // It takes no clicks, so that it never puts a button of the game out of reach.
+    private static SceneObject Banner()
+    {
+        var canvas = Overlays.NewCanvas("Banner", Overlays.Tier.Banner);
+        var strip = canvas.AddPlate("Strip", 240, 38).TakingClicks(false);
+        strip.AddIcon("Info", Icons.Info, 24).Docked(Anchor.Left, 10, 1);
+        strip.AddText("Caption", "Stand-in for a banner ad", 16, 0).Filling(36, 2, 10, 0);
+        return canvas;
+    }
+
+    private static (SceneObject Canvas, SceneObject Window) Window(string name, string title, string scenery)
+    {
+        var canvas = Overlays.NewCanvas(name, Overlays.Tier.FullScreenAd);
+        var window = canvas.AddCover("Cover").AddWindow("Window", title, 700, 450, closeButton: "CloseButton").At(0, -10);
+        var film = window.AddWell("Screen", 0, 0).Filling(28, 114, 28, 48).AddBox("Film").Filling(4).With(new Clip());
+        Landscape(film, scenery);
+        film.AddToyTank("Tank", 104, sweep: 28).At(-40, 0);
+        return (canvas, window);
+    }
+
+    // A road between two rows of walls, all sliding to the left.
+    private static void Landscape(SceneObject film, string scenery)
+    {
+        const float cell = 80;
+        Strip("Ground", $"ground/{scenery}-plain-1", 0, 4 * cell);
+        Strip("UpperWall", "world/wall-brick", 128, cell);
+        Strip("LowerWall", "world/wall-solid-1", -128, cell);
+
+        void Strip(string name, string tile, float y, float height)
+        {
+            var image = film.AddImage(name, tile, 8 * cell, height).At(0, y).With(new Drift { Slide = new Vector2(-110, 0) }).Get<Image>();
+            (image.Tiled, image.DetailScale) = (true, cell / image.Sprite!.Size.X);
+        }
+    }
+
+    private static void Caption(SceneObject window, string headline, string note)
+    {
+        window.AddHeading("Headline", headline, 22, 544).Docked(Anchor.BottomLeft, 124, 62).Aligned(Anchor.Left);
+        window.AddText("Note", note, 17, 544).Docked(Anchor.BottomLeft, 124, 36).Aligned(Anchor.Left).Tinted(Theme.Muted);
+    }
+}
