@@ -1,28 +1,167 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.World;
+
 namespace Kelvador.Game.Hud;
 
-// PENDING(hud)
+/// <summary>The heads-up display: bars, counters, the screen flash and the buttons that come in once the tank can move.</summary>
 public sealed class GameplayUIController : Component
 {
-    public bool BinucularsEnabled => true;
+    private const float binocularsButtonActivationDelay = 0.5f;
+    private const float weaponSelectButtonActivationDelay = 0.25f;
+    private const float bottomUIItemsActivationDelay = 0.75f;
+    private const float dimmedUIGroupAlphaVal = 0.33f;
+    private const float uiGroupAlphaChangeSpeed = 4;
+    private const float HiddenSignFadeOutSpeed = 3 * uiGroupAlphaChangeSpeed;
+    private const float CornerAimHeight = 0.12f;
+    private const float CornerAimWidth = 0.3f;
 
-    public Component WeaponSelectButton => this;
+    private HudEntrance binoculars = null!;
+    private HudEntrance weaponSelect = null!;
+    private HudEntrance topButtons = null!;
+    private WeaponSelectHint hint = null!;
+    private ScreenFlash flash = null!;
+    private Image PlayerHiddenImage = null!;
+    private Image weaponIcon = null!;
+    private Button pauseButton = null!;
+    private Group bottomUIItems = null!;
+    private bool allUIItemsOutComplete;
 
-    public Component BinocularsButton => this;
+    public required PropertyBars HealthBar { get; init; }
 
-    public bool CheckPauseButtonHit(Vector2 position) => false;
+    public required PropertyBars AmmoBar { get; init; }
 
-    public void ShakeComboText(int combo)
+    public required PopupText ComboText { get; init; }
+
+    public required PopupText ProfitText { get; init; }
+
+    /// <summary>One picture for each weapon, by the weapon's number.</summary>
+    public required IReadOnlyList<Sprite> weaponSelectButtonSprites { get; init; }
+
+    public bool BinucularsEnabled => binoculars.IsOut;
+
+    public bool WeaponsSelectEnabled => weaponSelect.IsOut;
+
+    public Image BinocularsButton { get; private set; } = null!;
+
+    public Image WeaponSelectButton { get; private set; } = null!;
+
+    private static GameplayCommons Level => GameplayCommons.Instance;
+
+    private static bool OwnsOneWeapon => GlobalCommons.Instance.globalGameStats.AvailableWeaponsCount == 1;
+
+    public void UpdatePlayerHP(float playerHPPercentage) => HealthBar.UpdateBars(playerHPPercentage);
+
+    public void UpdatePlayerAmmo(float ammoPercentage) => AmmoBar.UpdateBars(ammoPercentage);
+
+    public void UpdateWeaponSelectButtonFrame(int index) => weaponIcon.Sprite = weaponSelectButtonSprites[index];
+
+    public void ShakeComboText(int combo) => ComboText.ShowText(combo);
+
+    public void ShowProfitText(int moneyCollected) => ProfitText.ShowText(moneyCollected);
+
+    public void FlashScreen()
     {
+        if (GlobalCommons.Instance.globalGameStats.ScreenFlashesEnabled)
+            flash.Start();
     }
 
-    public void UpdatePlayerHP(float share)
+    public bool CheckPauseButtonHit(Vector2 coords) => pauseButton.Box.ScreenArea.Contains(coords);
+
+    public void ShowBinocularsButton() => binoculars.Delay = 0;
+
+    // The widgets are taken here rather than at the start, since the tank and its weapons report to the HUD as they are made.
+    protected override void OnAttach()
     {
+        if (GlobalCommons.Instance.gameplayMode == GlobalCommons.GameplayModes.EditorLevel)
+            GlobalCommons.Instance.globalGameStats.MaximizeProgressValues();
+
+        BinocularsButton = Owner.Find<Image>("BinocularsButton");
+        WeaponSelectButton = Owner.Find<Image>("WeaponSelectButton");
+        weaponIcon = WeaponSelectButton.Owner.Find<Image>("WeaponIcon");
+        PlayerHiddenImage = Owner.Find<Image>("PlayerHiddenImage");
+        pauseButton = Owner.Find<Button>("PauseButton");
+        bottomUIItems = Owner.Find<Group>("TopButtons");
+        flash = new ScreenFlash(Owner.Find<Image>("ScreenFlashImage"));
+        hint = new WeaponSelectHint(Owner.Find<Image>("WeaponSelectionTutorialImage"));
+
+        binoculars = HudEntrance.Fading(BinocularsButton, binocularsButtonActivationDelay);
+        weaponSelect = HudEntrance.Fading(WeaponSelectButton, weaponSelectButtonActivationDelay, alongWith: hint.FadeIn);
+        topButtons = HudEntrance.Rising(bottomUIItems, bottomUIItemsActivationDelay);
+        if (GlobalCommons.Instance.gameplayMode == GlobalCommons.GameplayModes.TutorialLevel)
+            binoculars.Delay = weaponSelect.Delay = topButtons.Delay = HudEntrance.Never;
+        else if (OwnsOneWeapon)
+            weaponSelect.Delay = HudEntrance.Never;
+
+        PlayerHiddenImage.Enabled = false;
+        PlayerHiddenImage.Alpha = 0;
+        pauseButton.Clicked += PauseButtonClick;
+        AmmoBar.GenerateBars();
+        HealthBar.GenerateBars();
     }
 
-    public bool WeaponsSelectEnabled => true;
+    protected override void OnStart() => UpdateWeaponSelectButtonFrame((int)Level.weaponsController.SelectedWeapon);
 
-    public void ShowProfitText(int moneyCollected)
+    protected override void OnFrame()
     {
+        if (!Level.playersTankController.Exists())
+            return;
+
+        flash.Step();
+        if (allUIItemsOutComplete)
+        {
+            DimButtons();
+            ShowWhetherHidden();
+        }
+        else
+        {
+            StepEntrance();
+        }
+    }
+
+    private static void PauseButtonClick()
+    {
+        SoundManager.instance.PlayButtonClickSound();
+        Level.TogglePause();
+    }
+
+    private static void Approach(IFadeable item, float target, float speed = uiGroupAlphaChangeSpeed) =>
+        item.Alpha = FMath.MoveFloatStepClamp(item.Alpha, target, speed * Clock.Delta);
+
+    private void StepEntrance()
+    {
+        binoculars.Step();
+        if (weaponSelect.IsOut)
+            hint.Step();
+        else
+            weaponSelect.Step();
+        topButtons.Step();
+
+        allUIItemsOutComplete = binoculars.IsOut && topButtons.IsOut && (OwnsOneWeapon || weaponSelect.IsOut && hint.IsSettled);
+    }
+
+    /// <summary>Fades whatever lies where the player is looking.</summary>
+    private void DimButtons()
+    {
+        var stick = Level.touchesController.ShootTouchController;
+        var aim = stick.TouchActive ? stick.RawDirectionVectorWithTimeoutToFiltered.Normalized : Vector2.Zero;
+        var isPlaying = !Level.GamePaused && !Level.levelStateController.GameplayStopped;
+        var isZoomedOut = Level.cameraController.ZoomOut;
+
+        Approach(bottomUIItems, AlphaFor(aim.Y < 0 && Math.Abs(aim.X) < Math.Abs(aim.Y)));
+        Approach(BinocularsButton, AlphaFor(aim is { Y: > CornerAimHeight, X: > CornerAimWidth }));
+        if (weaponSelect.IsOut)
+            Approach(WeaponSelectButton, AlphaFor(aim is { Y: > CornerAimHeight, X: < -CornerAimWidth }));
+
+        float AlphaFor(bool aimedAt) => !isPlaying ? 0 : aimedAt || isZoomedOut ? dimmedUIGroupAlphaVal : 1;
+    }
+
+    private void ShowWhetherHidden()
+    {
+        if (BushController.PlayerHiddenToReport)
+            Approach(PlayerHiddenImage, 1);
+        else
+            Approach(PlayerHiddenImage, 0, HiddenSignFadeOutSpeed);
+        PlayerHiddenImage.Enabled = PlayerHiddenImage.Alpha > 0;
     }
 
     public void FlashScreen()

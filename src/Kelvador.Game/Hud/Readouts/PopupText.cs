@@ -1,0 +1,55 @@
+namespace Kelvador.Game.Hud;
+
+/// <summary>A counter that jumps up with a shake whenever it changes, and fades when it is left alone.</summary>
+public sealed class PopupText : Component
+{
+    private const float BackgroundMaxAlpha = 0.25f;
+    private const float ShowTimeout = 2;
+    private const float FadeSpeed = 3;
+    private const int FullShake = 88;
+    private const int ShakeDecay = 10;
+    private const float DegreesPerShake = 0.03f;
+
+    private double displayTimestamp = -100;
+    private int shakeFactor;
+
+    public required Label TextPopup { get; init; }
+
+    public required Image ImageBackground { get; init; }
+
+    public required string Suffix { get; init; }
+
+    public float TextPopupAlpha
+    {
+        get => TextPopup.Alpha;
+        set
+        {
+            TextPopup.Alpha = value;
+            TextPopup.Enabled = ImageBackground.Enabled = value > 0;
+            ImageBackground.Alpha = Math.Min(BackgroundMaxAlpha, value);
+        }
+    }
+
+    public void ShowText(int value)
+    {
+        shakeFactor = FullShake;
+        displayTimestamp = Clock.Fixed;
+        TextPopupAlpha = 1;
+        TextPopup.Text = $"{value} {Suffix}";
+    }
+
+    protected override void OnStart() => TextPopupAlpha = 0;
+
+    protected override void OnFrame()
+    {
+        if (shakeFactor > 0)
+        {
+            shakeFactor = Math.Max(0, shakeFactor - ShakeDecay);
+            var side = Rng.Cosmetic.Value < 0.5f ? -1 : 1;
+            TextPopup.Owner.LocalRotation = ImageBackground.Owner.LocalRotation = side * shakeFactor * DegreesPerShake;
+        }
+
+        if (TextPopupAlpha > 0 && Clock.Since(displayTimestamp) >= ShowTimeout)
+            TextPopupAlpha = Math.Max(0, TextPopupAlpha - FadeSpeed * Clock.Delta);
+    }
+}

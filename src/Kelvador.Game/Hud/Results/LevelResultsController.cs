@@ -1,0 +1,168 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Editor;
+using Kelvador.Game.Services;
+using Kelvador.Game.Text;
+using Kelvador.Game.Weapons;
+using Kelvador.Game.World;
+using static Kelvador.Game.Core.GlobalCommons;
+
+namespace Kelvador.Game.Hud;
+
+/// <summary>The panel that ends a level: it has the outcome booked, counts the coins up and offers the ways on.</summary>
+public sealed class LevelResultsController : Component
+{
+    private const float faderFadeSpeed = 0.05f;
+    private const float panelFadeSpeed = 0.05f;
+    private const float maxFaderAlpha = 0.7f;
+    private const float LineFadeTime = 0.5f;
+    private const float ProfitLineDelay = 0.33f;
+    private const float LevelIdDelay = 0.15f;
+    private const float LevelIdDrop = 75;
+    private const float CountJitter = 3;
+    private const float BlinkDelay = 0.2f;
+    private const float BlinkTime = 0.75f;
+    private const int WinsBeforeReview = 2;
+
+    private Image levelResultsFadeImage = null!;
+    private Group panelCanvasGourp = null!;
+    private Label earningsText = null!;
+    private Label NewUpgradesAvailableText = null!;
+    private Label TimerText = null!;
+    private Label ProfitImage = null!;
+    private ResultsButtons buttons = null!;
+
+    public required Label Title { get; init; }
+
+    public required ResultsEmblem Emblem { get; init; }
+
+    /// <summary>Whether the level has ended and its outcome has been booked.</summary>
+    public bool IsEnabled { get; private set; }
+
+    private static GlobalGameStats Progress => GlobalCommons.Instance.globalGameStats;
+
+    private static GameplayModes Mode => GlobalCommons.Instance.gameplayMode;
+
+    private SceneObject Panel => panelCanvasGourp.Owner;
+
+    public void SetLevelResultsEnabled(bool enabled) => Panel.Active = enabled;
+
+    public void FadeIn()
+    {
+        if (IsEnabled)
+            return;
+
+        IsEnabled = true;
+        var level = GameplayCommons.Instance;
+        var alive = !level.playersTankController.PlayerDead;
+        if (Mode is GameplayModes.RegularLevel or GameplayModes.ArenaLevel)
+            Title.Text = alive ? "LEVEL COMPLETED" : "LEVEL FAILED";
+        if (alive)
+            SoundManager.instance.ToggleMusic(SoundManager.MusicType.JingleMusic, true, true);
+
+        var take = LevelSettlement.Settle(level, alive);
+        if (level.NewRegularLevelCompleted || Mode == GameplayModes.CustomLevel && alive)
+            Run(VictoryFireworks.Play(level));
+
+        buttons.RollReward();
+        Run(Present(alive, take + Progress.LittleTargetsTracker.CurrentCoinBonus));
+        OrvekBridge.ShowInterstitialAd(true);
+        OrvekBridge.ShowBanner(true);
+    }
+
+    protected override void OnStart()
+    {
+        // Test play ends in the editor's own menu.
+        if (Mode == GameplayModes.EditorLevel)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        levelResultsFadeImage = Owner.Find<Image>("LevelResultsFadeImage");
+        panelCanvasGourp = Owner.Find<Group>("LevelResultsBackground");
+        earningsText = Panel.Find<Label>("EarningsText");
+        NewUpgradesAvailableText = Panel.Find<Label>("NewUpgradesAvailableText");
+        TimerText = Panel.Find<Label>("TimerText");
+        ProfitImage = Panel.Find<Label>("ProfitImage");
+        buttons = new ResultsButtons(Panel);
+
+        levelResultsFadeImage.Alpha = panelCanvasGourp.Alpha = 0;
+        levelResultsFadeImage.Enabled = ProfitImage.Enabled = TimerText.Enabled = NewUpgradesAvailableText.Enabled = false;
+        SetLevelResultsEnabled(false);
+
+        if (!Progress.RatedGame && Progress.AskForReviewFactor >= WinsBeforeReview && Progress.WeaponsLevels[(int)WeaponTypes.shotgun] > 0)
+            HeadReviewManager.Instance.LoadReview();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!levelResultsFadeImage.Enabled)
+            return;
+
+        levelResultsFadeImage.Alpha = Math.Min(maxFaderAlpha, levelResultsFadeImage.Alpha + faderFadeSpeed);
+        panelCanvasGourp.Alpha = Math.Min(1, panelCanvasGourp.Alpha + panelFadeSpeed);
+    }
+
+    private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedText(key);
+
+    private IEnumerable<Wait> Present(bool won, int earnings)
+    {
+        levelResultsFadeImage.Enabled = true;
+        SetLevelResultsEnabled(true);
+        Emblem.Show(won);
+        if (Mode == GameplayModes.CustomLevel)
+        {
+            ShowLevelId();
+        }
+        else
+        {
+            ShowProfitLine();
+            foreach (var wait in CountUp(earnings))
+                yield return wait;
+        }
+
+        buttons.Show();
+        if (Mode != GameplayModes.TutorialLevel && AffordableUpgrades.Exist(Progress))
+            NewUpgradesAvailableText.Reveal(BlinkTime).Delayed(BlinkDelay).Looped(Tween.Forever, yoyo: true);
+    }
+
+    /// <summary>A shared level pays nothing, so its number takes the place of the count.</summary>
+    private void ShowLevelId()
+    {
+        earningsText.Owner.Destroy();
+        Panel.Find("ProfitBGImage").Destroy();
+        TimerText.Text = Localized("CustomLevelPlayedId") + LevelEditorController.LoadedCustomLevelID;
+        TimerText.Box.Y -= LevelIdDrop;
+        TimerText.Reveal(LineFadeTime).Delayed(LevelIdDelay);
+    }
+
+    private void ShowProfitLine()
+    {
+        if (Mode == GameplayModes.SurvivalLevel)
+        {
+            var statistics = GameplayCommons.Instance.levelStateController.CurrentGameStats.GameStatistics;
+            ProfitImage.Text = Localized("SurvivalKillsTxt") + statistics.GetStat(GameStatistics.Stat.TanksDestroyed);
+        }
+
+        ProfitImage.Text += " x2";
+        ProfitImage.Reveal(LineFadeTime).Delayed(ProfitLineDelay);
+    }
+
+    private IEnumerable<Wait> CountUp(int earnings)
+    {
+        var earningsTextPosition = earningsText.Box.AnchoredPosition;
+        var count = new CoinCountUp(earnings);
+        earningsText.ShowNumber(0);
+        while (!count.IsComplete)
+        {
+            yield return Wait.NextFrame;
+
+            var jitter = new Vector2(Rng.Cosmetic.Range(-CountJitter, CountJitter), Rng.Cosmetic.Range(-CountJitter, CountJitter));
+            earningsText.Box.AnchoredPosition = earningsTextPosition + jitter;
+            GameplayCommons.Instance.effectsSpawner.SpawnOverUICoinFlyoffEffect(earningsText.Position);
+            count.Step(earningsText);
+        }
+
+        earningsText.Box.AnchoredPosition = earningsTextPosition;
+    }
+}

@@ -1,0 +1,145 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Units;
+using Kelvador.Game.Weapons;
+using Kelvador.Game.World;
+
+namespace Kelvador.Game.Hud;
+
+/// <summary>The tutorial level's guide. Each gate is three special walls, and breaking through one brings up the next room's signs.</summary>
+public sealed class TutorialController
+{
+    private const int WallsPerGate = 3;
+    private const int BarrelsToWeakenGate = 4;
+    private const float CrateSignLinger = 0.25f;
+    private const float BarrelRoomTop = 8;
+
+    private static readonly Vector2[] EnemyPlaces = [new(17, 5), new(26, 6)];
+    private static readonly Vector2 CrateSignOffset = new(0.65f, 1.8f);
+    private static readonly Vector2 BarrelSignOffset = new(-0.75f, -1.6f);
+    private static readonly Area CrateRoom = new(new(9.81f, 2.18f), new(20.71f, 6.54f));
+    private static readonly Area BarrelRoom = new(new(21.8f, 0), new(30.52f, 8.72f));
+
+    private readonly TutorialSign blocksSign = new("TutorialBlocksSprite");
+    private readonly TutorialSign crateSign = new("TutorialCrateSprite");
+    private readonly TutorialSign coinsSign = new("TutorialCoins");
+    private readonly TutorialSign bonusesSign = new("TutorialBonuses");
+    private readonly TutorialSign barrelSign = new("TutorialBarrelSprite");
+    private readonly TutorialSign spawnerSign = new("TutorialSpawnerSprite");
+    private readonly TutorialSign[] signs;
+    private SceneObject? autoaimControllerGO;
+    private int specialGatesCrashedCount;
+    private bool shownDestroyBlocksTutorial;
+    private bool shownBarrelsTutor;
+    private bool spawnedEnemies;
+
+    public TutorialController() => signs = [blocksSign, crateSign, coinsSign, bonusesSign, barrelSign, spawnerSign];
+
+    /// <summary>Whether the player may shoot yet; the shoot lesson allows it.</summary>
+    public bool ShootingEnabled { get; set; }
+
+    public void Update()
+    {
+        foreach (var sign in signs)
+            sign.Update();
+
+        if (spawnedEnemies)
+            return;
+
+        spawnedEnemies = true;
+        SpawnEnemies();
+    }
+
+    /// <summary>The last gate holds until the player has tried the barrels.</summary>
+    public bool CheckDamageAllowed(DestructableObstacleTypes destructableObstacleType)
+    {
+        if (destructableObstacleType != DestructableObstacleTypes.specialWall || !shownBarrelsTutor)
+            return true;
+
+        var statistics = GameplayCommons.Instance.levelStateController.CurrentGameStats.GameStatistics;
+        return statistics.GetStat(GameStatistics.Stat.BarrelsExploded) >= BarrelsToWeakenGate;
+    }
+
+    public void IncreaseSpecialGatesCrashed()
+    {
+        switch (++specialGatesCrashedCount)
+        {
+            case WallsPerGate:
+                blocksSign.Hide();
+                ShowCrateTutorialMessages();
+                break;
+            case 2 * WallsPerGate:
+                ShowBarrelTutorialMessage();
+                break;
+            case 3 * WallsPerGate:
+                ShowDestroySpawnerTutorial();
+                break;
+        }
+    }
+
+    public void ShowDestroyBlocksTutorial()
+    {
+        if (shownDestroyBlocksTutorial || specialGatesCrashedCount > 0)
+            return;
+
+        shownDestroyBlocksTutorial = true;
+        blocksSign.Show();
+    }
+
+    public void HideCrateTutorialMessages() => crateSign.Hide(CrateSignLinger);
+
+    public void HideBarrelTutorialMessage() => barrelSign.Hide();
+
+    public void HideDestoySpawnerTutorial() => spawnerSign.Hide();
+
+    public void SetAutoaimControllerGO(SceneObject lessonObject) => autoaimControllerGO = lessonObject;
+
+    private static void SpawnEnemies()
+    {
+        foreach (var place in EnemyPlaces)
+        {
+            Prefabs.enemyTankPrefab.Instantiate(place).Get<EnemyTankController>()
+                .InitializeEnemy(EnemyTankController.EnemyTypes.tank, WeaponTypes.machinegun, false);
+        }
+    }
+
+    private static void Uncover(Area room) =>
+        GameplayCommons.Instance.visibilityController.UncoverPortion(room.Min.X, room.Max.X, room.Min.Y, room.Max.Y);
+
+    // A quick player may have shot the thing through a gap in the gate, and then there is nothing to point at.
+    private static void PointAtFirst(DestructableObstacleTypes type, TutorialSign sign, Vector2 offset, float below = float.MaxValue)
+    {
+        var first = Scene.FindAll<DestructableObstacleController>()
+            .Where(obstacle => obstacle.ObstacleType == type && obstacle.Position.Y < below)
+            .MinBy(obstacle => obstacle.Position.X);
+        if (first is null)
+            return;
+
+        sign.Follow(first.Owner, offset);
+        sign.Show();
+    }
+
+    private void ShowCrateTutorialMessages()
+    {
+        bonusesSign.Show();
+        coinsSign.Show();
+        Uncover(CrateRoom);
+        PointAtFirst(DestructableObstacleTypes.bonusCrate, crateSign, CrateSignOffset);
+    }
+
+    private void ShowBarrelTutorialMessage()
+    {
+        shownBarrelsTutor = true;
+        Uncover(BarrelRoom);
+        PointAtFirst(DestructableObstacleTypes.explosiveBarrel, barrelSign, BarrelSignOffset, BarrelRoomTop);
+    }
+
+    private void ShowDestroySpawnerTutorial()
+    {
+        spawnerSign.Show();
+        if (!autoaimControllerGO.Exists())
+            return;
+
+        autoaimControllerGO.Active = true;
+        autoaimControllerGO.Get<AutoaimTutorialController>().Initialize();
+    }
+}
