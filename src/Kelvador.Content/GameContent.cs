@@ -14,11 +14,11 @@ public static class GameContent
         Menus.MenusContent.Register(content);
         Effects.EffectsContent.Register(content);
         World.WorldContent.Register(content);
-        Hud.GameplayHud.Register(content);
         Units.UnitTemplates.Register(content);
         Units.PickupTemplates.Register(content);
         Weapons.WeaponsContent.Register(content);
         ServicesContent.Register(content);
+        Hud.HudOverlays.Register(content);
         return content;
     }
 }

@@ -1,17 +1,78 @@
-using Kelvador.Game.Core;
+using Kelvador.Content.Kit;
 using Kelvador.Game.Hud;
+using Kelvador.Game.Text;
+using Kelvador.Game.Weapons;
 
 namespace Kelvador.Content.Hud;
 
-// PENDING(hud)
+/// <summary>Everything that lies over a level, and the tutorial's signs within it.</summary>
 public static class GameplayHud
 {
-    public static void Register(ContentLibrary content)
+    private const float CanvasHeight = 480;
+    private const float Margin = 14;
+    private const float ButtonSize = 54;
+    private const float WeaponButtonSize = 76;
+
+    public static void Build()
     {
-        content.AddTemplate(Prefabs.FightSign, () => new SceneObject("FightSign"));
-        content.AddTemplate(Prefabs.CurrentTargetController, () => new SceneObject("CurrentTargetController"));
+        var canvas = Surfaces.NewCanvas(CanvasHeight);
+        AddHud(canvas);
+        TutorialLessons.AddTo(canvas);
+        HudOverlays.AddObjectivePanel(canvas);
+        PauseMenu.AddTo(canvas);
+        ResultsPanel.AddTo(canvas);
+        TutorialSigns.Build();
     }
 
-    public static void Build() => new SceneObject("Canvas").With(
-        new Canvas(480), new GameplayUIController(), new LevelResultsController(), new PauseMenuController(), new ObjectiveCompletePanelController());
+    // It must be the canvas's first child and fill it: achievement plates are put there.
+    private static void AddHud(SceneObject canvas)
+    {
+        var hud = canvas.AddBox("Hud").Filling();
+        hud.AddImage("ScreenFlashImage", null).Filling();
+        AddButtons(hud);
+        hud.AddImage("PlayerHiddenImage", "hud/hidden", 72, 50).Docked(Anchor.Top, 0, -Margin);
+        HudOverlays.AddBonusRow(hud).Docked(Anchor.Bottom, 0, 60);
+
+        var bars = hud.AddBox("TopButtons", 460, 44).Docked(Anchor.Bottom, 0, 10).With(new Group());
+        hud.Add(new GameplayUIController
+        {
+            HealthBar = HudBars.Add(bars, "HealthBar", Anchor.Left, Icons.Heart, Theme.Red, HudBars.HealthColor),
+            AmmoBar = HudBars.Add(bars, "AmmoBar", Anchor.Right, "hud/ammo", Rgba.White, _ => Theme.Amber),
+            ComboText = AddPopup(hud, "ComboText", Anchor.TopLeft, "GameplayUICombo", Rgba.Hex(0xff8a4d)),
+            ProfitText = AddPopup(hud, "ProfitText", Anchor.TopRight, "GameplayUIProfit", Theme.Gold),
+            weaponSelectButtonSprites = [.. Enum.GetValues<WeaponTypes>().Select(weapon => Sprite.Named($"icons/weapon-{weapon}"))],
+        });
+    }
+
+    private static void AddButtons(SceneObject hud)
+    {
+        var weapon = AddHeldButton(hud, "WeaponSelectButton", WeaponButtonSize, Anchor.TopLeft, Margin);
+        weapon.AddIcon("WeaponIcon", "icons/weapon-machinegun", 64).At(0, 6);
+        weapon.AddKeys("Key", "hud/key-space").At(Anchor.Bottom, 0, 3);
+
+        hud.AddImage("WeaponSelectionTutorialImage", "hud/hint-bubble", 132, 76)
+            .Docked(Anchor.TopLeft, Margin + WeaponButtonSize + 4, -Margin)
+            .AddTrim().AddHeading("WeaponSelectText", "", 18, 100, 66).At(8, 1).Localized("WeaponSelectTutor");
+
+        var binoculars = AddHeldButton(hud, "BinocularsButton", ButtonSize, Anchor.TopRight, -(Margin + ButtonSize + 10));
+        binoculars.AddIcon("Icon", "hud/binoculars", 38).At(0, 4);
+        binoculars.AddKeys("Key", "hud/key-shift").At(Anchor.Bottom, 0, 0);
+
+        hud.AddIconButton("PauseButton", Icons.Pause, ButtonSize).Docked(Anchor.TopRight, -Margin, -Margin);
+    }
+
+    /// <summary>A button that the touch controls watch for themselves. Returns the trim that its pictures go on.</summary>
+    private static SceneObject AddHeldButton(SceneObject hud, string name, float size, Vector2 corner, float x) =>
+        hud.AddImage(name, Skin.Button(Tone.Plain), size, size).Docked(corner, x, -Margin).AddTrim();
+
+    private static PopupText AddPopup(SceneObject hud, string name, Vector2 corner, string suffixKey, Rgba color)
+    {
+        var popup = hud.AddBox(name, 168, 38).Docked(corner, corner == Anchor.TopLeft ? Margin : -Margin, -108);
+        return popup.Add(new PopupText
+        {
+            ImageBackground = popup.AddImage("Background", Skin.Rounded).Filling().Tinted(Rgba.Black).Get<Image>(),
+            TextPopup = popup.AddHeading("Text", "", 25, 0).Filling(6, 0, 6, 0).Tinted(color).Get<Label>(),
+            Suffix = LocalizationManager.Instance.GetLocalizedText(suffixKey).Trim(),
+        });
+    }
 }

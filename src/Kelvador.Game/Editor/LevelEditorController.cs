@@ -26,4 +26,7 @@ public sealed class LevelEditorController : Component
     public static float EditorLevelDamageMultiplier { get => TestPlayMultiplier.Value; set => TestPlayMultiplier.Value = value; }
 
     public static float LoadedCustomLevelDamageMultiplier { get => SharedMultiplier.Value; set => SharedMultiplier.Value = value; }
+
+    // PENDING(editor)
+    public static int LoadedCustomLevelID => 0;
 }

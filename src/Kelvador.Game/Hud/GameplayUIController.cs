@@ -145,7 +145,7 @@ public sealed class GameplayUIController : Component
         var stick = Level.touchesController.ShootTouchController;
         var aim = stick.TouchActive ? stick.RawDirectionVectorWithTimeoutToFiltered.Normalized : Vector2.Zero;
         var isPlaying = !Level.GamePaused && !Level.levelStateController.GameplayStopped;
-        var isZoomedOut = Level.cameraController.ZoomOut;
+        var isZoomedOut = Level.cameraController.IsZoomedOut;
 
         Approach(bottomUIItems, AlphaFor(aim.Y < 0 && Math.Abs(aim.X) < Math.Abs(aim.Y)));
         Approach(BinocularsButton, AlphaFor(aim is { Y: > CornerAimHeight, X: > CornerAimWidth }));
@@ -157,22 +157,10 @@ public sealed class GameplayUIController : Component
 
     private void ShowWhetherHidden()
     {
-        if (BushController.PlayerHiddenToReport)
+        if (BushController.PlayerHidden)
             Approach(PlayerHiddenImage, 1);
         else
             Approach(PlayerHiddenImage, 0, HiddenSignFadeOutSpeed);
         PlayerHiddenImage.Enabled = PlayerHiddenImage.Alpha > 0;
-    }
-
-    public void FlashScreen()
-    {
-    }
-
-    public void UpdatePlayerAmmo(float share)
-    {
-    }
-
-    public void UpdateWeaponSelectButtonFrame(int frame)
-    {
     }
 }

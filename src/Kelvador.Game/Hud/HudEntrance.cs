@@ -49,7 +49,7 @@ internal sealed class HudEntrance
     public void Step()
     {
         var level = GameplayCommons.Instance;
-        if (hasBegun || !level.playersTankController.PlayerActive || Clock.Since(level.PlayerActivationTime) < Delay)
+        if (hasBegun || !level.playersTankController.PlayerActive || Clock.Since(level.playerActivationTime) < Delay)
             return;
 
         hasBegun = true;

@@ -1,14 +1,14 @@
 namespace Kelvador.Game.Hud;
 
-/// <summary>Makes the icons and captions under its object show, hide and fade with the image of the object above.</summary>
+/// <summary>Makes the icons and captions under its object show, hide and fade with the image or label of the object above.</summary>
 public sealed class ImageTrim : Component
 {
-    private Image image = null!;
+    private PaintedWidget image = null!;
     private Group group = null!;
 
     protected override void OnAttach()
     {
-        image = Owner.Parent!.Get<Image>();
+        image = Owner.Parent!.Get<PaintedWidget>();
         group = Owner.Get<Group>();
     }
 

@@ -81,7 +81,7 @@ public sealed class PauseMenuController : Component
         var (hub, level) = (GlobalCommons.Instance, GameplayCommons.Instance);
         SoundManager.instance.PlayButtonClickSound();
         SetState(false);
-        level.DesiredTimeScale = 1;
+        level.desiredTimeScale = 1;
         hub.lastLevelResolution = GlobalCommons.LevelResolution.Failed;
         hub.LastSelectedWeapon = level.weaponsController.SelectedWeapon;
         hub.StateFaderController.ChangeSceneTo(nextScene);

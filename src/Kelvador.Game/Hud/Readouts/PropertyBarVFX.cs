@@ -12,7 +12,7 @@ public sealed class PropertyBarVFX : VisualEffectBase
     public override void PlayEffectAt(Vector2 position)
     {
         Position = position;
-        Owner.LocalScale = new Vector2(GameplayCommons.Instance.cameraController.GetCameraDefaultScaleCoefficient());
+        particles.Scale = GameplayCommons.Instance.cameraController.GetCameraDefaultScaleCoefficient();
         particles.Emit(1);
     }
 

@@ -140,7 +140,7 @@ public sealed class LevelResultsController : Component
     {
         if (Mode == GameplayModes.SurvivalLevel)
         {
-            var statistics = GameplayCommons.Instance.levelStateController.CurrentGameStats.GameStatistics;
+            var statistics = GameplayCommons.Instance.levelStateController.currentGameStats.GameStatistics;
             ProfitImage.Text = Localized("SurvivalKillsTxt") + statistics.GetStat(GameStatistics.Stat.TanksDestroyed);
         }
 

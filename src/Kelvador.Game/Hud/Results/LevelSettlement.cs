@@ -48,8 +48,8 @@ internal static class LevelSettlement
 
     private static int PayOut(LevelStateController state)
     {
-        state.ProcessLevelEarnings();
-        var stats = state.CurrentGameStats;
+        LevelStateController.ProcessLevelEarnings();
+        var stats = state.currentGameStats;
 
         // The shop's own lesson goes on to the first machine-gun upgrade, so the tutorial always pays for it.
         var shortfall = PlayerBalance.WeaponsUpgradesCost[0][1] - stats.MoneyCollected;
@@ -84,6 +84,6 @@ internal static class LevelSettlement
 
         reporter.ReportHiScore();
         if (Mode == GameplayModes.SurvivalLevel)
-            reporter.ReportSurvivalScore();
+            reporter.ReportSurvivalEnemiesCrushed();
     }
 }

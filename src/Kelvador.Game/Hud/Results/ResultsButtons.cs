@@ -42,7 +42,7 @@ internal sealed class ResultsButtons
 
     /// <summary>Rolls the video's reward once, so that the button, the question and the payment agree.</summary>
     public void RollReward() =>
-        reward = PlayRewardedAdSceneController.SetNextRewardValue(PlayRewardedAdSceneController.RewardSource.LevelResults);
+        reward = PlayRewardedAdSceneController.SetNextRewardValue(PlayRewardedAdSceneController.RewadResetLocation.LevelResults);
 
     public void Show()
     {
@@ -71,7 +71,7 @@ internal sealed class ResultsButtons
 
     private static void RestartButtonClick()
     {
-        Level.DesiredTimeScale = 1;
+        Level.desiredTimeScale = 1;
         Leave(Scenes.Loading);
     }
 
@@ -103,7 +103,7 @@ internal sealed class ResultsButtons
 
     private void RewardedAdButtonClick()
     {
-        AnalyticsInitialization.LogEvent("Display Reward Ad at Game Result");
+        AnalyticsInitialization.Instance?.LogEvent("Display Reward Ad at Game Result");
         Level.effectsSpawner.DisableAllParticles();
 
         var texts = LocalizationManager.Instance;

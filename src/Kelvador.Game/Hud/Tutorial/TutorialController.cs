@@ -55,7 +55,7 @@ public sealed class TutorialController
         if (destructableObstacleType != DestructableObstacleTypes.specialWall || !shownBarrelsTutor)
             return true;
 
-        var statistics = GameplayCommons.Instance.levelStateController.CurrentGameStats.GameStatistics;
+        var statistics = GameplayCommons.Instance.levelStateController.currentGameStats.GameStatistics;
         return statistics.GetStat(GameStatistics.Stat.BarrelsExploded) >= BarrelsToWeakenGate;
     }
 
@@ -109,7 +109,7 @@ public sealed class TutorialController
     private static void PointAtFirst(DestructableObstacleTypes type, TutorialSign sign, Vector2 offset, float below = float.MaxValue)
     {
         var first = Scene.FindAll<DestructableObstacleController>()
-            .Where(obstacle => obstacle.ObstacleType == type && obstacle.Position.Y < below)
+            .Where(obstacle => obstacle.destructableObstacleType == type && obstacle.Position.Y < below)
             .MinBy(obstacle => obstacle.Position.X);
         if (first is null)
             return;

@@ -1,21 +1,22 @@
 namespace Kelvador.Game.Hud;
 
-/// <summary>A hint that stands in the tutorial level: a sprite whose texts take its opacity.</summary>
+/// <summary>A hint that stands in the tutorial level: a sprite whose texts and pictures take its opacity.</summary>
 internal sealed class TutorialSign
 {
     private const float showHideTime = 0.33f;
 
     private readonly SpriteRenderer sprite;
-    private readonly List<WorldText> texts;
+    private readonly IFadeable[] parts;
     private SceneObject? subject;
     private Vector2 offset;
 
     public TutorialSign(string name)
     {
         sprite = Scene.Find<SpriteRenderer>(name);
-        texts = sprite.Owner.FindAll<WorldText>();
+        parts = [.. sprite.Owner.FindAll<Visual>().OfType<IFadeable>()];
         sprite.Alpha = 0;
         sprite.Enabled = false;
+        Update();
     }
 
     public void Show() => sprite.Reveal(showHideTime);
@@ -34,8 +35,8 @@ internal sealed class TutorialSign
 
     public void Update()
     {
-        foreach (var text in texts)
-            text.Alpha = sprite.Alpha;
+        foreach (var part in parts)
+            part.Alpha = sprite.Alpha;
         if (subject.Exists())
             sprite.Position = subject.Position + offset;
     }
