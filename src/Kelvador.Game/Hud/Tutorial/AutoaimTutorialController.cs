@@ -38,7 +38,7 @@ public sealed class AutoaimTutorialController : Lesson
             return;
 
         tutorialCompleted |= Level.levelStateController.GameplayStopped || Level.enemiesTracker.AllEnemies.Count == 0;
-        FadeToward(tutorialCompleted ? 0 : Level.touchesController.ShootTouchController.ShowAutoaimCursor ? PractisingAlpha : 1);
+        FadeToward(tutorialCompleted ? 0 : Level.touchesController.ShootTouchController.ShowAutoaimCursor() ? PractisingAlpha : 1);
     }
 
     protected override void Finish()
