@@ -1,4 +1,3 @@
-using Kelvador.Content.Services;
 using Kelvador.Game.Core;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Units;
@@ -76,7 +75,7 @@ internal static class HudShots
         ];
         foreach (var (mode, won) in endings)
         {
-            using var game = Start(Field(15, 9), 1, mode, options: new() { Prepare = won ? _ => PublisherObjects.Place() : null });
+            using var game = Start(Field(15, 9), 1, mode);
             var name = $"{mode}-{(won ? "won" : "lost")}".ToLowerInvariant().Replace("level", "", StringComparison.Ordinal);
             game.Run(2);
             State.currentGameStats.PickupMoney(640, false);
