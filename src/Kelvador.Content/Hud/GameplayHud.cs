@@ -40,9 +40,13 @@ public static class GameplayHud
             AmmoBar = HudBars.Add(bars, "AmmoBar", Anchor.Right, "hud/ammo", Rgba.White, _ => Theme.Amber),
             ComboText = AddPopup(hud, "ComboText", Anchor.TopLeft, "GameplayUICombo", Rgba.Hex(0xff8a4d)),
             ProfitText = AddPopup(hud, "ProfitText", Anchor.TopRight, "GameplayUIProfit", Theme.Gold),
-            weaponSelectButtonSprites = [.. Enum.GetValues<WeaponTypes>().Select(weapon => Sprite.Named($"icons/weapon-{weapon}"))],
+            weaponSelectButtonSprites = [.. Enum.GetValues<WeaponTypes>().Select(WeaponIcon)],
         });
     }
+
+    private static Sprite WeaponIcon(WeaponTypes weapon) => weapon is WeaponTypes.suicide or WeaponTypes.gold or WeaponTypes.random
+        ? Sprite.Named(Icons.Question)
+        : Sprite.Named($"icons/weapon-{weapon}");
 
     private static void AddButtons(SceneObject hud)
     {

@@ -78,10 +78,7 @@ public sealed class AchievementTests : HubRun
     {
         _ = new SceneObject("Hud", new SceneObject("Canvas"));
 
-        // PENDING(hud): drop this stand-in once the plate has its template.
-        if (!Prefabs.NewAchievementPlate.Resolves)
-            Runtime.Current.Content.AddTemplate(
-                Prefabs.NewAchievementPlate, () => new SceneObject("Plate").Add<NewAchievementPlate>().Owner);
+                Prefabs.NewAchievementPlate, () => new SceneObject("Plate").Add(new NewAchievementPlate { AchievementsSprites = [] }).Owner);
     }
 
     private static GameStatistics Shots(int hits, int misses)
