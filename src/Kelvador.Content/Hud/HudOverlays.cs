@@ -47,8 +47,9 @@ public static class HudOverlays
         return timer.Add(new TankBonusEffect { Background = timer.Get<Image>(), Foreground = foreground });
     }
 
-    private static SceneObject NewFightSign() =>
-        Surfaces.NewBox("FightSign", 400, 180).With(new Image { Sprite = Sprite.Named("hud/fight"), TakesClicks = false }, new FightSign());
+    // The low pivot lifts it clear of the player's tank.
+    private static SceneObject NewFightSign() => Surfaces.NewBox("FightSign", 360, 162).Pivoted(new Vector2(0.5f, 0.27f))
+        .With(new Image { Sprite = Sprite.Named("hud/fight"), TakesClicks = false }, new FightSign());
 
     private static SceneObject NewObjectiveCard()
     {

@@ -74,12 +74,7 @@ public sealed class AchievementTests : HubRun
         Assert.Equal(0, Plates);
     }
 
-    private static void AddCanvas()
-    {
-        _ = new SceneObject("Hud", new SceneObject("Canvas"));
-
-                Prefabs.NewAchievementPlate, () => new SceneObject("Plate").Add(new NewAchievementPlate { AchievementsSprites = [] }).Owner);
-    }
+    private static void AddCanvas() => _ = new SceneObject("Hud", new SceneObject("Canvas"));
 
     private static GameStatistics Shots(int hits, int misses)
     {
