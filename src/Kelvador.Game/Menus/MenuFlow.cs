@@ -3,7 +3,7 @@ using Kelvador.Game.Services;
 
 namespace Kelvador.Game.Menus;
 
-/// <summary>What the title screen and level selection do alike on the way in and out.</summary>
+/// <summary>What the title screen, its popups and level selection do alike.</summary>
 internal static class MenuFlow
 {
     public const float PressSeconds = 0.17f;
@@ -27,6 +27,16 @@ internal static class MenuFlow
         var button = root.Find<Button>(name);
         button.Clicked += handler;
         return button;
+    }
+
+    /// <summary>Wires it to the click cue and then the handler.</summary>
+    public static void WireWithClick(SceneObject root, string name, Action handler) =>
+        Wire(root, name, SoundManager.instance.PlayButtonClickSound + handler);
+
+    public static void SaveAndClose(SceneObject popup)
+    {
+        GlobalCommons.Instance.SaveGame();
+        popup.Destroy();
     }
 
     public static void Open(Template popup) => popup.Instantiate(Scene.Find("Canvas"));

@@ -8,9 +8,10 @@ public sealed class GlobalGameStats
     /// <summary>The pad coordinate that stands for "not chosen yet".</summary>
     public const int UnsetPadPosition = -1;
 
+    public const int LevelsForSurvival = 5;
+    public const int LevelsForArena = 10;
+
     private const int LevelsForPrize = 2;
-    private const int LevelsForSurvival = 5;
-    private const int LevelsForArena = 10;
 
     private readonly EncipheredInt money = new();
     private readonly EncipheredInt hiScore = new();

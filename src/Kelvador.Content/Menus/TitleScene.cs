@@ -1,0 +1,57 @@
+using Kelvador.Content.Kit;
+using Kelvador.Game.Core;
+using Kelvador.Game.Menus;
+using Kelvador.Game.World;
+
+namespace Kelvador.Content.Menus;
+
+/// <summary>The title screen over its battle.</summary>
+internal static class TitleScene
+{
+    private const float Margin = 16;
+    private const float Step = 64;
+
+    public static void Register(ContentLibrary content)
+    {
+        content.AddScene(Scenes.MainMenu, Build);
+        content.AddTemplate(Prefabs.mainMenuTank, () => new SceneObject("MainMenuTank").With(new MainMenuTankController()));
+        content.AddTemplate(Prefabs.mainMenuRocket, Rocket);
+    }
+
+    private static void Build()
+    {
+        var canvas = Surfaces.CameraAndCanvas(MenusContent.CanvasHeight);
+        new SceneObject("TileMap").Add<TileMap>();
+        new SceneObject("Battle").Add(
+            new MainMenuTanksController { FireRockets = true, DoInitialZoom = true, TouchKillsTanks = true, dragCameraAround = true });
+
+        canvas.AddImage("Vignette", "menus/vignette").Filling();
+        canvas.AddRays("Rays", 900, Rgba.Hex(0xfff0b0, 0.4f)).At(0, 120);
+        canvas.AddImage("LeftTank", "menus/emblem-player", 240, 180).At(-352, 112);
+        canvas.AddImage("RightTank", "menus/emblem-enemy", 240, 180).At(352, 112);
+        canvas.AddImage("TitleImage", "menus/logo", 640, 280).At(0, 122);
+
+        var heartbeat = canvas.AddBox("Heartbeat").At(0, -92);
+        heartbeat.TweenScale(1.05f, 0.7f).Eased(Ease.InOutSine).Looped(Tween.Forever, yoyo: true);
+        heartbeat.AddButton("PlayButton", "PLAY", 270, 92, Tone.Main, Icons.Play).With(new Group());
+
+        canvas.AddIconButton("SettingsButton", Icons.Gear).Docked(Anchor.BottomLeft, Margin, Margin).Opening(Prefabs.SettingsMenu);
+        canvas.AddIconButton("ControlsButton", Icons.Controls).Docked(Anchor.BottomLeft, Margin + Step, Margin)
+            .Doing(ControlsSettingsMenuController.Show);
+        canvas.AddIconButton("ICloudButton", Icons.Cloud).Docked(Anchor.BottomLeft, Margin + 2 * Step, Margin);
+
+        // A mute button puts itself above its siblings, which must not include the popups.
+        var corner = canvas.AddBox("Corner").Filling();
+        corner.AddMuteMusicButton().At(Anchor.BottomRight, -Margin - 28 - 2 * Step, Margin + 28);
+        corner.AddMuteSoundButton().At(Anchor.BottomRight, -Margin - 28 - Step, Margin + 28);
+        corner.AddIconButton("InfoButton", Icons.Info).Docked(Anchor.BottomRight, -Margin, Margin);
+        canvas.Add<MainMenuController>();
+    }
+
+    // Its push of 0.3 settles at 6 units a second, and it swings round to its course in about a second.
+    private static SceneObject Rocket() => new SceneObject("MainMenuRocket").With(
+        new SpriteRenderer { Sprite = Sprite.Named("shots/rocket-guided"), SortingLayer = SortingLayers.Spawners },
+        new Body { Mass = 0.02f, Drag = 2.5f, AngularDrag = 5 },
+        new BoxCollider { Size = new Vector2(0.2f, 0.55f) },
+        new MainMenuGuidedRocket());
+}
