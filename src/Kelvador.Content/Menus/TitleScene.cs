@@ -1,4 +1,5 @@
 using Kelvador.Content.Kit;
+using Kelvador.Content.Weapons;
 using Kelvador.Game.Core;
 using Kelvador.Game.Menus;
 using Kelvador.Game.World;
@@ -49,7 +50,7 @@ internal static class TitleScene
     }
 
     // Its push of 0.3 settles at 6 units a second, and it swings round to its course in about a second.
-    private static SceneObject Rocket() => new SceneObject("MainMenuRocket").With(
+    private static SceneObject Rocket() => new SceneObject("MainMenuRocket").Smoking().With(
         new SpriteRenderer { Sprite = Sprite.Named("shots/rocket-guided"), SortingLayer = SortingLayers.Spawners },
         new Body { Mass = 0.02f, Drag = 2.5f, AngularDrag = 5 },
         new BoxCollider { Size = new Vector2(0.2f, 0.55f) },

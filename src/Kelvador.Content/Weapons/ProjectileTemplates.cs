@@ -68,7 +68,7 @@ internal static class ProjectileTemplates
             new CircleCollider { Radius = flight.Radius },
             new T());
 
-    private static SceneObject Smoking(this SceneObject rocket)
+    internal static SceneObject Smoking(this SceneObject rocket)
     {
         var trail = Looks.Smoke with
         {

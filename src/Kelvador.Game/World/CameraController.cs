@@ -29,8 +29,8 @@ public sealed class CameraController : Component
     /// <summary>Pulls the camera down each frame, against the following, so that the tank rests above the middle of the screen.</summary>
     private const float SinkPerSize = -0.093f / 6.817109f;
 
-    private const float SHAKE_FACTOR_DEPLETIONRATE = 30;
-    private const float SHAKE_FACTOR_MOD = 0.0175f, SHAKE_ORTO_MOD = 0.04f, SHAKE_ROTATION_MOD = 0.22f;
+    public const float SHAKE_FACTOR_DEPLETIONRATE = 30;
+    public const float SHAKE_FACTOR_MOD = 0.0175f, SHAKE_ORTO_MOD = 0.04f, SHAKE_ROTATION_MOD = 0.22f;
 
     /// <summary>A taller screen shakes less.</summary>
     private static readonly float ShakeScale = (MathF.Min(2.5f / ScreenInches, 0.9f) + 0.9f) / 2;

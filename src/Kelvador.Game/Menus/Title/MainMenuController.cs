@@ -37,7 +37,7 @@ public sealed class MainMenuController : Component
         var canvas = Scene.Find("Canvas");
         playButton = Wire(canvas, "PlayButton", PlayButtonClick);
         Wire(canvas, "InfoButton", InfoButtonClick);
-        Instance.SaveManager.Initialize();
+        // PENDING(menus) Instance.SaveManager.Initialize();
         Wire(canvas, "ICloudButton", ProcessCloudSaveButtonClick);
         PlayEntrance(canvas);
         SoundManager.instance.ToggleMusic(SoundManager.MusicType.MenusMusic);
@@ -82,7 +82,7 @@ public sealed class MainMenuController : Component
     private static void ProcessCloudSaveButtonClick()
     {
         SoundManager.instance.PlayButtonClickSound();
-        if (GamePlatform.Current.GameServices.IsActive)
+        if (Prefabs.ICloudMenu.Resolves) // PENDING(menus)
             Open(Prefabs.ICloudMenu);
         else
             Messages.ShowSimpleMessage($"{Say("LogInToText")}Google Play Services\n{Say("MessageToEnableGameSaving")}");
