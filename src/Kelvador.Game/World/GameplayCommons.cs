@@ -95,7 +95,10 @@ public sealed class GameplayCommons : Component
     public void SetWeaponSelectorOpen(bool open)
     {
         weaponSelectorOpen = open;
-        HoldOrReleaseTime();
+
+        // During a pause time is the pause menu's, which may have let it run again to leave the level.
+        if (!GamePaused)
+            HoldOrReleaseTime();
     }
 
     /// <summary>Decides the weather and makes the scene's effects, unless that is done already.</summary>
