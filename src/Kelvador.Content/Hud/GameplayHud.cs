@@ -65,9 +65,9 @@ public static class GameplayHud
         hud.AddIconButton("PauseButton", Icons.Pause, ButtonSize).Docked(Anchor.TopRight, -Margin, -Margin);
     }
 
-    /// <summary>A button that the touch controls watch for themselves. Returns the trim that its pictures go on.</summary>
+    /// <summary>A button that works for as long as it is held. Returns the trim that its pictures go on.</summary>
     private static SceneObject AddHeldButton(SceneObject hud, string name, float size, Vector2 corner, float x) =>
-        hud.AddImage(name, Skin.Button(Tone.Plain), size, size).Docked(corner, x, -Margin).AddTrim();
+        hud.AddImage(name, Skin.Button(Tone.Plain), size, size).Docked(corner, x, -Margin).TakingClicks().With(new Button()).AddTrim();
 
     private static PopupText AddPopup(SceneObject hud, string name, Vector2 corner, string suffixKey, Rgba color)
     {

@@ -94,7 +94,7 @@ public sealed class GameplayUIController : Component
 
         PlayerHiddenImage.Enabled = false;
         PlayerHiddenImage.Alpha = 0;
-        pauseButton.Clicked += PauseButtonClick;
+        WireButtons();
         AmmoBar.GenerateBars();
         HealthBar.GenerateBars();
     }
@@ -126,6 +126,19 @@ public sealed class GameplayUIController : Component
 
     private static void Approach(IFadeable item, float target, float speed = uiGroupAlphaChangeSpeed) =>
         item.Alpha = FMath.MoveFloatStepClamp(item.Alpha, target, speed * Clock.Delta);
+
+    private void WireButtons()
+    {
+        pauseButton.Clicked += PauseButtonClick;
+
+        var weaponButton = WeaponSelectButton.Owner.Get<Button>();
+        weaponButton.Pressed += () => Level.weaponSwitchController.FadeIn();
+        weaponButton.Released += () => Level.weaponSwitchController.PickAndClose(Controls.Pointer);
+
+        var binocularsButton = BinocularsButton.Owner.Get<Button>();
+        binocularsButton.Pressed += () => Level.cameraController.SetZoomState(true);
+        binocularsButton.Released += () => Level.cameraController.SetZoomState(false);
+    }
 
     private void StepEntrance()
     {

@@ -1,7 +1,9 @@
+using Kelvador.Content.Services;
 using Kelvador.Game.Core;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Units;
 using Kelvador.Game.Weapons;
+using Kelvador.Game.World;
 using static Kelvador.Game.Core.GlobalCommons;
 using static Kelvador.Playtest.Skirmish;
 
@@ -26,7 +28,7 @@ internal static class HudShots
     [Shot]
     public static void Busy(Album album)
     {
-        foreach (var level in (int[])[8, 22, 38])
+        foreach (var level in (int[])[3, 8, 22])
         {
             using var game = Driver.StartLevel(level, GameplayModes.RegularLevel, new() { Progress = Players.FullyUpgraded });
             game.Run(2.5);
@@ -39,7 +41,7 @@ internal static class HudShots
             State.currentGameStats.PickupMoney(1250, true);
             GlobalCommons.Instance.globalGameStats.GameStatistics.IncreaseStat(GameStatistics.Stat.TanksDestroyed, 100);
             game.Run(0.5);
-            Hub.gameplayUIController.UpdatePlayerHP(level / 50f);
+            Hub.gameplayUIController.UpdatePlayerHP(level / 30f + 0.1f);
             game.Step(5);
             album.Take($"level-{level}");
         }
@@ -50,7 +52,7 @@ internal static class HudShots
     {
         using var game = Start(Field(9, 5));
         for (var cell = 0; cell < 9; cell++)
-            Prefabs.BushPrefab.Instantiate(Beside(cell % 3 - 1, cell / 3 - 1));
+            Prefabs.BushPrefab.Instantiate(Beside(cell % 3 - 1, cell / 3 - 1)).Get<BushController>().ShowBush();
         game.Run(4);
         album.Take();
     }
@@ -75,7 +77,10 @@ internal static class HudShots
         ];
         foreach (var (mode, won) in endings)
         {
-            using var game = Start(Field(15, 9), 1, mode);
+            var options = new RunOptions { Prepare = won ? _ => PublisherObjects.Place() : null };
+            using var game = mode == GameplayModes.SurvivalLevel
+                ? Driver.StartLevel(1, mode, options)
+                : Start(Field(25, 13), 1, mode, options: options);
             var name = $"{mode}-{(won ? "won" : "lost")}".ToLowerInvariant().Replace("level", "", StringComparison.Ordinal);
             game.Run(2);
             State.currentGameStats.PickupMoney(640, false);
