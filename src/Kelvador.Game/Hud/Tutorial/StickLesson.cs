@@ -43,7 +43,7 @@ public abstract class StickLesson : Lesson
 
     protected abstract TouchController Stick { get; }
 
-    protected virtual bool MayBegin => Level.playersTankController.PlayerActive;
+    protected virtual bool MayBegin => Level.playersTankController is { PlayerActive: true };
 
     /// <summary>Runs as the background starts to appear.</summary>
     protected abstract void Begin();
