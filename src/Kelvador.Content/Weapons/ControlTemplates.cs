@@ -16,7 +16,8 @@ internal static class ControlTemplates
         content.AddTemplate(Prefabs.AnalogPadAiming, () => Pad("AnalogPadAiming", "pad-aim", order: 0));
         content.AddTemplate(Prefabs.AnalogPadTop, () => Pad("AnalogPadTop", "pad-knob", order: 1));
         content.AddTemplate(Prefabs.tankMovePointerPrefab, () => Mark("TankMovePointer", "pointer-move", SortingLayers.TankMovePointer));
-        content.AddTemplate(Prefabs.tankShootPointerPrefab, () => Mark("TankShootPointer", "pointer-shoot", SortingLayers.TankShootPointer));
+        content.AddTemplate(
+            Prefabs.tankShootPointerPrefab, () => Mark("TankShootPointer", "pointer-shoot", SortingLayers.TankShootPointer));
         content.AddTemplate(Prefabs.laserPointerPrefab, () => Mark("LaserPointer", "aim-dot", SortingLayers.LaserRailgunBeams));
         content.AddTemplate(
             Prefabs.autoaimPointerPrefab,

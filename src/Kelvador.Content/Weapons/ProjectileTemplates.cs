@@ -14,7 +14,7 @@ internal static class ProjectileTemplates
     private const float PictureStretch = 1.35f;
 
     private static readonly Rgba PlayersLight = Rgba.Hex(0xffc93c, 0.55f);
-    private static readonly Rgba PlayersEnergyLight = Rgba.Hex(0x52e0ff, 0.6f);
+    private static readonly Rgba EnergyLight = Rgba.Hex(0x52e0ff, 0.6f);
     private static readonly Rgba EnemyLight = Rgba.Hex(0xff2a1e, 0.6f);
 
     // A rocket cruises at thrust / (mass * drag). The drag also decides how soon it flies where it points,
@@ -26,7 +26,7 @@ internal static class ProjectileTemplates
     public static void Register(ContentLibrary content)
     {
         content.AddTemplate(Prefabs.simpleBulletPrefab, () => Shot<SimpleBullet>("bullet", radius: 0.07f, PlayersLight, lightSize: 0.7f));
-        content.AddTemplate(Prefabs.tripleBulletPrefab, () => Shot<TripleBullet>("triple", radius: 0.08f, PlayersEnergyLight, lightSize: 0.7f));
+        content.AddTemplate(Prefabs.tripleBulletPrefab, () => Shot<TripleBullet>("triple", radius: 0.08f, EnergyLight, lightSize: 0.7f));
         content.AddTemplate(Prefabs.cannonBulletPrefab, () => Shot<CannonBullet>("shell", radius: 0.1f, PlayersLight, lightSize: 1.2f));
         content.AddTemplate(Prefabs.RicochetBulletPrefab, RicochetShell);
         content.AddTemplate(Prefabs.homingRocketPrefab, () => Rocket<HomingRocket>("rocket-homing", Hunting, PlayersLight).Smoking());
@@ -51,7 +51,7 @@ internal static class ProjectileTemplates
 
     private static SceneObject RicochetShell()
     {
-        var shell = Shot<RicochetBullet>("ricochet", radius: 0.12f, PlayersEnergyLight, lightSize: 1.2f);
+        var shell = Shot<RicochetBullet>("ricochet", radius: 0.12f, EnergyLight, lightSize: 1.2f);
         shell.Get<CircleCollider>().Bounce = 1;
 
         // Swept, so that it bounces off a wall's face and not from inside it.

@@ -31,7 +31,9 @@ public abstract class AnalogStick : TouchController
             TouchesController.TankPointerType.shootPointer => true,
             _ => throw new ArgumentException("No behavior specified for analog touch cursor", nameof(pointerType)),
         };
-        deadZoneToUse = GlobalCommons.Instance.analogDeadzone * (!IsShootStick ? 1 : HasAutoAim ? AutoAimDeadZoneFactor : HandAimDeadZoneFactor);
+        deadZoneToUse = GlobalCommons.Instance.analogDeadzone;
+        if (IsShootStick)
+            deadZoneToUse *= HasAutoAim ? AutoAimDeadZoneFactor : HandAimDeadZoneFactor;
         pointer = new StickPointer(IsShootStick ? Prefabs.tankShootPointerPrefab : Prefabs.tankMovePointerPrefab);
     }
 

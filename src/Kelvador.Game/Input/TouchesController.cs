@@ -37,7 +37,7 @@ public sealed class TouchesController : Component
 
     public TouchController ShootTouchController { get; private set; } = null!;
 
-    /// <summary>Whether aiming follows the rules of a touch screen: from when the shoot stick takes a finger until a fire key is pressed.</summary>
+    /// <summary>Whether aiming follows touch rules: from a finger on the shoot stick until the next press of a fire key.</summary>
     public bool AimsByTouch { get; private set; }
 
     public bool WeaponsMenuActive => weaponSelectionTouchController.TouchActive;
@@ -48,8 +48,7 @@ public sealed class TouchesController : Component
 
     public Vector2 ShootingVector => AimsByTouch ? ShootTouchController.GetNormalizedDirectionVector() : keys.ReadAim();
 
-    private static bool IsShootingAllowed =>
-        GlobalCommons.Instance.gameplayMode != GlobalCommons.GameplayModes.TutorialLevel || Fight.Level.tutorialController!.ShootingEnabled;
+    private static bool IsShootingAllowed => Fight.Level.tutorialController?.ShootingEnabled ?? true;
 
     public void ResetAllTouches()
     {

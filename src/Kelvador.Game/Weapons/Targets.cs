@@ -9,7 +9,7 @@ internal static class Targets
 {
     private const float SearchRange = 5;
 
-    /// <summary>Damages the owner of a collider. True for what counts as a hit by the player: an enemy, a spawner or an obstacle.</summary>
+    /// <summary>Damages the owner of a collider. True for a hit by the player: on an enemy, a spawner or an obstacle.</summary>
     public static bool Strike(SceneObject struck, float damage, DamageTypes type)
     {
         if (!struck.Exists())

@@ -122,7 +122,8 @@ public sealed class StickTests
     [Fact]
     public void U_fires_at_the_target_even_with_auto_aim_switched_off()
     {
-        using var game = new FiringRange { Things = [(-3, 2, Dummy)], Options = new() { Progress = record => record.AutoAimEnabled = false } }.Open();
+        var options = new RunOptions { Progress = record => record.AutoAimEnabled = false };
+        using var game = new FiringRange { Things = [(-3, 2, Dummy)], Options = options }.Open();
 
         game.HoldFor(1, Key.U);
 

@@ -41,6 +41,30 @@ public sealed class EnemyWeaponTests
     }
 
     [Fact]
+    public void An_enemys_rocket_follows_a_sidestep_and_counts_as_dodged_only_when_it_burns_out()
+    {
+        using var game = new FiringRange { Things = [(5, 0, 'y')] }.Open();
+        var launcher = EnemyAt(5, 0);
+        launcher.TankTurret.Rotation = 90;
+        launcher.weaponController.Update(isShooting: true);
+        game.HoldFor(0.3, Key.W);
+        game.RunUntil(() => Player.HPPercentage < 1, 2);
+        Assert.Equal(0, Stat(GameStatistics.Stat.EnemyRocketsDodged));
+
+        game.Run(1.3);
+        launcher.weaponController.Update(isShooting: true);
+        var rocket = Scene.Find<HomingRocket>();
+        var frames = 0;
+        for (; rocket.Exists(); frames++)
+        {
+            rocket.Position = Cell(-4, -3);
+            game.Step();
+        }
+
+        Assert.Equal((3, 1), (frames / 60, Stat(GameStatistics.Stat.EnemyRocketsDodged)));
+    }
+
+    [Fact]
     public void An_enemys_beam_goes_with_its_owner()
     {
         using var game = new FiringRange { Things = [(3, 0, 'z'), (-3, 0, 'T')], LiveEnemies = true }.Open();

@@ -21,7 +21,8 @@ internal static class InPlay
 
     public static TouchesController Touches => Level.touchesController;
 
-    public static Vector2 Cell(float x, float y) => new Vector2(FiringRange.HalfWidth + x, FiringRange.HalfHeight + y) * GlobalCommons.gridSize;
+    public static Vector2 Cell(float x, float y) =>
+        new Vector2(FiringRange.HalfWidth + x, FiringRange.HalfHeight + y) * GlobalCommons.gridSize;
 
     public static EnemyTankController EnemyAt(int x, int y) =>
         Level.enemiesTracker.AllEnemies.MinBy(enemy => Vector2.Distance(enemy.HullPosition, Cell(x, y)))!;

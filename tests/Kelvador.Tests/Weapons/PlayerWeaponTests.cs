@@ -129,7 +129,8 @@ public sealed class PlayerWeaponTests
     [Fact]
     public void Without_auto_aim_a_gun_winds_up_before_it_fires()
     {
-        using var game = new FiringRange { Weapon = minigun, Options = new() { Progress = record => record.AutoAimEnabled = false } }.Open();
+        var options = new RunOptions { Progress = record => record.AutoAimEnabled = false };
+        using var game = new FiringRange { Weapon = minigun, Options = options }.Open();
 
         game.HoldFor(0.18, Key.L);
         Assert.Equal(1, Arsenal.GetAmmoPercentageForWeapon());

@@ -27,7 +27,8 @@ public sealed class ProjectileTests
     public void The_shocker_chains_to_four_enemies_in_clear_sight()
     {
         (int X, int Y)[] places = [(2, 0), (2, 2), (0, 3), (-2, 3), (-5, 3), (2, -2)];
-        using var game = new FiringRange { Weapon = shocker, Things = [(2, -1, Wall), .. places.Select(at => (at.X, at.Y, Dummy))] }.Open();
+        (int, int, char)[] things = [(2, -1, Wall), .. places.Select(at => (at.X, at.Y, Dummy))];
+        using var game = new FiringRange { Weapon = shocker, Things = things }.Open();
         Player.TankTurret.Rotation = -90;
 
         game.HoldFor(0.5, Key.L);

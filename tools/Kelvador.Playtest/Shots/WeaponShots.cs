@@ -43,7 +43,8 @@ internal static class WeaponShots
         foreach (var (name, turrets, scenery) in ambushes)
         {
             (int, int, char)[] things = [(-4, 1, turrets[0]), (4, 2, turrets[1]), (-3, -3, turrets[2]), (3, -3, turrets[3])];
-            using var game = new FiringRange { Weapon = WeaponTypes.minigun, Things = things, LiveEnemies = true, Scenery = scenery }.Open();
+            var range = new FiringRange { Weapon = WeaponTypes.minigun, Things = things, LiveEnemies = true, Scenery = scenery };
+            using var game = range.Open();
             game.Hold(Key.L);
             game.RunUntil(() => GameplayCommons.Instance.playersTankController.HPPercentage < 0.98f);
             game.Step(8);

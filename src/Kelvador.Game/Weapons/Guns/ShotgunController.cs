@@ -6,7 +6,10 @@ namespace Kelvador.Game.Weapons;
 
 /// <summary>A fan of pellets, each with its own angle and speed.</summary>
 public sealed class ShotgunController(EnemyTankController? etc) : RapidFireGun(
-    new(WeaponTypes.shotgun) { BouncesCursor = true }, etc, etc is null ? PlayerInterval : EnemyInterval, EffectsSpawner.SleeveType.Shotgun)
+    new(WeaponTypes.shotgun) { BouncesCursor = true },
+    etc,
+    etc is null ? PlayerInterval : EnemyInterval,
+    EffectsSpawner.SleeveType.Shotgun)
 {
     private const int bulletsCount = 10;
     private const float PlayerInterval = 0.5f;

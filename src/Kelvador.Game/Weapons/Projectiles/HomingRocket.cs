@@ -85,7 +85,8 @@ public sealed class HomingRocket : Rocket
     private void HuntPlayer()
     {
         var player = Shooter.Player.Hull.Position;
-        if (!Fight.Level.levelStateController.IsInvisibilityActive && Probe.IsClear(Position, player, LayerMasks.allObstacleTypesLayerMask))
+        var isInvisible = Fight.Level.levelStateController.IsInvisibilityActive;
+        if (!isInvisible && Probe.IsClear(Position, player, LayerMasks.allObstacleTypesLayerMask))
             FaceTarget(player - Position);
     }
 
