@@ -14,7 +14,7 @@ internal static class WorldShots
     public static void Intro(Album album)
     {
         using var game = Driver.StartLevel(4, untilBuilt: false);
-        foreach (var (name, time) in new[] { ("tiles", 0.75f), ("landed", 1.32f), ("flash", 1.38f), ("items", 1.7f) })
+        foreach (var (name, time) in new[] { ("tiles", 0.75f), ("landed", 1.32f), ("flash", 1.5f), ("items", 2f) })
         {
             game.RunUntil(() => Clock.SinceSceneLoad >= time);
             album.Take(name);
