@@ -30,8 +30,10 @@ public static class GameplayHud
         var hud = canvas.AddBox("Hud").Filling();
         hud.AddImage("ScreenFlashImage", null).Filling();
         AddButtons(hud);
-        hud.AddImage("PlayerHiddenImage", "hud/hidden", 72, 50).Docked(Anchor.Top, 0, -Margin);
-        HudOverlays.AddBonusRow(hud).Docked(Anchor.Bottom, 0, 60);
+        hud.AddImage("PlayerHiddenImage", "hud/hidden", 72, 50).Docked(Anchor.Bottom, 0, 60);
+
+        // Where a timed bonus flies when it is picked up.
+        HudOverlays.AddBonusRow(hud).Docked(Anchor.Top, 0, -17);
 
         var bars = hud.AddBox("TopButtons", 460, 44).Docked(Anchor.Bottom, 0, 10).With(new Group());
         hud.Add(new GameplayUIController
