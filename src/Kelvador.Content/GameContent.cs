@@ -11,6 +11,7 @@ public static class GameContent
         CollisionLayers.Register(content);
         CoreContent.Register(content);
         Kit.MessageTemplates.Register(content);
+        Menus.UpgradesScene.Register(content);
         Menus.MenusContent.Register(content);
         Effects.EffectsContent.Register(content);
         World.WorldContent.Register(content);

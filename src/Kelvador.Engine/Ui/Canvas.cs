@@ -13,7 +13,10 @@ public sealed class Canvas : Visual
     public Canvas(float referenceHeight) => (ReferenceHeight, SortingLayer) = (referenceHeight, DefaultSortingLayer);
 
     /// <summary>The screen's height in its units; 0 for a nested canvas.</summary>
-    public float ReferenceHeight { get; }
+    public float ReferenceHeight { get; private set; }
+
+    /// <summary>The width that its layout was drawn for, if that is to count; see <see cref="MatchWidth"/>.</summary>
+    public float ReferenceWidth { get; init; }
 
     /// <summary>Its object's rectangle.</summary>
     public Box Box => Owner.Box!;
@@ -24,6 +27,14 @@ public sealed class Canvas : Visual
     /// <summary>A canvas for an object inside another, which lifts that branch to a sorting layer of its own and out of any clip.</summary>
     public static Canvas Nested(int sortingLayer, int sortingOrder = 0) =>
         new(0) { SortingLayer = sortingLayer, SortingOrder = sortingOrder };
+
+    /// <summary>Makes the screen <see cref="ReferenceWidth"/> units wide, and as high as follows from that.</summary>
+    public void MatchWidth()
+    {
+        ReferenceHeight = ReferenceWidth * Screen.Height / Screen.Width;
+        Box.Size = new Vector2(ReferenceWidth, ReferenceHeight);
+        FollowCamera();
+    }
 
     /// <summary>A pixel of the logical screen in its units, from its centre.</summary>
     public Vector2 ScreenToCanvas(Vector2 pixel) => (pixel / Screen.Size - Anchor.Center) * Size;

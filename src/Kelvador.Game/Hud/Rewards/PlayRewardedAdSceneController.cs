@@ -1,13 +1,173 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Services;
+using Kelvador.Game.World;
+using static Kelvador.Game.Hud.RewardScenes;
+
 namespace Kelvador.Game.Hud;
 
-// PENDING(shop)
+/// <summary>Shows a rewarded video and pays for it through a pick among three boxes, one of which doubles the reward.</summary>
 public sealed class PlayRewardedAdSceneController : Component
 {
+    private const int BoxCount = 3;
+    private const int SmallestIncome = 100;
+    private const int RewardRounding = 50;
+    private const float FadeSeconds = 0.33f;
+    private const float PickedOpensAfter = 0.3f;
+    private const float OpeningInterval = 0.2f;
+    private const float CountingStartsAfter = 0.9f;
+
+    private static readonly PerRun<(RewadResetLocation AskedAt, int Value)> Offer = new(() => (RewadResetLocation.LevelResults, 0));
+
+    private EffectsSpawner effectsSpawner = null!;
+    private Image CoverImage = null!;
+    private Label HeaderText = null!;
+    private Label ProfitText = null!;
+    private Image ProfintUnderlyingImage = null!;
+    private Button BackButton = null!;
+    private RewardBox[] boxes = [];
+    private ProfitCounter? profit;
+    private float initialCoverImageAlpha;
+    private double initialFixedDeltaTime;
+
     public enum RewadResetLocation
     {
-        Upgrades,
-        LevelResults,
+        Upgrades = 0,
+        LevelResults = 1,
     }
 
-    public static int SetNextRewardValue(RewadResetLocation rewadResetLocation) => 0;
+    /// <summary>The coins that the latest offer promised.</summary>
+    public static int NextRewardValue => Offer.Value.Value;
+
+    /// <summary>Works out what the next video pays. The shop repeats its own last offer, so asking again cannot raise it.</summary>
+    public static int SetNextRewardValue(RewadResetLocation rewadResetLocation)
+    {
+        if (rewadResetLocation == RewadResetLocation.Upgrades && Offer.Value.AskedAt == RewadResetLocation.Upgrades)
+            return NextRewardValue;
+
+        var coins = (int)MathF.Ceiling(Math.Max(SmallestIncome, Progress.MaxLevelIncome) * Rng.Range(1.3f, 1.5f));
+        Offer.Value = (rewadResetLocation, coins / RewardRounding * RewardRounding * 2);
+        return NextRewardValue;
+    }
+
+    public void HandleResult(AdsProcessor.AdDisplayResult result)
+    {
+        CoverImage.Alpha = initialCoverImageAlpha;
+        HeaderText.Enabled = true;
+        switch (result)
+        {
+            case AdsProcessor.AdDisplayResult.Finished:
+                ShowPrizeBoxes($"{Phrase("ThankYouText")}!\n{Phrase("RewadSelectPrizeBox")}");
+                break;
+            case AdsProcessor.AdDisplayResult.Skipped when !Progress.RewardedAdSkipWarningShown:
+                Progress.RewardedAdSkipWarningShown = true;
+                ShowPrizeBoxes($"{Phrase("RewadDoNotSkip")}\n{Phrase("RewadPretendNotSkip")}");
+                break;
+            case AdsProcessor.AdDisplayResult.Skipped:
+                Apologise(Phrase("RewadDoNotSkip"));
+                break;
+            case AdsProcessor.AdDisplayResult.Failed:
+                Apologise(Phrase("RewadSomethingWrong"));
+                break;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        initialFixedDeltaTime = RefinePhysicsStep();
+        SoundManager.instance.StopMusic();
+        effectsSpawner = NewEffects();
+
+        var canvas = Scene.Find("Canvas");
+        CoverImage = canvas.Find<Image>("CoverImage");
+        (initialCoverImageAlpha, CoverImage.Alpha) = (CoverImage.Alpha, 1);
+        HeaderText = canvas.Find<Label>("AdResultDebugText");
+        ProfitText = canvas.Find<Label>("ProfitText");
+        ProfintUnderlyingImage = canvas.Find<Image>("ProfintUnderlyingImage");
+        HeaderText.Enabled = ProfitText.Enabled = ProfintUnderlyingImage.Enabled = false;
+        BackButton = canvas.Find<Button>("BackButton");
+        BackButton.Clicked += BackButtonClick;
+        BackButton.Owner.Active = false;
+        boxes = [.. Enumerable.Range(1, BoxCount).Select(number => new RewardBox(canvas.Find<Button>($"Prize{number}Button"), effectsSpawner))];
+
+        GlobalCommons.Instance.AdsProcessor.ShowRewardedVideo(ProcessRewardedResult);
+    }
+
+    protected override void OnFrame()
+    {
+        effectsSpawner.Update();
+        profit?.Update();
+    }
+
+    private void ProcessRewardedResult(AdsProcessor.AdDisplayResult result)
+    {
+        if (Enum.IsDefined(result))
+            HandleResult(result);
+    }
+
+    private void Apologise(string message)
+    {
+        HeaderText.Text = message;
+        Scene.Find("Apology").Active = true;
+        BackButton.Owner.Active = true;
+    }
+
+    private void ShowPrizeBoxes(string message)
+    {
+        HeaderText.Text = message;
+        for (var i = 0; i < BoxCount; i++)
+            boxes[i].DropIn(place: i, whenVisible: i == BoxCount - 1 ? AwaitPick : null);
+    }
+
+    private void AwaitPick()
+    {
+        foreach (var (index, box) in boxes.Index())
+            box.Button.Clicked += () => PrizeButtonClick(index);
+    }
+
+    private void PrizeButtonClick(int picked)
+    {
+        HeaderText.Text = "";
+        SoundManager.instance.PlayButtonClickSound();
+
+        // A player's very first pick always wins.
+        var selectedX2Prize = Rng.Toss || !Progress.FirstRewadPrizePicked;
+        var x2PrizeIndex = selectedX2Prize ? picked : (picked + Rng.Range(1, BoxCount)) % BoxCount;
+        var moneyToAdd = NextRewardValue * (selectedX2Prize ? 2 : 1);
+        if (selectedX2Prize)
+        {
+            Progress.FirstRewadPrizePicked = true;
+            SoundManager.instance.PlayRewadWinSound();
+        }
+
+        boxes[picked].Swell(PickedOpensAfter);
+        var othersOpenAfter = PickedOpensAfter;
+        foreach (var (index, box) in boxes.Index())
+        {
+            box.Button.RemoveListeners();
+            var delay = index == picked ? PickedOpensAfter : othersOpenAfter += OpeningInterval;
+            After(Wait.RealSeconds(delay), () => box.Open(holdsX2: index == x2PrizeIndex));
+        }
+
+        After(Wait.RealSeconds(CountingStartsAfter), () => StartProfitCounting(moneyToAdd, selectedX2Prize));
+    }
+
+    private void StartProfitCounting(int moneyToAdd, bool doubled)
+    {
+        HeaderText.Text = Phrase(doubled ? "RewadDoubleAwesomeness" : "LevelsCompleteAwesomeText");
+        Progress.IncreaseMoney(moneyToAdd);
+        profit = new ProfitCounter(moneyToAdd, ProfitText, BackButton, effectsSpawner);
+        foreach (var widget in (PaintedWidget[])[ProfitText, ProfintUnderlyingImage])
+        {
+            (widget.Enabled, widget.Alpha) = (true, 0);
+            widget.TweenAlpha(1, FadeSeconds);
+        }
+    }
+
+    private void BackButtonClick()
+    {
+        BackButton.RemoveListeners();
+        Clock.PhysicsStep = initialFixedDeltaTime;
+        SoundManager.instance.PlayButtonClickSound();
+        ReturnToOffer();
+    }
 }

@@ -1,0 +1,28 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Text;
+
+namespace Kelvador.Game.Menus;
+
+/// <summary>The countdown on the prize button.</summary>
+internal sealed class PrizeTimer(Image face, Label text, Rgba waitingColor)
+{
+    private const long Ready = -1;
+
+    private long? shownSeconds;
+
+    public static bool IsPrizeDue => GlobalBalance.GetTimeLeftForPrize(initialCheck: true) <= TimeSpan.Zero;
+
+    public void UpdatePrizeTimerText()
+    {
+        var left = GlobalBalance.GetTimeLeftForPrize(initialCheck: true);
+        var seconds = left > TimeSpan.Zero ? (long)left.TotalSeconds : Ready;
+        if (seconds == shownSeconds)
+            return;
+
+        shownSeconds = seconds;
+        face.Color = seconds == Ready ? Rgba.White : waitingColor;
+        text.Text = seconds == Ready
+            ? LocalizationManager.Instance.GetLocalizedText("PrizeReady")
+            : $"{(int)left.TotalHours:0}:{left.Minutes:00}:{left.Seconds:00}";
+    }
+}
