@@ -77,7 +77,5 @@ public static class HudOverlays
         });
     }
 
-    // PENDING(shop): drop the fallback once the sixteen icons are drawn.
-    private static Sprite AchievementIcon(AchievementsTracker.Achievement type) =>
-        Sprite.Named(Atlas.Names.Contains($"menus/achievement-{type}") ? $"menus/achievement-{type}" : Icons.Trophy);
+    private static Sprite AchievementIcon(AchievementsTracker.Achievement type) => Sprite.Named($"menus/achievement-{type}");
 }

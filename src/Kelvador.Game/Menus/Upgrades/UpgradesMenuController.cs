@@ -246,7 +246,7 @@ public sealed class UpgradesMenuController : Component
 
     private void OnShowAdClicked()
     {
-        AnalyticsInitialization.LogEvent("Display Reward Ad at Upgrade scene");
+        AnalyticsInitialization.Instance?.LogEvent("Display Reward Ad at Upgrade scene");
         Sound.PlayButtonClickSound();
         var reward = PlayRewardedAdSceneController.SetNextRewardValue(PlayRewardedAdSceneController.RewadResetLocation.Upgrades);
         var phrases = LocalizationManager.Instance;
