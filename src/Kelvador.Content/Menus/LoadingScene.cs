@@ -33,7 +33,7 @@ internal static class LoadingScene
     {
         var sign = new SceneObject("PauseItems").Filling().With(new Group { BlocksClicks = false });
         sign.AddImage("LoadingImage", "menus/loading", 460, 260).At(0, 46);
-        sign.AddHeading("TipText", "", 22, 620, 84).At(0, -146).Aligned(Anchor.Top);
+        sign.AddHeading("TipText", "", 22, 560, 84).At(0, -146).Aligned(Anchor.Top);
         return sign;
     }
 

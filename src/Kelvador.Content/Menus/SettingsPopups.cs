@@ -19,7 +19,7 @@ internal static class SettingsPopups
 
     private static SceneObject Settings()
     {
-        var (popup, window) = NewWindow("SettingsMenu", "", 420, 420);
+        var (popup, window) = NewWindow("SettingsMenu", "", 420, 430);
         window.Localized("SettingsHeader");
         foreach (var (row, effect) in Effects.Index())
             window.AddCheckBox($"{effect}Button", "", 320, 46).Localized($"Settings{effect}").At(0, 124 - row * 62);
@@ -64,7 +64,7 @@ internal static class SettingsPopups
             var stage = area.AddWell($"{kind}Stage", 234, 274).At(side * 123, -27);
             stage.AddImage($"{kind}PadCenter", "menus/pad", 120, 120).At(0, 22);
             stage.AddImage($"{kind}PadTop", "menus/pad-knob", 48, 48).At(0, 22);
-            stage.AddText("Explanation", "", 16, 200, 42).Localized($"{key}Explanation").At(Anchor.Bottom, 0, 30).Tinted(Theme.Muted);
+            stage.AddText("Explanation", "", 16, 160, 42).Localized($"{key}Explanation").At(Anchor.Bottom, 0, 30).Tinted(Theme.Muted);
         }
 
         var lever = area.AddImage("ControlsSwitchButton", null, 88, 44).At(0, headerY).TakingClicks();

@@ -23,18 +23,20 @@ internal static class TitleScene
     {
         var canvas = Surfaces.CameraAndCanvas(MenusContent.CanvasHeight);
         new SceneObject("TileMap").Add<TileMap>();
-        new SceneObject("Battle").Add(
-            new MainMenuTanksController { FireRockets = true, DoInitialZoom = true, TouchKillsTanks = true, dragCameraAround = true });
+        var battle = new MainMenuTanksController { FireRockets = true, DoInitialZoom = true, TouchKillsTanks = true, dragCameraAround = true };
+        new SceneObject("Battle").With(battle, new TitleField(battle));
 
         canvas.AddImage("Vignette", "menus/vignette").Filling();
-        canvas.AddRays("Rays", 900, Rgba.Hex(0xfff0b0, 0.4f)).At(0, 120);
-        canvas.AddImage("LeftTank", "menus/emblem-player", 240, 180).At(-352, 112);
-        canvas.AddImage("RightTank", "menus/emblem-enemy", 240, 180).At(352, 112);
-        canvas.AddImage("TitleImage", "menus/logo", 640, 280).At(0, 122);
+        canvas.AddRays("Rays", 820, Rgba.Hex(0xfff0b0, 0.3f)).At(0, 120);
+        canvas.AddImage("LeftTank", "menus/emblem-player", 240, 180).At(-364, 116);
+        canvas.AddImage("RightTank", "menus/emblem-enemy", 240, 180).At(364, 116);
+        canvas.AddImage("TitleImage", "menus/logo", 594, 260).At(0, 128);
 
         var heartbeat = canvas.AddBox("Heartbeat").At(0, -92);
         heartbeat.TweenScale(1.05f, 0.7f).Eased(Ease.InOutSine).Looped(Tween.Forever, yoyo: true);
         heartbeat.AddButton("PlayButton", "PLAY", 270, 92, Tone.Main, Icons.Play).With(new Group());
+        heartbeat.Find("Icon").Box!.X += 24;
+        heartbeat.Find<Label>("Text").FontSize = 46;
 
         canvas.AddIconButton("SettingsButton", Icons.Gear).Docked(Anchor.BottomLeft, Margin, Margin).Opening(Prefabs.SettingsMenu);
         canvas.AddIconButton("ControlsButton", Icons.Controls).Docked(Anchor.BottomLeft, Margin + Step, Margin)

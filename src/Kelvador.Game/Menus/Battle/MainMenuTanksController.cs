@@ -36,6 +36,8 @@ public sealed class MainMenuTanksController : Component
 
     public bool DisableTanks { get; init; }
 
+    public TileMap.TilesType Scenery { get; private set; }
+
     public EffectsSpawner effectsSpawner { get; private set; } = null!;
 
     public List<MainMenuTankController> tanks { get; } = [];
@@ -64,7 +66,8 @@ public sealed class MainMenuTanksController : Component
         }
 
         var tileMap = Scene.Find<TileMap>();
-        tileMap.InitTileMap(GlobalCommons.Instance.GetTilesTypeForMenu());
+        Scenery = GlobalCommons.Instance.GetTilesTypeForMenu();
+        tileMap.InitTileMap(Scenery);
         tileMap.Position += GroundOffset;
         if (DoInitialZoom)
             camera.ZoomOut();
