@@ -107,8 +107,10 @@ internal static class LevelSelectionScene
     private static SceneObject Tile()
     {
         var tile = Picture("LevelSelectButton", "menus/level-summer", TileSize);
-        tile.AddImage("WonBadge", Skin.RoundButton(Tone.Confirm), 30, 30).At(Anchor.TopRight, -8, -8).AddIcon("Check", Icons.Check, 20).At(0, 1);
-        return tile.With(new Button(), new LevelNumComponent { BGImages = [.. Sceneries.Select(name => Sprite.Named($"menus/level-{name}"))] });
+        tile.AddImage("WonBadge", Skin.RoundButton(Tone.Confirm), 30, 30).At(Anchor.TopRight, -8, -8)
+            .AddIcon("Check", Icons.Check, 20).At(0, 1);
+        var faces = Array.ConvertAll(Sceneries, scenery => Sprite.Named($"menus/level-{scenery}"));
+        return tile.With(new Button(), new LevelNumComponent { BGImages = faces });
     }
 
     private static SceneObject NextTile() =>

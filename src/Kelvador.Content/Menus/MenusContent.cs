@@ -26,7 +26,8 @@ public static class MenusContent
         action();
     });
 
-    internal static SceneObject Opening(this SceneObject button, Template popup) => button.Doing(() => popup.Instantiate(Scene.Find("Canvas")));
+    internal static SceneObject Opening(this SceneObject button, Template popup) =>
+        button.Doing(() => popup.Instantiate(Scene.Find("Canvas")));
 
     /// <summary>A popup and its window, which springs up as it opens.</summary>
     internal static (SceneObject Popup, SceneObject Window) NewWindow(string name, string title, float width, float height)

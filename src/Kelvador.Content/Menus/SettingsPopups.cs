@@ -68,9 +68,8 @@ internal static class SettingsPopups
         }
 
         var lever = area.AddImage("ControlsSwitchButton", null, 88, 44).At(0, headerY).TakingClicks();
-        lever.With(
-            new Button(),
-            new Toggle { Face = lever.Get<Image>(), OffSprite = Sprite.Named("menus/switch-left"), OnSprite = Sprite.Named("menus/switch-right") });
+        var (left, right) = (Sprite.Named("menus/switch-left"), Sprite.Named("menus/switch-right"));
+        lever.With(new Button(), new Toggle { Face = lever.Get<Image>(), OffSprite = left, OnSprite = right });
     }
 
     private static SceneObject PadCenters()

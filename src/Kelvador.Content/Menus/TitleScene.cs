@@ -23,7 +23,13 @@ internal static class TitleScene
     {
         var canvas = Surfaces.CameraAndCanvas(MenusContent.CanvasHeight);
         new SceneObject("TileMap").Add<TileMap>();
-        var battle = new MainMenuTanksController { FireRockets = true, DoInitialZoom = true, TouchKillsTanks = true, dragCameraAround = true };
+        var battle = new MainMenuTanksController
+        {
+            FireRockets = true,
+            DoInitialZoom = true,
+            TouchKillsTanks = true,
+            dragCameraAround = true,
+        };
         new SceneObject("Battle").With(battle, new TitleField(battle));
 
         canvas.AddImage("Vignette", "menus/vignette").Filling();

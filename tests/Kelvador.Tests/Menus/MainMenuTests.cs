@@ -1,6 +1,7 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Menus;
+using Kelvador.Game.Platform;
 using Kelvador.Playtest;
 using static Kelvador.Game.Core.GlobalCommons;
 
@@ -36,7 +37,8 @@ public class MainMenuTests
         using var game = OpenTitle();
         game.Tap(Key.Escape);
         game.Tap(Key.Escape);
-        game.ClickWhenReady("NoButton");
+        game.Run(1);
+        game.Click("NoButton");
         game.Run(1);
         Assert.False(game.Runtime.QuitRequested);
         Assert.False(ConfirmationWindow.Active);
@@ -84,5 +86,26 @@ public class MainMenuTests
         game.ClickWhenReady("FontLicense2/OKButton");
         game.Click("CreditsMenu/OKButton");
         Assert.True(game.CanClick("PlayButton"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_cloud_button_opens_its_menu_or_asks_the_player_to_log_in(bool active)
+    {
+        using var game = OpenTitle();
+        GamePlatform.Current = new GamePlatform(GameSettings.Default) { GameServices = new EmptyCloud(active) };
+        game.Click("ICloudButton");
+        game.Run(0.5);
+
+        Assert.Equal(active, Scene.Find("Canvas").Children.Any(child => child.Template == Prefabs.ICloudMenu));
+        Assert.Equal(!active, SimpleUIMessageController.Active);
+    }
+
+    private sealed record EmptyCloud(bool IsActive) : IGameServices
+    {
+        public Task<byte[]?> ReadSavedGame() => Task.FromResult<byte[]?>(null);
+
+        public Task WriteSavedGame(byte[] content) => Task.CompletedTask;
     }
 }

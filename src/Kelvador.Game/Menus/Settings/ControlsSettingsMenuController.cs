@@ -68,7 +68,8 @@ public sealed class ControlsSettingsMenuController : Component
     // The coefficient is how far a stick must travel, so the smallest is the most sensitive and lies at the right end.
     private void UpdateSensitivityBarPosition(bool immediate)
     {
-        var share = (CONTROLS_SENSITIVITY_MAX - Progress.ControlsSensitivityCoefficient) / (CONTROLS_SENSITIVITY_MAX - CONTROLS_SENSITIVITY_MIN);
+        const float range = CONTROLS_SENSITIVITY_MAX - CONTROLS_SENSITIVITY_MIN;
+        var share = (CONTROLS_SENSITIVITY_MAX - Progress.ControlsSensitivityCoefficient) / range;
         var x = Owner.Find<Box>("ControlsSensitivityBar").Width * (share - 0.5f);
         var indicator = Owner.Find<Box>("ControlsSensitivityIndicator");
         indicator.Owner.KillTweens();

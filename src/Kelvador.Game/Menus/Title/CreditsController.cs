@@ -1,5 +1,5 @@
 using Kelvador.Engine.Storage;
-using Kelvador.Game.Core;
+using Kelvador.Game.Platform;
 using static Kelvador.Game.Menus.MenuFlow;
 
 namespace Kelvador.Game.Menus;
@@ -15,7 +15,7 @@ public sealed class CreditsController : Component
 
     protected override void OnStart()
     {
-        Owner.Find<Label>("AppVerTxt").Text = $"v. {typeof(CreditsController).Assembly.GetName().Version?.ToString(3)}";
+        Owner.Find<Label>("AppVerTxt").Text = $"v. {AppInfo.Version}";
         WireWithClick(Owner, "OKButton", Owner.Destroy);
         WireWithClick(Owner, "FeedbackButton", () => OpenPage(HomePage));
         WireWithClick(Owner, "PrivacyPolicyButton", () => OpenPage(PrivacyPage));

@@ -37,7 +37,7 @@ public sealed class MainMenuController : Component
         var canvas = Scene.Find("Canvas");
         playButton = Wire(canvas, "PlayButton", PlayButtonClick);
         Wire(canvas, "InfoButton", InfoButtonClick);
-        // PENDING(menus) Instance.SaveManager.Initialize();
+        Instance.SaveManager.Initialize();
         Wire(canvas, "ICloudButton", ProcessCloudSaveButtonClick);
         PlayEntrance(canvas);
         SoundManager.instance.ToggleMusic(SoundManager.MusicType.MenusMusic);
@@ -67,7 +67,9 @@ public sealed class MainMenuController : Component
         tank.Alpha = 0;
         Tween[] entrance =
         [
-            tank.TweenAlpha(1, EmblemSeconds), tank.Box.TweenAnchored(place, EmblemSeconds), tank.Owner.TweenScale(fullSize, EmblemSeconds),
+            tank.TweenAlpha(1, EmblemSeconds),
+            tank.Box.TweenAnchored(place, EmblemSeconds),
+            tank.Owner.TweenScale(fullSize, EmblemSeconds),
         ];
         foreach (var tween in entrance)
             tween.Eased(Ease.InOutQuint).Delayed(delay);
@@ -82,7 +84,7 @@ public sealed class MainMenuController : Component
     private static void ProcessCloudSaveButtonClick()
     {
         SoundManager.instance.PlayButtonClickSound();
-        if (Prefabs.ICloudMenu.Resolves) // PENDING(menus)
+        if (GamePlatform.Current.GameServices.IsActive)
             Open(Prefabs.ICloudMenu);
         else
             Messages.ShowSimpleMessage($"{Say("LogInToText")}Google Play Services\n{Say("MessageToEnableGameSaving")}");
