@@ -1,0 +1,113 @@
+using Kelvador.Content.Services;
+using Kelvador.Game.Platform;
+using Kelvador.Game.Services;
+using Kelvador.Playtest;
+
+namespace Kelvador.Tests.Services;
+
+public sealed class ReportingTests
+{
+    [Fact]
+    public void OnADesktopAReviewNeverBecomesReady()
+    {
+        using var game = Driver.Start(PublisherKitScenes.ReviewPanel);
+        game.Step(3);
+        game.Click("ShowReviewButton");
+
+        Assert.False(HeadReviewManager.Instance.IsReviewReady);
+        Assert.Equal("\nReview failed to load.\n", game.TextOf("Printout"));
+    }
+
+    [Theory]
+    [InlineData(ReviewError.None, "True Review displayed successfully.")]
+    [InlineData(ReviewError.LaunchFailed, "False LaunchFailed")]
+    public void ATokenServesOneShowingWhileReadinessLastsUntilARequestFails(ReviewError launch, string report)
+    {
+        var store = new ScriptedReview(launch);
+        using var game = ServiceRun.Bare(new GamePlatform(GameSettings.Default) { Review = store });
+        var review = HeadReviewManager.Instance;
+        List<string> heard = [];
+        review.OnReviewLoaded = review.OnReviewDisplayed = (ok, text) => heard.Add($"{ok} {text}".Trim());
+        Assert.False(new SceneObject("Second").Add<HeadReviewManager>().Owner.Exists());
+
+        foreach (var call in (Action[])[review.LoadReview, review.LoadReview, review.ShowReview, review.ShowReview])
+        {
+            call();
+            game.Step(2);
+        }
+
+        Assert.Equal(["False", "True", report, "False Review failed to load."], heard);
+        Assert.Equal((1, true), (store.Requests, review.IsReviewReady));
+        review.LoadReview();
+        game.Step(2);
+        Assert.False(review.IsReviewReady);
+    }
+
+    [Theory]
+    [InlineData(AnalyticsStatus.Available, "late Status=ok", "")]
+    [InlineData(AnalyticsStatus.Missing, "", "Could not resolve all analytics dependencies: Missing")]
+    public void EventsAreDroppedUntilAnalyticsIsReady(AnalyticsStatus status, string events, string errors)
+    {
+        var analytics = new ScriptedAnalytics();
+        using var game = ServiceRun.WithPublisher(new GamePlatform(GameSettings.Default) { Analytics = analytics });
+        game.Log.ErrorsExpected = true;
+        AnalyticsInitialization.Instance!.LogEvent("early");
+        analytics.Check.SetResult(status);
+        game.Step();
+        AnalyticsInitialization.Instance.LogEvent("late", "Status", "ok");
+
+        Assert.Equal((events, errors), (string.Concat(analytics.Events), string.Concat(game.Log.TakeErrors())));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void TheSecondaryWrapperOnlyReadsItsSettingsAndOnlyOnline(bool online, int reads)
+    {
+        using var game = ServiceRun.Bare(new GamePlatform(new() { PublisherServer = online ? new Uri("http://unused.example") : null }));
+        AdImplementation.Instance.InitializeAd();
+        game.Step();
+
+        Assert.Equal(reads, game.Log.Lines.Count(line => line == "Get ad properties successfully."));
+        Assert.Equal(online, AdManager.Instance._adSettings.GameID is { Length: 7 });
+        Assert.False(AdManager.Instance._adInitialized);
+    }
+
+    [Fact]
+    public void TheWrappersPanelPrintsWhatANetworkWouldReport()
+    {
+        using var game = Driver.Start(PublisherKitScenes.AdWrapperPanel);
+        var wrapper = AdManager.Instance;
+        wrapper._interstitialLoader.ReportLoaded();
+        game.Click("LoadRewardButton");
+        Assert.Empty(game.TextOf("Printout"));
+
+        wrapper.OnAdInitialized(true);
+        wrapper._interstitialLoader.ReportFailedToLoad("no fill");
+        wrapper._interstitialDisplayer.ReportClicked();
+        Assert.Equal("Init success\nAd failed to load: no fill\nClicked", game.TextOf("Printout"));
+    }
+
+    // Grants the first request only.
+    private sealed class ScriptedReview(ReviewError launch) : IStoreReview
+    {
+        public int Requests { get; private set; }
+
+        public Task<ReviewToken?> Request() => Task.FromResult(++Requests == 1 ? new ReviewToken("granted") : null);
+
+        public Task<ReviewError> Launch(ReviewToken token) => Task.FromResult(launch);
+    }
+
+    private sealed class ScriptedAnalytics : IAnalytics
+    {
+        public TaskCompletionSource<AnalyticsStatus> Check { get; } = new();
+
+        public List<string> Events { get; } = [];
+
+        public Task<AnalyticsStatus> CheckDependencies() => Check.Task;
+
+        public void LogEvent(string name) => Events.Add(name);
+
+        public void LogEvent(string name, string parameterName, string parameterValue) => Events.Add($"{name} {parameterName}={parameterValue}");
+    }
+}

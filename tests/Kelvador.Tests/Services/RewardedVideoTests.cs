@@ -1,0 +1,144 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Platform;
+using Kelvador.Game.Services;
+using Kelvador.Playtest;
+using static Kelvador.Game.Services.AdsProcessor;
+
+namespace Kelvador.Tests.Services;
+
+public sealed class RewardedVideoTests
+{
+    private readonly List<AdDisplayResult> outcomes = [];
+
+    private static AdsProcessor Pacing => GlobalCommons.Instance.AdsProcessor;
+
+    [Fact]
+    public void AVideoTakesFifteenRealSecondsSwallowsInputAndFinishesOnce()
+    {
+        using var game = ServiceRun.WithPublisher();
+        Kelvador.Content.Kit.Buttons.AddButton(Scene.Find("Canvas"), "Below", "", 100);
+        Clock.Scale = 0;
+        Pacing.ShowRewardedVideo(outcomes.Add);
+        game.Hold(Key.Escape);
+        game.Run(14.9);
+
+        Assert.Empty(outcomes);
+        Assert.Equal("1", game.TextOf("StandInSeconds"));
+        Assert.False(game.CanClick("Below") || Controls.IsHeld(Key.Escape));
+
+        game.Run(1);
+        Assert.Equal([AdDisplayResult.Finished], outcomes);
+        Assert.True(game.CanClick("Below") && Controls.IsHeld(Key.Escape));
+    }
+
+    [Fact]
+    public void ClosingEarlySkipsAndTheNextVideoIsReady()
+    {
+        using var game = ServiceRun.WithPublisher();
+        Pacing.ShowRewardedVideo(outcomes.Add);
+        game.Run(1);
+        game.DoubleClick("StandInCloseButton");
+        game.Run(16);
+        Pacing.ShowRewardedVideo(outcomes.Add);
+        game.Run(16);
+
+        Assert.Equal([AdDisplayResult.Skipped, AdDisplayResult.Finished], outcomes);
+    }
+
+    [Fact]
+    public void WithNoFillAVideoIsOfferedAndFailsAndTheRetriesStayOutOfTheLog()
+    {
+        using var game = ServiceRun.WithPublisher(new GamePlatform(new() { Ads = AdFill.None }));
+        Assert.True(AdImplementation.Instance.AdReady());
+        Pacing.ShowRewardedVideo(outcomes.Add);
+        game.Step(3);
+        Assert.Equal([AdDisplayResult.Failed], outcomes);
+
+        var lines = game.Log.Lines.Count;
+        game.Run(30);
+        Assert.Equal(lines, game.Log.Lines.Count);
+    }
+
+    [Fact]
+    public void WithoutThePublishersObjectsNothingShowsAndAVideoFailsAtOnce()
+    {
+        using var game = ServiceRun.Bare(new GamePlatform(ServiceRun.AllAds));
+        Assert.True(Pacing.ShowRewardedVideo(outcomes.Add));
+        Assert.Equal([AdDisplayResult.Failed], outcomes);
+        Assert.Equal(game.Calendar, Pacing.LastTimeFiredRewardedAd);
+
+        Action[] calls =
+        [
+            () => OrvekBridge.ShowBanner(true), () => OrvekBridge.ShowInterstitialAd(true), () => OrvekBridge.ShowOpenAd(true),
+            () => OrvekBridge.ToastMessage("lost"), OrvekBridge.HideBanner, OrvekBridge.ShowAdvanceAd, OrvekBridge.ShowMoreGames,
+            OrvekBridge.ShowExitAds, OrvekBridge.HideExitAds, OrvekShare.OnShareNative, () => AdImplementation.Instance.OnRewardLoaded(true, ""),
+        ];
+        Array.ForEach(calls, call => call());
+        game.Calendar += TimeSpan.FromHours(1);
+        game.Step(3);
+
+        Assert.False(Pacing.CanShowRewardedAd() || OrvekBridge.IsBigAdVisible() || OrvekBridge.IsBannerVisible() || OrvekBridge.IsAdsDisable());
+        Assert.Null(AnalyticsInitialization.Instance);
+        Assert.Empty(game.OpenedAddresses);
+    }
+
+    [Fact]
+    public void ARewardFromAnotherThreadIsReportedInTheNextFrame()
+    {
+        using var game = ServiceRun.WithPublisher();
+        var facade = AdImplementation.Instance;
+        facade.DisplayRewardAd(outcomes.Add);
+        facade.OnRewardDisplayed(true, "shown");
+        var worker = new Thread(facade.OnRewardCompleted);
+        worker.Start();
+        worker.Join();
+        Assert.Empty(outcomes);
+
+        game.Step();
+        facade.OnRewardClosed();
+        Assert.Equal([AdDisplayResult.Finished], outcomes);
+    }
+
+    [Theory]
+    [InlineData("{}", 90, 180)]
+    [InlineData("""{ "REWAD_INTERVAL_SECONDS": 100, "INITIAL_REWAD_AVAIL_SECONDS": 500 }""", 10, 100)]
+    public void TheFirstOfferComesNinetySecondsSoonerThanTheRest(string tuning, int first, int later)
+    {
+        using var game = ServiceRun.WithPublisher(new GamePlatform(GameSettings.Parse($$"""{ "remoteSettings": {{tuning}} }""")));
+        Assert.False(Pacing.CanShowRewardedAd());
+        game.Step();
+        AssertOfferComesAfter(first);
+        Pacing.ShowRewardedVideo(outcomes.Add);
+        AssertOfferComesAfter(later);
+
+        void AssertOfferComesAfter(int seconds)
+        {
+            game.Calendar += TimeSpan.FromSeconds(seconds - 0.1);
+            Assert.False(Pacing.CanShowRewardedAd());
+            game.Calendar += TimeSpan.FromSeconds(0.1);
+            Assert.True(Pacing.CanShowRewardedAd());
+        }
+    }
+
+    [Fact]
+    public void ForcedAdsKeepTheirOwnBooksWhichOnlyAnIdlePauseShifts()
+    {
+        using var game = ServiceRun.Bare();
+        var (pause, rewardedStamp) = (TimeSpan.FromSeconds(60), Pacing.LastTimeFiredRewardedAd);
+        Pacing.ShiftAdTimers(pause);
+        game.Calendar += TimeSpan.FromSeconds(599);
+        Assert.False(Pacing.ShowForcedAd(outcomes.Add));
+        game.Calendar += TimeSpan.FromSeconds(1);
+        Assert.True(Pacing.ShowForcedAd(outcomes.Add));
+
+        Pacing.ShiftAdTimers(pause);
+        game.Calendar += TimeSpan.FromSeconds(540);
+        new DisabledAdsAdProvider().ShowForcedAd(outcomes.Add);
+        Assert.False(Pacing.ShowForcedAd(outcomes.Add));
+        new StubAdProvider().ShowForcedAd(outcomes.Add);
+        Assert.True(Pacing.ShowForcedAd(outcomes.Add));
+
+        Assert.Equal(rewardedStamp, Pacing.LastTimeFiredRewardedAd);
+        Assert.Equal([AdDisplayResult.Finished, AdDisplayResult.Finished], outcomes);
+    }
+}
