@@ -20,7 +20,7 @@ internal static class ProjectileTemplates
     // A rocket cruises at thrust / (mass * drag). The drag also decides how soon it flies where it points,
     // and a smaller collider has less inertia and turns faster.
     private static readonly Flight Hunting = new(Mass: 0.005f, Drag: 9, AngularDrag: 26, Radius: 0.05f);
-    private static readonly Flight Dodgeable = new(Mass: 0.016f, Drag: 4, AngularDrag: 26, Radius: 0.09f);
+    private static readonly Flight Dodgeable = new(Mass: 0.011f, Drag: 5.5f, AngularDrag: 24, Radius: 0.08f);
     private static readonly Flight Steerable = new(Mass: 0.008f, Drag: 9, AngularDrag: 17, Radius: 0.08f);
 
     public static void Register(ContentLibrary content)
