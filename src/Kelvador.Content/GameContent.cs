@@ -12,6 +12,7 @@ public static class GameContent
         CoreContent.Register(content);
         Kit.MessageTemplates.Register(content);
         Menus.UpgradesScene.Register(content);
+        Editor.EditorContent.Register(content);
         Menus.MenusContent.Register(content);
         Effects.EffectsContent.Register(content);
         World.WorldContent.Register(content);

@@ -1,0 +1,111 @@
+using Kelvador.Content.Kit;
+using Kelvador.Game.Editor;
+
+namespace Kelvador.Content.Editor;
+
+/// <summary>The panels that list packs and levels, with their two small popups.</summary>
+internal static class PackPanels
+{
+    private const float Width = 560, Height = 420, ListWidth = Width - 48, ButtonHeight = 52;
+
+    private static readonly Template ListRow = new("Prefabs/UI/Editor/ListRow");
+    private static readonly Template NamePopup = new("Prefabs/UI/Editor/ChangeNamePopup");
+
+    public static void Register(ContentLibrary content)
+    {
+        content.AddTemplate(ListRow, Row);
+        content.AddTemplate(NamePopup, AskName);
+    }
+
+    public static (ModeSelectBehaviour Packs, LevelSelectBehaviour Levels) AddTo(SceneObject canvas)
+    {
+        var packs = AddPanel(
+            canvas, "PackPanel", "NEW PACK", "A pack is a file that holds your levels.", "No packs yet.\nMake one to save your levels in.");
+        var packPanel = packs.Add(new ModeSelectBehaviour
+        {
+            _btnDelete = packs.Find<Button>("DeleteButton"),
+            _btnAdd = packs.Find<Button>("AddButton"),
+            _btnGo = packs.Find<Button>("GoButton"),
+            _btnClose = packs.Find<Button>("CloseButton"),
+            _container = packs.Find<ChoiceList>("List"),
+            _changeNamePopup = NamePopup,
+            _panelContainer = packs.Find("Popup"),
+        });
+
+        var levels = AddPanel(canvas, "LevelPanel", "NEW LEVEL", "Pick a level to edit, or start a new one.", "This pack has no levels.");
+        var back = levels.Find("Window").AddRoundButton("PacksButton", Icons.Back, 46).At(Anchor.TopLeft, 12, -12).WithClickSound();
+        var levelPanel = levels.Add(new LevelSelectBehaviour
+        {
+            _btnRemove = levels.Find<Button>("DeleteButton"),
+            _btnCreate = levels.Find<Button>("AddButton"),
+            _btnGo = levels.Find<Button>("GoButton"),
+            _btnClose = levels.Find<Button>("CloseButton"),
+            _btnBack = back.Get<Button>(),
+            _container = levels.Find<ChoiceList>("List"),
+            _modeSelection = packPanel,
+            _panelContainer = levels.Find("Popup"),
+            Title = levels.Find<Label>("Title"),
+        });
+
+        AddDeleteQuestion(canvas);
+        return (packPanel, levelPanel);
+    }
+
+    private static SceneObject AddPanel(SceneObject canvas, string name, string addCaption, string advice, string emptyNote)
+    {
+        var root = canvas.AddBox(name).Filling();
+        var window = root.AddPopup("Popup").Inactive().AddWindow("Window", "LEVEL PACKS", Width, Height, "CloseButton").At(0, 6);
+        window.Find("CloseButton").WithClickSound();
+        window.AddText("Advice", advice, 17, ListWidth).At(Anchor.Top, 0, -56).Tinted(Theme.Muted);
+        var list = window.AddScrollList("List", ListWidth, 256).Docked(Anchor.Top, 0, -76);
+        var delete = window.AddButton("DeleteButton", "DELETE", 150, ButtonHeight, Tone.Danger, Icons.Trash).Docked(Anchor.BottomLeft, 24, 24);
+        window.AddButton("AddButton", addCaption, 196, ButtonHeight, Tone.Confirm, Icons.Plus).Docked(Anchor.Bottom, 0, 24).WithClickSound();
+        var go = window.AddButton("GoButton", "OPEN", 150, ButtonHeight, Tone.Main, Icons.Forward).Docked(Anchor.BottomRight, -24, 24);
+        list.Add(new ChoiceList
+        {
+            View = list.Get<ScrollView>(),
+            RowTemplate = ListRow,
+            EmptyNote = list.AddText("EmptyNote", emptyNote, 20, ListWidth - 48, 80),
+            NeedPick = [delete.WithClickSound().Get<Button>(), go.WithClickSound().Get<Button>()],
+        });
+        return root;
+    }
+
+    private static SceneObject Row()
+    {
+        var row = Surfaces.NewBox("Row", ListWidth - 32, 44).With(new Image { DetailScale = 0.75f }, new Button()).WithClickSound();
+        row.AddBox("Clip").Filling(14, 7, 96, 2).With(new Clip()).AddHeading("Text", "", 19, 0).Filling(3, 0, 3, 0).Aligned(Anchor.Left);
+        var inUse = row.AddHeading("InUse", "editing", 14, 56).Docked(Anchor.Right, -12, 3);
+        inUse.AddIcon("Pencil", Icons.Pencil, 20).At(Anchor.Left, -10, 0);
+        var (off, on) = (Sprite.Named(Skin.Button(Tone.Plain)), Sprite.Named(Skin.Button(Tone.Main)));
+        return row.With(new Toggle { Face = row.Get<Image>(), OffSprite = off, OnSprite = on });
+    }
+
+    private static void AddDeleteQuestion(SceneObject canvas)
+    {
+        var popup = canvas.AddPopup("DeleteMessenger").Inactive();
+        var window = popup.AddPanel("Window", 440, 230);
+        window.AddImage("Badge", Skin.RoundButton(Tone.Danger), 64, 64).At(Anchor.Top, 0, -4).AddIcon("Icon", Icons.Trash, 38).At(0, 3);
+        popup.Add(new DeleteMessenger
+        {
+            _title = window.AddHeading("Question", "", 24, 392, 90).At(0, 24).Get<Label>(),
+            _btnNo = window.AddButton("NoButton", "NO", 170, ButtonHeight).At(-92, -62).WithClickSound().Get<Button>(),
+            _btnYes = window.AddButton("YesButton", "YES", 170, ButtonHeight, Tone.Danger).At(92, -62).WithClickSound().Get<Button>(),
+        });
+    }
+
+    private static SceneObject AskName()
+    {
+        var popup = Containers.NewPopup("ChangeNamePopup");
+        var window = popup.AddWindow("Window", "NEW PACK", 440, 240);
+        window.AddText("Advice", "Type a name, or keep this one.", 17, 392).At(0, 60).Tinted(Theme.Muted);
+        return popup.With(new ChangeNamePopup
+        {
+            _infName = window.AddTextField("NameField", "Pack name", 354, 50).At(0, 10).Get<TextField>(),
+            _btnCancel = window.AddButton("CancelButton", "CANCEL", 170, ButtonHeight).At(-92, -66).WithClickSound().Get<Button>(),
+            _btnChange = window.AddButton("ChangeButton", "CREATE", 170, ButtonHeight, Tone.Main).At(92, -66).WithClickSound().Get<Button>(),
+        });
+    }
+
+    private static SceneObject WithClickSound(this SceneObject button) => button.OnClick(LevelEditorController.PlayClickSound);
+}

@@ -1,0 +1,21 @@
+using Kelvador.Game.Core;
+
+namespace Kelvador.Game.Editor;
+
+/// <summary>Checks the level, saves it and test-plays it.</summary>
+public sealed class PlayButtonBehaviour : ToolbarButton
+{
+    protected override void Act()
+    {
+        var rows = LevelEditorController.LevelToWorkWith = _controller.GetLevelList();
+        LevelValidator.ValidateCurrentLevel(rows, TestCurrentLevel);
+    }
+
+    private static void TestCurrentLevel()
+    {
+        SoundManager.instance.FadeOutMusic();
+        GlobalCommons.Instance.SaveGame();
+        GlobalCommons.Instance.gameplayMode = GlobalCommons.GameplayModes.EditorLevel;
+        GlobalCommons.Instance.StateFaderController.ChangeSceneTo(Scenes.Loading);
+    }
+}
