@@ -10,6 +10,10 @@ internal static class EditorScene
     private const float CanvasHeight = 540;
     private const float TopBarHeight = 62, BottomBarHeight = 78;
     private const float Margin = 10, Gap = 6;
+
+    /// <summary>How much of the empty margin around the level stays hidden under the bars.</summary>
+    private const float ScrollUnderBars = 56;
+
     private const float ToolWidth = 88, ToolHeight = 64, ItemButtonWidth = 286, NameButtonWidth = 236, TopButtonHeight = 50;
 
     public static void Build()
@@ -63,7 +67,7 @@ internal static class EditorScene
     private static EditorGrid AddGrid(SceneObject canvas)
     {
         var surface = canvas.AddBox("Grid").Filling().With(Canvas.Nested(SortingLayers.Ground), new Image { Alpha = 0 });
-        var viewport = surface.AddBox("Viewport").Filling(0, BottomBarHeight, 0, TopBarHeight);
+        var viewport = surface.AddBox("Viewport").Filling(0, BottomBarHeight - ScrollUnderBars, 0, TopBarHeight - ScrollUnderBars);
         var content = viewport.AddBox("LevelContainer").Docked(Anchor.TopLeft).Box!;
         var grid = surface.Add(new EditorGrid { _scrollRect = surface.Add(new ScrollView { Content = content, Horizontal = true }) });
         surface.Add(new GridArt { Grid = grid, SortingLayer = SortingLayers.Walls });
@@ -108,7 +112,7 @@ internal static class EditorScene
         var item = bar.AddBlankButton("ItemButton", ItemButtonWidth, ToolHeight).Docked(Anchor.Left, Margin, -2);
         item.AddImage("Frame", null, 46, 46).At(Anchor.Left, 37, 4).Tinted(Theme.Ink)
             .AddImage("ItemPicture", null, 42, 42).With(new ItemPicture());
-        item.AddHeading("SelectedItemDescriptionText", "", 18, 190).Docked(Anchor.Left, 70, 13).Aligned(Anchor.Left).Tinted(Theme.Gold);
+        item.AddHeading("SelectedItemDescriptionText", "", 18, 184).Docked(Anchor.Left, 70, 13).Aligned(Anchor.Left).Tinted(Theme.Gold);
         item.AddText("Caption", "Click to choose an item", 13, 190).Docked(Anchor.Left, 70, -8).Aligned(Anchor.Left);
         item.AddIcon("Arrow", Icons.Up, 18).Docked(Anchor.Right, -10, 4);
         AddRing(item);
@@ -121,7 +125,8 @@ internal static class EditorScene
         AddHint(hints, "PanHint", "Drag: move the map", "editor/pan", -20);
 
         const float step = ToolWidth + Gap;
-        AddTool(bar, "SceneryButton", "", Icons.Globe).Localized("EditorSceneryButtonTxt").Docked(Anchor.Right, -Margin - 2 * step - 12, -2);
+        AddTool(bar, "SceneryButton", "", Icons.Globe).Localized("EditorSceneryButtonTxt")
+            .Docked(Anchor.Right, -Margin - 2 * step - 12, -2);
         AddTool(bar, "ResizeButton", "Resize", "editor/resize").Docked(Anchor.Right, -Margin - step - 12, -2);
         AddTool(bar, "ResetButton", "Reset", Icons.Trash, Tone.Danger).Docked(Anchor.Right, -Margin, -2);
         return bar;
@@ -153,11 +158,13 @@ internal static class EditorScene
         return bar;
     }
 
+    // It takes the place of the hints, the one spot that no panel covers, and stays bright above their dimming.
     private static void AddStatusLine(SceneObject canvas)
     {
-        var line = canvas.AddBox("StatusLine", 800, 42).Docked(Anchor.Bottom, 0, 22).With(Canvas.Nested(SortingLayers.OverUI, 1));
-        var plate = line.AddImage("StatusPlate", Skin.Button(Tone.Inactive), 200, 44).Inactive();
-        var text = plate.AddHeading("StatusText", "", 19, 0).Filling(14, 8, 14, 2).Get<Label>();
-        line.Add(new StatusMessenger { _txtMessenger = text, Plate = plate.Box! });
+        var line = canvas.AddBox("StatusLine", 252, ToolHeight).At(Anchor.Bottom, 44, 37).With(Canvas.Nested(SortingLayers.OverUI, 1));
+        var plate = line.AddImage("StatusPlate", Skin.Rounded).Filling().Tinted(Theme.Ink).Inactive();
+        plate.AddImage("Ring", Skin.Highlight).Filling(-5).Tinted(Theme.Text);
+        var text = plate.AddHeading("StatusText", "", 24, 0).Filling(12, 8, 12, 8).Get<Label>();
+        line.Add(new StatusMessenger { _txtMessenger = text, Plate = plate });
     }
 }

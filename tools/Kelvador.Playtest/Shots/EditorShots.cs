@@ -34,6 +34,7 @@ internal static class EditorShots
         game.ClickAt(new Vector2(500, 400));
         game.Click("FillBtn");
         game.Click("SaveButton");
+        game.Run(0.5);
         album.Take("new-level");
     }
 
@@ -62,6 +63,25 @@ internal static class EditorShots
         album.Take("levels");
         game.Click("LevelPanel/DeleteButton");
         album.Take("delete");
+    }
+
+    [Shot]
+    public static void TestPlay(Album album)
+    {
+        using var game = Open();
+        game.Click("PackPanel/CloseButton");
+        game.Click("PlayButton");
+        game.EndTestPlay(won: false);
+        album.Take("lost");
+
+        game.Click("EditorLevelCompletedMenu/OKButton");
+        game.RunUntilScene(Scenes.Editor);
+        game.Click("ResetButton");
+        game.Place("PlayerSpawnPoint", 10, 6);
+        game.Place("EnemySimpleTank1", 16, 8);
+        game.Click("PlayButton");
+        game.EndTestPlay(won: true);
+        album.Take("won");
     }
 
     private static Driver Open()

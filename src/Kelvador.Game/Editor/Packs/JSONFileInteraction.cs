@@ -1,3 +1,4 @@
+using Kelvador.Engine.Storage;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Editor;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Kelvador.Engine.Storage;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Editor;

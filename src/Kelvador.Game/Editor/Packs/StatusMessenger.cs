@@ -4,18 +4,20 @@ namespace Kelvador.Game.Editor;
 public sealed class StatusMessenger : Component
 {
     private const float ShowSeconds = 2;
-    private const float PlateMargin = 56;
+    private const float PunchSize = 0.12f, PunchSeconds = 0.3f;
 
     public static StatusMessenger Instance => Scene.Find<StatusMessenger>();
 
     public required Label _txtMessenger { get; init; }
 
     /// <summary>The label's parent, which shows only while there is a message.</summary>
-    public required Box Plate { get; init; }
+    public required SceneObject Plate { get; init; }
 
     public void SendMessage(string content)
     {
         Show(content);
+        Plate.KillTweens(complete: true);
+        Plate.PunchScale(PunchSize, PunchSeconds);
         After(Wait.Seconds(ShowSeconds), () => Show(""));
     }
 
@@ -24,7 +26,6 @@ public sealed class StatusMessenger : Component
     private void Show(string content)
     {
         _txtMessenger.Text = content;
-        Plate.Owner.Active = content.Length > 0;
-        Plate.Width = MathF.Min(_txtMessenger.PreferredSize.X + PlateMargin, Owner.Box!.Width);
+        Plate.Active = content.Length > 0;
     }
 }
