@@ -1,0 +1,167 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Editor;
+using Kelvador.Playtest;
+
+namespace Kelvador.Tests.Editor;
+
+public sealed class PackTests : EditorRun
+{
+    private static readonly string[] Empty = ["9999", "9009", "9999"], Bricks = ["9999", "9119", "9999"], Edited = ["9999", "9409", "9999"];
+
+    [Fact]
+    public void A_new_pack_is_held_and_takes_levels_at_once()
+    {
+        Game.Click("LevelButton");
+        MakePack("Mine");
+        Assert.Equal([("New Level", null)], Stored("Mine").Select(level => (level.Name, level.Tilemap)));
+
+        Game.Click("PackPanel/CloseButton");
+        Game.Click("LevelButton");
+        Game.Click("LevelPanel/AddButton");
+        ClickCell(10, 6);
+        Game.Click("SaveButton");
+        Assert.Equal(("Level saved.", "level2"), (Status, Stored("Mine")[1].Name));
+        Assert.Equal(Rows, Stored("Mine")[1].Tilemap);
+
+        Game.Click("PackButton");
+        MakePack("Mine");
+        Assert.Equal(2, Stored("Mine").Count);
+        Game.Run(2);
+        Assert.Equal("", Status);
+    }
+
+    [Fact]
+    public void Only_a_plain_file_name_makes_a_pack()
+    {
+        Game.Click("PackButton");
+        foreach (var name in new[] { "\b", "   ", "../outside", @"..\outside", "a/b", "/tmp/rooted", "c:d", "..", "what?", "NUL" })
+        {
+            MakePack(name);
+            Assert.StartsWith("A pack needs a plain name", Status);
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(Game.Data.PathOf("Data")));
+        Assert.False(File.Exists(Game.Data.PathOf("outside.json")));
+    }
+
+    [Fact]
+    public void Save_goes_to_the_level_that_was_loaded_whatever_is_browsed_or_highlighted()
+    {
+        WritePack("a", Bricks, Empty);
+        WritePack("b", Bricks);
+        OpenLevel(0, 1);
+        ClickCell(1, 1);
+        foreach (var pack in new[] { 0, 1 })
+        {
+            OpenPack(pack);
+            Game.Click("LevelPanel/Row0");
+            Game.Click("LevelPanel/CloseButton");
+        }
+
+        Game.Click("SaveButton");
+
+        Assert.Equal([Bricks, Edited], Stored("a").Select(level => level.Tilemap!.ToArray()));
+        Assert.Equal(Bricks, Stored("b").Single().Tilemap);
+    }
+
+    [Fact]
+    public void Removing_another_level_keeps_the_target_and_removing_the_target_ends_saving()
+    {
+        WritePack("a", Bricks, Empty);
+        OpenLevel(0, 1);
+        ClickCell(1, 1);
+        RemoveFirstLevelAndSave();
+        Assert.Equal(Edited, Stored("a").Single().Tilemap);
+
+        RemoveFirstLevelAndSave();
+        Assert.Equal("Level not saved.", Status);
+        Assert.Empty(Stored("a"));
+
+        void RemoveFirstLevelAndSave()
+        {
+            OpenPack(0);
+            Game.Click("LevelPanel/Row0");
+            Game.Click("LevelPanel/DeleteButton");
+            Game.Click("YesButton");
+            Game.Click("LevelPanel/CloseButton");
+            Game.Click("SaveButton");
+        }
+    }
+
+    [Fact]
+    public void A_deleted_pack_stays_deleted()
+    {
+        WritePack("a", Empty);
+        OpenLevel(0, 0);
+        Game.Click("PackButton");
+        Game.Click("PackPanel/Row0");
+        Game.Click("PackPanel/DeleteButton");
+        Assert.Equal("DELETE A.JSON?", Game.TextOf("Question"));
+        Game.Click("NoButton");
+        Assert.True(File.Exists(PathOf("a")));
+
+        Game.Click("PackPanel/DeleteButton");
+        Game.Click("YesButton");
+        Game.Click("PackPanel/GoButton");
+        Game.Click("PackPanel/CloseButton");
+        Game.Click("SaveButton");
+
+        Assert.Equal(("Level not saved.", false), (Status, File.Exists(PathOf("a"))));
+        Assert.Null(JSONFileInteraction.Instance.CurrentMode);
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_reported_and_left_untouched()
+    {
+        WritePack("a", Empty);
+        OpenLevel(0, 0);
+        foreach (var text in new[] { "", "{\"Levels\": [", "null", "{\"Levels\": null}", "{\"Levels\": [null]}" })
+        {
+            File.WriteAllText(PathOf("a"), text);
+            Game.Click("SaveButton");
+            Assert.Equal("Level not saved.", Status);
+
+            OpenPack(0);
+            Assert.Equal(("a.json cannot be read.", text), (Status, File.ReadAllText(PathOf("a"))));
+            Game.Click("PackPanel/CloseButton");
+        }
+    }
+
+    [Fact]
+    public void A_failed_write_is_reported_and_keeps_the_old_file()
+    {
+        WritePack("a", Empty);
+        OpenLevel(0, 0);
+        ClickCell(1, 1);
+        Directory.CreateDirectory(PathOf("a") + ".tmp");
+        Game.Click("SaveButton");
+
+        Assert.Equal("Level not saved.", Status);
+        Assert.Equal(Empty, Stored("a")[0].Tilemap);
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_shown_reaches_neither_the_grid_nor_the_save_game()
+    {
+        string[][] broken = [["999", "9H9"], ["999", "99"], [new('9', 41)], [.. Enumerable.Repeat("9", 41)], [], [""], ["9", null!]];
+        WritePack("good", Bricks);
+        OpenLevel(0, 0);
+        foreach (var level in broken)
+        {
+            WritePack("other", level);
+            OpenLevel(1, 0);
+            Assert.Equal("This level cannot be shown in the editor.", Status);
+            Assert.Equal(Bricks, Rows);
+            Assert.Equal(Bricks, GlobalCommons.Instance.GetSavegameData().CurrentEditorLevel);
+            Assert.Equal("good.json", JSONFileInteraction.Instance.CurrentLevelModeName);
+            Game.Click("LevelPanel/CloseButton");
+        }
+    }
+
+    private void MakePack(string name)
+    {
+        Game.Click("PackPanel/AddButton");
+        Game.Type(name);
+        Game.Click("ChangeButton");
+    }
+}
