@@ -33,7 +33,7 @@ public static class GameplayHud
         hud.AddImage("PlayerHiddenImage", "hud/hidden", 72, 50).Docked(Anchor.Bottom, 0, 60);
 
         // Where a timed bonus flies when it is picked up.
-        HudOverlays.AddBonusRow(hud).Docked(Anchor.Top, 0, -17);
+        HudOverlays.AddBonusRow(hud).Docked(Anchor.Top, 0, 7);
 
         var bars = hud.AddBox("TopButtons", 460, 44).Docked(Anchor.Bottom, 0, 10).With(new Group());
         hud.Add(new GameplayUIController
