@@ -62,7 +62,7 @@ internal static class CloudMenu
         return popup.With(new ICloudConfirmationController());
     }
 
-    /// <summary>Keeps a cover invisible at first, so that an operation that takes a frame or two does not make the screen flicker.</summary>
+    /// <summary>Keeps a cover invisible at first, so that an operation of a frame or two does not make the screen flicker.</summary>
     private sealed class LateReveal : Component
     {
         protected override void OnActivated()

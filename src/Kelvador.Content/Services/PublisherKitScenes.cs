@@ -1,4 +1,5 @@
 using Kelvador.Content.Kit;
+using Kelvador.Game.Core;
 using Kelvador.Game.Platform;
 using Kelvador.Game.Services;
 
@@ -24,7 +25,7 @@ public static class PublisherKitScenes
         content.AddScene(ReviewPanel, BuildReviewPanel);
         content.AddScene(SharePanel, BuildSharePanel);
         content.AddScene(LegacyLoader, BuildLegacyLoader);
-        content.AddTemplate(GameIcon, () => Surfaces.NewBox("GameIcon", IconSide, IconSide).With(new Image { KeepAspect = true }, new Button()));
+        content.AddTemplate(GameIcon, () => Surfaces.NewBox("GameIcon").With(new Image { KeepAspect = true }, new Button()));
     }
 
     private static void BuildMoreGames()
@@ -81,7 +82,7 @@ public static class PublisherKitScenes
         var bar = canvas.AddBar("ProgressBar", 440, 24, Theme.Amber).At(0, -120);
         bar.Find<Image>("Fill").FillAmount = 0;
         var status = new SceneObject("ProgressStatus") { Position = new Vector2(0, -2.9f) }
-            .Add(new WorldText { Text = "0%", FontSize = 0.5f, SortingLayer = Game.Core.SortingLayers.OverUI });
+            .Add(new WorldText { Text = "0%", FontSize = 0.5f, SortingLayer = SortingLayers.OverUI });
         new SceneObject(nameof(ImageLoader)).Add(new ImageLoader
         {
             menuImg = menuImage,

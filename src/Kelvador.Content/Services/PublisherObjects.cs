@@ -38,10 +38,16 @@ public static class PublisherObjects
         var portrait = BigAd(canvas, "Portrait", new Vector2(250, 375));
         var landscape = BigAd(canvas, "Landscape", new Vector2(664, 374));
 
-        var toast = canvas.AddPlate("Toast", 560, 62).Docked(Anchor.Bottom, 0, 48).TakingClicks(false).Inactive();
+        var toast = canvas.AddPlate("Toast", 520, 62).Docked(Anchor.Bottom, 0, 48).TakingClicks(false).Inactive();
         toast.AddIcon("ToastIcon", Icons.Info, 34).Docked(Anchor.Left, 14, 1);
         var message = toast.AddText("ToastText", "", 19, 0).Filling(56, 7, 16, 5).Get<Label>();
-        return canvas.With(new OrvekUI { bigAdContentP = portrait, bigAdContentL = landscape, objToastMsg = toast, textToastMsg = message });
+        return canvas.With(new OrvekUI
+        {
+            bigAdContentP = portrait,
+            bigAdContentL = landscape,
+            objToastMsg = toast,
+            textToastMsg = message,
+        });
     }
 
     private static MoreGamesContent BigAd(SceneObject canvas, string shape, Vector2 pictureSize)

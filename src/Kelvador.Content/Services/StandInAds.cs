@@ -7,6 +7,9 @@ namespace Kelvador.Content.Services;
 internal static class StandInAds
 {
     private const string Prefix = "StandIn";
+    private const float Cell = 80;
+    private const float FilmWidth = 8 * Cell;
+    private const float TankX = -130;
 
     public static void Register(ContentLibrary content)
     {
@@ -19,9 +22,9 @@ internal static class StandInAds
     {
         var (canvas, window) = Window("Video", "STAND-IN FOR A VIDEO", "summer");
         var dial = window.AddImage("Dial", Skin.Dot, 76, 76).Docked(Anchor.BottomLeft, 32, 26).Tinted(Theme.Ink);
-        var timeLeft = dial.AddImage("TimeLeft", Skin.Dot).Filling(4).Tinted(Theme.Amber).Get<Image>();
+        dial.AddImage("DialTrack", "ui/ring").Filling().Tinted(Theme.Slate);
+        var timeLeft = dial.AddImage("TimeLeft", "ui/ring").Filling().Tinted(Theme.Amber).Get<Image>();
         timeLeft.Fill = ImageFill.CounterClockwise;
-        dial.AddImage("DialFace", Skin.Dot).Filling(12).Tinted(Theme.Ink);
         var seconds = dial.AddHeading("Seconds", "", 28, 52).Get<Label>();
         Caption(window, "Your reward comes when the timer runs out", "This is not a real ad. Closing it early counts as skipping it.");
         return canvas.With(new StandInAdPanel { CloseButton = window.Find<Button>("CloseButton"), Countdown = (seconds, timeLeft) });
@@ -51,22 +54,24 @@ internal static class StandInAds
         var window = canvas.AddCover("Cover").AddWindow("Window", title, 700, 450, closeButton: "CloseButton").At(0, -10);
         var film = window.AddWell("Screen", 0, 0).Filling(28, 114, 28, 48).AddBox("Film").Filling(4).With(new Clip());
         Landscape(film, scenery);
-        film.AddToyTank("Tank", 104, sweep: 28).At(-40, 0);
+        film.AddToyTank("Tank", 104, sweep: 28).At(TankX, 0);
         return (canvas, window);
     }
 
-    // A road between two rows of walls, all sliding to the left.
+    // A road between two rows of walls, all sliding to the left, with a trail of coins that ends under the tank.
     private static void Landscape(SceneObject film, string scenery)
     {
-        const float cell = 80;
-        Strip("Ground", $"ground/{scenery}-plain-1", 0, 4 * cell);
-        Strip("UpperWall", "world/wall-brick", 128, cell);
-        Strip("LowerWall", "world/wall-solid-1", -128, cell);
+        Strip("Ground", $"ground/{scenery}-plain-1", Cell, rows: 4);
+        Strip("UpperWall", "world/wall-brick", Cell).At(0, 128);
+        Strip("LowerWall", "world/wall-solid-1", Cell).At(0, -128);
+        Strip("Coins", "pickups/coin-gold", Cell / 2).At(TankX + FilmWidth / 2, 0);
 
-        void Strip(string name, string tile, float y, float height)
+        SceneObject Strip(string name, string tile, float tileSize, int rows = 1)
         {
-            var image = film.AddImage(name, tile, 8 * cell, height).At(0, y).With(new Drift { Slide = new Vector2(-110, 0) }).Get<Image>();
-            (image.Tiled, image.DetailScale) = (true, cell / image.Sprite!.Size.X);
+            var strip = film.AddImage(name, tile, FilmWidth, rows * tileSize).With(new Drift { Slide = new Vector2(-110, 0) });
+            var image = strip.Get<Image>();
+            (image.Tiled, image.DetailScale) = (true, tileSize / image.Sprite!.Size.X);
+            return strip;
         }
     }
 

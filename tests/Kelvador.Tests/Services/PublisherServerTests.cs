@@ -32,15 +32,16 @@ public sealed class PublisherServerTests
             [{ "adsVisibility": "1", "delayInAds": 45, "bigAd": "../up?x=1&y#z", "smallAd": null, "moregamesAd": "a||missing|b c|" }]
             """);
         using var game = Start(server.Address);
-        game.RunUntilAnswered(() =>
-            Ads.bigAdData.sprite is not null && Ads.moregamesAdData.Count(ad => ad.sprite is not null) == 2 && OrvekGames.gamesList is not null);
+        game.RunUntilAnswered(() => Ads.bigAdData.sprite is not null && OrvekGames.gamesList is not null);
+        game.RunUntilAnswered(() => Ads.moregamesAdData.Count(ad => ad.sprite is not null) == 2);
 
         Assert.Equal(["Success"], heard);
         Assert.Equal(45, OrvekBridge.delayInAds);
         Assert.Equal(("7", ""), (OrvekGames.gamesList!.GetAppStoreId("a"), OrvekGames.gamesList.GetAppStoreId("A")));
         Assert.Equal(["a", "missing", "b c"], Ads.moregamesAdData.Select(ad => ad.appId));
         Assert.Equal(new Vector2(4, 2), Ads.bigAdData.sprite!.Size);
-        Assert.Contains($"POST /orvek/mobile/db/getgamesettings.php tablename=basicsettings&packageName={AppInfo.Identifier}", server.Requests);
+        Assert.Contains(
+            $"POST /orvek/mobile/db/getgamesettings.php tablename=basicsettings&packageName={AppInfo.Identifier}", server.Requests);
         Assert.Contains("POST /orvek/mobile/db/getmoregames.php tablename=gamesdata", server.Requests);
         Assert.Contains("GET /mobilegames/datagames/imgads/bigadlandscape/..%2Fup%3Fx%3D1%26y%23z.jpg", server.Requests);
 
@@ -105,7 +106,7 @@ public sealed class PublisherServerTests
     public void ASilentServerDoesNotStallStartUp()
     {
         using var server = new LoopbackServer(LoopbackServer.Hang);
-        using var game = Driver.Start(null, new() { Settings = new() { PublisherServer = server.Address, AdImageServer = server.Address } });
+        using var game = Driver.Start(null, new() { Settings = new() { PublisherServer = server.Address } });
         game.RunUntil(() => Scene.Name == Scenes.MainMenu, 3.6);
 
         Assert.DoesNotContain(game.Log.Lines, line => line.StartsWith("Server Call Back", StringComparison.Ordinal));
@@ -184,7 +185,8 @@ public sealed class PublisherServerTests
     private Driver Start(Uri server, double timeoutSeconds = 20)
     {
         var settings = new GameSettings { PublisherServer = server, AdImageServer = server };
-        var game = ServiceRun.Bare(new GamePlatform(settings) { Web = new HttpWebClient { Timeout = TimeSpan.FromSeconds(timeoutSeconds) } });
+        var web = new HttpWebClient { Timeout = TimeSpan.FromSeconds(timeoutSeconds) };
+        var game = ServiceRun.Bare(new GamePlatform(settings) { Web = web });
         OrvekSettings.GameSettingsFetchNotifies += heard.Add;
         PublisherObjects.Place();
         return game;

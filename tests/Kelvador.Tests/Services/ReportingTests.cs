@@ -108,6 +108,7 @@ public sealed class ReportingTests
 
         public void LogEvent(string name) => Events.Add(name);
 
-        public void LogEvent(string name, string parameterName, string parameterValue) => Events.Add($"{name} {parameterName}={parameterValue}");
+        public void LogEvent(string name, string parameterName, string parameterValue) =>
+            Events.Add($"{name} {parameterName}={parameterValue}");
     }
 }

@@ -1,3 +1,4 @@
+using Kelvador.Content.Kit;
 using Kelvador.Game.Core;
 using Kelvador.Game.Platform;
 using Kelvador.Game.Services;
@@ -16,7 +17,7 @@ public sealed class RewardedVideoTests
     public void AVideoTakesFifteenRealSecondsSwallowsInputAndFinishesOnce()
     {
         using var game = ServiceRun.WithPublisher();
-        Kelvador.Content.Kit.Buttons.AddButton(Scene.Find("Canvas"), "Below", "", 100);
+        Scene.Find("Canvas").AddButton("Below", "", 100);
         Clock.Scale = 0;
         Pacing.ShowRewardedVideo(outcomes.Add);
         game.Hold(Key.Escape);
@@ -71,13 +72,15 @@ public sealed class RewardedVideoTests
         [
             () => OrvekBridge.ShowBanner(true), () => OrvekBridge.ShowInterstitialAd(true), () => OrvekBridge.ShowOpenAd(true),
             () => OrvekBridge.ToastMessage("lost"), OrvekBridge.HideBanner, OrvekBridge.ShowAdvanceAd, OrvekBridge.ShowMoreGames,
-            OrvekBridge.ShowExitAds, OrvekBridge.HideExitAds, OrvekShare.OnShareNative, () => AdImplementation.Instance.OnRewardLoaded(true, ""),
+            OrvekBridge.ShowExitAds, OrvekBridge.HideExitAds, OrvekShare.OnShareNative,
+            () => AdImplementation.Instance.OnRewardLoaded(true, ""),
         ];
         Array.ForEach(calls, call => call());
         game.Calendar += TimeSpan.FromHours(1);
         game.Step(3);
 
-        Assert.False(Pacing.CanShowRewardedAd() || OrvekBridge.IsBigAdVisible() || OrvekBridge.IsBannerVisible() || OrvekBridge.IsAdsDisable());
+        Assert.False(Pacing.CanShowRewardedAd());
+        Assert.False(OrvekBridge.IsBigAdVisible() || OrvekBridge.IsBannerVisible() || OrvekBridge.IsAdsDisable());
         Assert.Null(AnalyticsInitialization.Instance);
         Assert.Empty(game.OpenedAddresses);
     }

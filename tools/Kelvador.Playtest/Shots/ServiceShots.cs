@@ -19,7 +19,7 @@ internal static class ServiceShots
     [Shot]
     public static void StandIn(Album album)
     {
-        using var game = WithPublisher(Scenes.MainMenu);
+        using var game = WithPublisher(Scenes.MainMenu, AdFill.All);
         OrvekBridge.ShowRewardedVideo(null, true);
         game.Run(4.2);
         album.Take("video");
@@ -41,7 +41,7 @@ internal static class ServiceShots
     [Shot]
     public static void Publisher(Album album)
     {
-        using var game = WithPublisher(PublisherKitScenes.SharePanel);
+        using var game = WithPublisher(PublisherKitScenes.SharePanel, AdFill.Rewarded);
         var ads = OrvekInHouseAds.instance!;
         ads.bigAdData.sprite = Sprite.Named("menus/loading");
         OrvekBridge.ShowBigAd();
@@ -53,8 +53,8 @@ internal static class ServiceShots
         game.Click("ShareNButton");
         game.SetFocus(false);
         game.SetFocus(true);
+        game.Run(2.1);
         album.Take("share-panel");
-        game.Run(2);
 
         string[] pictures = ["summer", "desert", "winter", "next"];
         ads.moregamesAdData.AddRange(pictures.Concat(pictures.Reverse()).Concat(pictures)
@@ -106,9 +106,9 @@ internal static class ServiceShots
         album.Take("confirmation");
     }
 
-    private static Driver WithPublisher(string scene)
+    private static Driver WithPublisher(string scene, AdFill fill)
     {
-        var game = Driver.Start(scene, new() { Settings = new() { Ads = AdFill.All }, Prepare = _ => PublisherObjects.Place() });
+        var game = Driver.Start(scene, new() { Settings = new() { Ads = fill }, Prepare = _ => PublisherObjects.Place() });
         game.Run(0.5);
         return game;
     }

@@ -2,7 +2,7 @@ using static Kelvador.Game.Services.AdsProcessor;
 
 namespace Kelvador.Game.Services;
 
-/// <summary>Passes the game's requests on to the ad services and reports a rewarded video's outcome once. It goes with its scene.</summary>
+/// <summary>Passes requests on to the ad services and reports a rewarded video's outcome once. It goes with its scene.</summary>
 public sealed class AdImplementation : Component
 {
     private const string StatusParameter = "Status";
@@ -93,7 +93,7 @@ public sealed class AdImplementation : Component
             DisplayBannerAd();
     }
 
-    /// <summary>Makes this the facade for the rest of the run. Only a game that takes its ads from the secondary wrapper needs it.</summary>
+    /// <summary>Makes this the facade for the rest of the run. Only needed with ads from the secondary wrapper.</summary>
     public void KeepAsInstance()
     {
         if (_instance.Claim(this))

@@ -2,7 +2,7 @@ using Kelvador.Game.Platform;
 
 namespace Kelvador.Game.Services;
 
-/// <summary>The one component that talks to the ad network: it keeps an ad of each kind loaded and shows it when the bridge asks.</summary>
+/// <summary>The one component that talks to the ad network. It keeps an ad of each kind loaded for the bridge to show.</summary>
 public sealed class AdNetworkController : Component
 {
     private const double RetrySeconds = 12;
@@ -24,7 +24,8 @@ public sealed class AdNetworkController : Component
         interstitials = new AdSupply(this, RetrySeconds, RequestInterstitial);
         textInterstitials = new AdSupply(this, RetrySeconds, RequestTextInterstitial);
         videos = new AdSupply(this, RewardedRetrySeconds, RequestVideo, ReportVideo);
-        rewardedInterstitials = new AdSupply(this, RewardedInterstitialRetrySeconds, RequestRewardedInterstitial, ReportRewardedInterstitial);
+        rewardedInterstitials = new AdSupply(
+            this, RewardedInterstitialRetrySeconds, RequestRewardedInterstitial, ReportRewardedInterstitial);
     }
 
     public static AdNetworkController? instance => Registered.Value;

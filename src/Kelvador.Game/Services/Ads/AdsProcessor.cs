@@ -73,7 +73,7 @@ public sealed class AdsProcessor
 
     public int GetTimeSinceLastInterstititalAdFiredMilliseconds() => (int)(Clock.Calendar - LastTimeFiredInterstitialAd).TotalMilliseconds;
 
-    /// <summary>Restarts both timers and silences the game whether or not a video then shows. The callback hears the outcome once.</summary>
+    /// <summary>Restarts both timers and silences the game even if no video shows. The callback hears the outcome once.</summary>
     public bool ShowRewardedVideo(Action<AdDisplayResult> callback)
     {
         LastTimeFiredInterstitialAd = LastTimeFiredRewardedAd = Clock.Calendar;

@@ -58,6 +58,7 @@ public sealed class HeadReviewManager : Component
         yield return launch.End;
         token = null;
         var error = launch.IsCompletedSuccessfully ? launch.Result : ReviewError.LaunchFailed;
-        OnReviewDisplayed?.Invoke(error == ReviewError.None, error == ReviewError.None ? "Review displayed successfully." : error.ToString());
+        var shown = error == ReviewError.None;
+        OnReviewDisplayed?.Invoke(shown, shown ? "Review displayed successfully." : error.ToString());
     }
 }

@@ -37,7 +37,8 @@ public static class JsonXmlHelper
             LoadJsonValue(ref obj, File.ReadAllText(path));
     }
 
-    public static void SetToJson<T>(T obj, string fileName) => Data.TryWrite(JsonFile(fileName), JsonSerializer.SerializeToUtf8Bytes(obj, Json));
+    public static void SetToJson<T>(T obj, string fileName) =>
+        Data.TryWrite(JsonFile(fileName), JsonSerializer.SerializeToUtf8Bytes(obj, Json));
 
     public static void LoadFromXml<T>(ref T obj, string fileName)
     {
@@ -64,13 +65,15 @@ public static class JsonXmlHelper
 
     private static string XmlFile(string name) => $"XML/{name}.xml";
 
-    private static T Parse<T>(string text) => JsonSerializer.Deserialize<T>(text, Json) ?? throw new JsonException("The text holds no object.");
+    private static T Parse<T>(string text) =>
+        JsonSerializer.Deserialize<T>(text, Json) ?? throw new JsonException("The text holds no object.");
 
     private sealed class NullAsEmptyText : JsonConverter<string>
     {
         public override bool HandleNull => true;
 
-        public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => reader.GetString() ?? "";
+        public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.GetString() ?? "";
 
         public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
     }

@@ -6,7 +6,8 @@ public sealed record OrvekGamesList
     public IReadOnlyList<OrvekGameListData?>? gamesdata { get; init; } = [];
 
     /// <summary>Empty for a game that is not listed.</summary>
-    public string GetAppStoreId(string packageName) => gamesdata?.FirstOrDefault(game => game?.packageName == packageName)?.appStoreId ?? "";
+    public string GetAppStoreId(string packageName) =>
+        gamesdata?.FirstOrDefault(game => game?.packageName == packageName)?.appStoreId ?? "";
 }
 
 public sealed record OrvekGameListData(int sno = 0, string packageName = "", string appStoreId = "");
