@@ -1,0 +1,11 @@
+namespace Kelvador.Playtest;
+
+/// <summary>Something to shoot at.</summary>
+/// <param name="Thing">Its collider's object.</param>
+/// <param name="HitPoints">What it takes to destroy; 0 for things that are not worth ammunition.</param>
+internal readonly record struct Target(SceneObject Thing, float HitPoints = 0)
+{
+    public Vector2 Position => Thing.Position;
+
+    public Vector2 Velocity => Thing.TryGet<Body>()?.Velocity ?? Vector2.Zero;
+}
