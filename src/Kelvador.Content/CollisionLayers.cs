@@ -14,13 +14,15 @@ public static class CollisionLayers
     public const string PlayerBulletsNoSpawners = nameof(PlayerBulletsNoSpawners);
     public const string Mines = nameof(Mines);
     public const string Pickups = nameof(Pickups);
+    public const string PrizeBox = nameof(PrizeBox);
+    public const string PrizeCoins = nameof(PrizeCoins);
 
     public static void Register(ContentLibrary content)
     {
         var layers = content.Layers;
         layers.Define(
             PlayersTankBase, EnemyTankBase, PlayerBullets, EnemyBullets, Obstacles, DestructableObstacles,
-            EnemiesSpawner, HitPlayerOnly, PlayerBulletsNoSpawners, Mines, Pickups);
+            EnemiesSpawner, HitPlayerOnly, PlayerBulletsNoSpawners, Mines, Pickups, PrizeBox, PrizeCoins);
 
         layers.Meet(LayerMatrix.Default, LayerMatrix.Default, EnemyTankBase);
         foreach (var solid in (string[])[Obstacles, DestructableObstacles])
@@ -31,6 +33,7 @@ public static class CollisionLayers
 
         // Enemies roll out of their spawners and shoot from inside them.
         layers.Meet(EnemiesSpawner, PlayersTankBase, PlayerBullets, DestructableObstacles, Pickups);
+        layers.Meet(Obstacles, PrizeBox, PrizeCoins);
         layers.Meet(Mines, EnemyTankBase, DestructableObstacles);
     }
 

@@ -13,6 +13,8 @@ public static class GameContent
         Kit.MessageTemplates.Register(content);
         Menus.UpgradesScene.Register(content);
         Editor.EditorContent.Register(content);
+        Menus.AchievementsScene.Register(content);
+        Hud.RewardsContent.Register(content);
         Menus.MenusContent.Register(content);
         Effects.EffectsContent.Register(content);
         World.WorldContent.Register(content);

@@ -45,6 +45,17 @@ internal static class ShopShots
             album.Take("armor");
     }
 
+    [Shot]
+    public static void Achievements(Album album)
+    {
+        using var game = Open(
+            record => record.AchievementsTracker.AllAchievementLevels = [3, 2, 1, 5, 2, 4, 1, 2, 0, 1, 0, 3, 2, 1, 0, 0], Scenes.Achievements);
+        album.Take();
+        game.Click("TimePlaying");
+        game.Run(0.4);
+        album.Take("selected");
+    }
+
     private static Driver Open(Action<GlobalGameStats> progress, string scene = Scenes.Upgrades)
     {
         var game = Driver.Start(scene, new() { Progress = progress });

@@ -15,28 +15,28 @@ internal static class ShopTemplates
     private const string DarkMark = "menus/shop/mark-dark";
 
     private static readonly Vector2 TankCardSize = new(100, 124);
-    private static readonly Vector2 TankMarksAnchor = new(0.495f, 0.73f);
+    private static readonly Vector2 TankMarksAnchor = new(0.495f, 0.735f);
 
     public static void Register(ContentLibrary content)
     {
         content.AddTemplate(Prefabs.UpgradeWeaponItem, WeaponCard);
         content.AddTemplate(Prefabs.UpgradeWeaponItemImage, () => Picture("Icon", null, 80, 80));
         content.AddTemplate(Prefabs.WeaponItemCostText, CostText);
-        content.AddTemplate(Prefabs.UnpurchasedWeaponCover, () => Picture("LockBackground", Skin.Rounded, 100, 86).Tinted(Theme.Dim.Faded(0.8f)));
+        content.AddTemplate(Prefabs.UnpurchasedWeaponCover, () => Picture("LockBackground", Skin.Rounded, 100, 86).Tinted(Theme.Dim.Faded(0.62f)));
         content.AddTemplate(Prefabs.UnpurchasedWeaponCoverNew, LockedCover);
         content.AddTemplate(Prefabs.WeaponLevelIndicator, () => Picture("LevelMark", LitMark, 13, 12));
         content.AddTemplate(Prefabs.WeaponLevelIndicatorInactive, () => Picture("LevelMark", DarkMark, 13, 12));
         content.AddTemplate(Prefabs.TankLevelIndicator, () => Picture("LevelMark", LitMark, 17, 17).At(TankMarksAnchor, 0, 0));
         content.AddTemplate(Prefabs.TankLevelIndicatorInactive, () => Picture("LevelMark", DarkMark, 17, 17).At(TankMarksAnchor, 0, 0));
-        content.AddTemplate(Prefabs.ItemPurchaseAvailableIndicator, () => Picture("PurchaseAvailable", "menus/shop/can-buy", 28, 28)
-            .At(Anchor.BottomLeft, 15, 51).With(new ItemPurchaseAvailableIndicatorShaker()));
+        content.AddTemplate(Prefabs.ItemPurchaseAvailableIndicator, () => Picture("PurchaseAvailable", "menus/shop/can-buy", 22, 22)
+            .At(Anchor.BottomLeft, 15, 48).With(new ItemPurchaseAvailableIndicatorShaker()));
         content.AddTemplate(Prefabs.PurchaseConfirmDialog, Dialog);
     }
 
     public static SceneObject AddTankCard(this SceneObject parent, string name, Vector2 place)
     {
         var card = Card(name, TankCardSize, titleHeight: 16, titleSize: 13, tagHeight: 25).At(place.X, place.Y).Scaled(TankCardScale);
-        card.Find("Icon").Sized(42, 42).At(0, 21);
+        card.Find("Icon").Sized(40, 40).At(0, 22);
         card.SetParent(parent);
         return card;
     }
@@ -90,7 +90,7 @@ internal static class ShopTemplates
         var showcase = window.AddWell("Showcase", 180, 170).At(-152, 30).With(new Clip());
         showcase.AddRays("Rays", 250, Theme.Gold.Faded(0.4f));
         var icon = showcase.AddIcon("Icon", Icons.Question, 148).With(new Bob { Travel = new Vector2(0, 3) });
-        var description = window.AddText("Description", "", 21, 284, 108).At(100, 61);
+        var description = window.AddText("Description", "", 23, 290, 108).At(100, 61);
         var price = window.AddCoins("Price", "CostText", 200, 52).At(100, -29);
         var cancel = window.AddButton("CancelButton", "CANCEL", 180, 60).At(-152, -106);
         var confirm = window.AddButton("ConfirmButton", "BUY", 284, 60, Tone.Confirm, Icons.Upgrade).At(100, -106);

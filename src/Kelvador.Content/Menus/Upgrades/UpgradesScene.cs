@@ -26,7 +26,7 @@ internal static class UpgradesScene
         var canvas = new SceneObject("Canvas").With(new Canvas(540) { ReferenceWidth = 960 }, new AspectRatioFitter());
         canvas.AddImage("Garage", "menus/shop/garage").Filling();
         var tank = GarageTank.AddTo(canvas);
-        tank.Owner.At(-326, -14);
+        tank.Owner.At(-322, -14).Scaled(0.94f);
 
         canvas.AddBanner("TankBanner", "", 200).Localized("UpgradesTankText").At(-323, -66);
         var speed = canvas.AddTankCard(ShopCatalog.SpeedButtonName, SpeedCardPlace);
@@ -35,7 +35,7 @@ internal static class UpgradesScene
 
         var back = canvas.AddIconButton("BackButton", Icons.Back, 52).Docked(Anchor.TopLeft, 16, -14);
         var achievements = canvas.AddIconButton("AchievementsButton", Icons.Trophy, 52).Docked(Anchor.TopLeft, 76, -14);
-        var wallet = canvas.AddCoins("Wallet", "MoneyText", 196, 48).Docked(Anchor.TopRight, -16, -14);
+        var wallet = canvas.AddCoins("Wallet", "MoneyText", 180, 48).Docked(Anchor.TopRight, -16, -14);
         var prize = AddPrizeButton(canvas).At(-74, FooterY);
         var video = canvas.AddButton("ShowAdButton", "", 168, 56, Tone.Confirm, Icons.Video).Localized("UpgradesCoinsText").At(110, FooterY);
         var play = canvas.AddButton("PlayButton", "PLAY", 236, 66, Tone.Main, Icons.Play).At(346, FooterY);
@@ -63,7 +63,7 @@ internal static class UpgradesScene
     private static SceneObject AddWeaponRack(SceneObject canvas)
     {
         var panel = canvas.AddPanel("WeaponsPanel", 628, 372).At(RackX, 2);
-        panel.AddBanner("WeaponsBanner", "", 240).Localized("UpgradesWeaponsText").At(Anchor.Top, -60, -4);
+        panel.AddBanner("WeaponsBanner", "", 240).Localized("UpgradesWeaponsText").At(Anchor.Top, 0, -4);
         var list = panel.AddBox("WeaponsList", 592, 324).At(0, -7).With(new Image { Alpha = 0 });
         var grid = new GridLayout
         {

@@ -13,7 +13,7 @@ public sealed class UpgradesMenuController : Component
     private const float PressedScale = 0.9f;
     private const float OfferDialogScale = 0.75f;
 
-    private static readonly Rgba DisabledColor = new(0.42f, 0.4f, 0.55f);
+    private static readonly Rgba DisabledColor = new(0.5f, 0.46f, 0.58f);
 
     private readonly List<Button> allUpgradeButtons = [];
     private EffectsSpawner _effectsSpawner = null!;
@@ -74,7 +74,7 @@ public sealed class UpgradesMenuController : Component
         Hints.ProcessUpgradeMachinegunTutorial();
         UpdateUpgradeButtons();
         Hints.ProcessPrizeTutorial(_buttonPrize);
-        Hints.ProcessArmorTutorial(UpdateUpgradeButtons + (Action)(() => UpgradeTankButtonClick(_buttonUpgradeTank)));
+        Hints.ProcessArmorTutorial(OnArmorHintClicked);
         MenuFlow.AskForAds();
     }
 
@@ -184,6 +184,12 @@ public sealed class UpgradesMenuController : Component
     }
 
     private void UpgradeTankButtonClick(Button button) => OfferUpgrade(button, ConfirmTankStatUpgrade);
+
+    private void OnArmorHintClicked()
+    {
+        UpdateUpgradeButtons();
+        UpgradeTankButtonClick(_buttonUpgradeTank);
+    }
 
     private void OfferUpgrade(Button item, Action<Button> purchase)
     {

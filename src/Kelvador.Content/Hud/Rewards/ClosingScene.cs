@@ -1,0 +1,21 @@
+using Kelvador.Content.Kit;
+using Kelvador.Game.Hud;
+
+namespace Kelvador.Content.Hud;
+
+/// <summary>The end of the campaign: the player's tank on a hill of wrecks, at dusk.</summary>
+internal static class ClosingScene
+{
+    public static void Build()
+    {
+        var canvas = Surfaces.CameraAndCanvas(540);
+        canvas.AddImage("Sky", "menus/ending/sky").Filling();
+        canvas.AddRays("Rays", 1100, Rgba.Hex(0xffe9a8, 0.4f)).At(0, 10);
+        canvas.AddImage("Victor", "menus/ending/victor", 960, 440).Docked(Anchor.Bottom);
+        canvas.AddHeading("Title", "", 52, 860).Localized("AllLevelsCompleteText").At(Anchor.Top, 0, -52).Tinted(Theme.Gold);
+        canvas.AddHeading("Description", "", 23, 800, 60).Localized("LevelsCompleteDescrText").At(0, -158);
+        canvas.AddText("Outlook", "", 20, 620).Localized("LevelsCompleteBottomText").Docked(Anchor.BottomLeft, 28, 32).Aligned(Anchor.Left);
+        canvas.AddButton("ContinueButton", "CONTINUE", 256, 62, Tone.Main, Icons.Forward).Docked(Anchor.BottomRight, -16, 14);
+        canvas.Add<AllLevelsCompleteSceneController>();
+    }
+}

@@ -1,0 +1,252 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Menus;
+using Kelvador.Game.Weapons;
+using Kelvador.Playtest;
+
+namespace Kelvador.Tests.Menus;
+
+public sealed class ShopTests
+{
+    private const string Machinegun = "UpgradeMachinegunButton";
+    private const string Shotgun = "UpgradeShotgunButton";
+    private const int ShotgunPrice = 1700;
+
+    [Fact]
+    public void ItSellsTenWeaponsWhoseTextsAllFit()
+    {
+        using var game = Open(Players.After(3, 9_999_999));
+        var items = game.Showing("WeaponContainer").Children.Select(item => item.Name).ToList();
+        Assert.Equal(
+            ["Machinegun", "Shotgun", "Minigun", "Cannon", "HomingRocket", "Mine", "GuidedRocket", "Laser", "Railgun", "Ricochet"],
+            items.Select(name => name["Upgrade".Length..^"Button".Length]));
+
+        foreach (var item in items.Append(ShopCatalog.SpeedButtonName).Append(ShopCatalog.ArmorButtonName))
+        {
+            game.Click(item);
+            game.Run(0.2);
+            Assert.Equal(game.TextOf($"{item}/CostText"), game.TextOf("PurchaseConfirmDialog/CostText"));
+            Assert.Empty(Scene.FindAll<Label>().Where(label => label.Overflows || label.IsTooSmall).Select(label => label.Text));
+            Answer(game, "CancelButton");
+        }
+
+        Assert.Equal("9999999", game.TextOf("MoneyText"));
+    }
+
+    [Fact]
+    public void ExactlyThePriceBuysAWeaponOnceAndLeavingSavesIt()
+    {
+        using var game = Open(Players.After(3, ShotgunPrice));
+        Assert.False(game.IsShowing($"{Shotgun}/LockBackground"));
+        Assert.True(game.IsShowing($"{Shotgun}/purchaseIndicator"));
+        game.Click(Shotgun);
+        Assert.StartsWith("Fires a spread", game.TextOf("Description"));
+        game.Run(0.2);
+
+        game.DoubleClick("ConfirmButton");
+        game.Run(1.5);
+
+        Assert.Equal((1, 0), (game.Progress.WeaponsLevels[(int)WeaponTypes.shotgun], game.Progress.Money));
+        Assert.Equal(("0", "600"), (game.TextOf("MoneyText"), game.TextOf($"{Shotgun}/CostText")));
+        Assert.Equal([true, false, false, false, false, false], Lit(game.Showing($"{Shotgun}/LevelMarks").Children));
+        Assert.False(game.IsShowing("purchaseIndicator"));
+        Assert.Equal(1, game.Audio.TimesPlayed("shop-buy"));
+
+        var saves = game.Progress.SaveFileCounter;
+        game.Click("PlayButton");
+        Assert.Equal(saves + 1, game.Progress.SaveFileCounter);
+        game.RunUntilScene(Scenes.LevelSelection);
+    }
+
+    [Fact]
+    public void OneCoinShortTheDialogRefuses()
+    {
+        using var game = Open(Players.After(3, ShotgunPrice - 1));
+        Assert.True(game.IsShowing($"{Shotgun}/LockBackground"));
+        game.Click(Shotgun);
+        game.Click("ConfirmButton");
+        game.Run(0.5);
+
+        Assert.Equal(1, game.Audio.TimesPlayed("not-available"));
+        Answer(game, "CancelButton");
+        Assert.Equal((1, ShotgunPrice - 1), (game.Progress.AvailableWeaponsCount, game.Progress.Money));
+    }
+
+    [Fact]
+    public void NothingIsBoughtAfterAChangeOfMindOrOnceTheCoinsAreGone()
+    {
+        using var game = Open(Players.After(3, ShotgunPrice));
+        game.Click(Shotgun);
+        game.Run(0.2);
+        game.Click("ConfirmButton");
+        Answer(game, "CancelButton");
+        Assert.Equal(ShotgunPrice, game.Progress.Money);
+
+        game.Click(Shotgun);
+        game.Progress.Money = 5;
+        Answer(game, "ConfirmButton");
+        Assert.Equal((1, 5), (game.Progress.AvailableWeaponsCount, game.Progress.Money));
+    }
+
+    [Fact]
+    public void OnlyTheSecondWeaponAsksForTheSelectorHint()
+    {
+        using var game = Open(Players.After(3, 100_000));
+        foreach (var (item, asks) in ((string, bool)[])[(Machinegun, false), (Shotgun, true), (Shotgun, false), ("UpgradeMineButton", false)])
+        {
+            game.Progress.WeaponsTutorialPending = false;
+            game.Click(item);
+            Answer(game, "ConfirmButton");
+            Assert.Equal(asks, game.Progress.WeaponsTutorialPending);
+        }
+    }
+
+    [Theory]
+    [InlineData(ShopCatalog.SpeedButtonName, 20_500, 10, 14)]
+    [InlineData(ShopCatalog.ArmorButtonName, 999_000, 9, 15)]
+    public void TheLastTankUpgradeLightsEveryMarkAndEndsTheSale(string item, int price, int speed, int armor)
+    {
+        using var game = Open(Players.After(3, price + 7) + (record => (record.TankSpeedLevel, record.TankArmorLevel) = (9, 14)));
+        game.Click(item);
+        Answer(game, "ConfirmButton");
+        game.Click(item);
+
+        Assert.Equal((speed, armor, 7), (game.Progress.TankSpeedLevel, game.Progress.TankArmorLevel, game.Progress.Money));
+        Assert.Equal("MAX", game.TextOf($"{item}/CostText"));
+        Assert.Equal(
+            Enumerable.Repeat(true, item == ShopCatalog.SpeedButtonName ? speed : armor),
+            Lit(game.Showing(item).Children.Where(child => child.Name == "levelIndicator")));
+        Assert.False(game.IsShowing("PurchaseConfirmDialog"));
+        Assert.Equal(1, game.Audio.TimesPlayed("not-available"));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(80, 40)]
+    public void ANewPlayerIsLedToTheMachinegunAndCanPayForIt(int money, int left)
+    {
+        using var game = Open(record => record.Money = money);
+        Assert.False(game.CanClick("PlayButton") || game.CanClick(Shotgun));
+
+        game.Click(Machinegun);
+        Assert.False(game.CanClick(Machinegun));
+        Answer(game, "ConfirmButton");
+
+        Assert.Equal((2, left), (game.Progress.WeaponsLevels[0], game.Progress.Money));
+        Assert.False(game.Progress.WeaponUpgradeMessagePending);
+        Assert.True(game.CanClick("PlayButton"));
+    }
+
+    [Fact]
+    public void HintsComeOneAVisitAndOnlyOnce()
+    {
+        using var game = Open(Players.After(2, 950) + (record => record.PrizeTutorialShown = record.ArmorUpgradeTutorialShown = false));
+        Assert.Equal((true, false), (game.IsShowing("PrizeTutorial"), game.IsShowing("ArmorTutorial")));
+        game.Click("PrizeButton");
+        game.RunUntilScene(Scenes.Prize);
+
+        Reopen(game);
+        Assert.Equal((false, "950"), (game.IsShowing("PrizeTutorial"), game.TextOf("ArmorTutorCostText")));
+        game.Click("ArmorTutorButton");
+        Answer(game, "CancelButton");
+        Assert.True(game.CanClick("PlayButton"));
+
+        Reopen(game);
+        Assert.True(game.CanClick("PlayButton"));
+    }
+
+    [Fact]
+    public void ThePrizeOpensWhenItsCountdownEnds()
+    {
+        using var game = Open(Players.After(2) + (record => record.PrizeLevel = 3));
+        game.Progress.LastTimeGotPrize = game.Calendar - new TimeSpan(0, 0, 54, 56, 500);
+        game.Click("PrizeButton");
+        Assert.Equal("1:05:03", game.TextOf("PrizeTimeLeftText"));
+        Assert.Equal(1, game.Audio.TimesPlayed("not-available"));
+
+        game.Calendar += new TimeSpan(1, 5, 4);
+        game.Click("PrizeButton");
+        Assert.Equal("READY!", game.TextOf("PrizeTimeLeftText"));
+        game.RunUntilScene(Scenes.Prize);
+    }
+
+    [Fact]
+    public void ALockedPrizeAndAMissingVideoRefuseAndTheCheatsAreGone()
+    {
+        using var game = Open(Players.After(1));
+        game.Click("PrizeButton");
+        game.Click("ShowAdButton");
+        game.Run(0.5);
+
+        Assert.Equal((Scenes.Upgrades, 2), (Scene.Name, game.Audio.TimesPlayed("not-available")));
+        Assert.False(game.IsShowing("PrizeTimeLeftText") || game.IsShowing("YesButton") || game.IsShowing("IncreaseCoinsButton"));
+    }
+
+    [Fact]
+    public void TheDeveloperButtonsWorkWhenSwitchedOn()
+    {
+        using var game = Open(Players.After(3));
+        Scene.Changed += _ => Scene.Find<UpgradesMenuController>()._isDebug = true;
+        Scene.Load(Scenes.Upgrades);
+
+        game.ClickWhenReady("IncreaseCoinsButton");
+        Assert.Equal(100_500, game.Progress.Money);
+        game.Click("MaxUpgradesButton");
+        game.Run(0.6);
+        Assert.Equal("MAX", game.TextOf($"{Shotgun}/CostText"));
+        game.Click("MinUpgradesButton");
+        game.Run(0.6);
+        Assert.Equal(("0", "1700"), (game.TextOf("MoneyText"), game.TextOf($"{Shotgun}/CostText")));
+    }
+
+    [Fact]
+    public void AchievementsShowTheirLevelsAndTextsAndLeadBack()
+    {
+        using var game = Open(Players.After(3) + (record => record.AchievementsTracker.AllAchievementLevels[11] = 3));
+        var saves = game.Progress.SaveFileCounter;
+        game.Click("AchievementsButton");
+        game.RunUntilScene(Scenes.Achievements);
+
+        Assert.Equal((saves + 1, "Achievements"), (game.Progress.SaveFileCounter, game.TextOf("TitleText")));
+        Assert.Equal([true, true, true, false, false], Lit(game.Showing("Marksman/LevelMarks").Children));
+        Assert.DoesNotContain(true, Lit(game.Showing("Survivor/LevelMarks").Children));
+        Assert.Equal(
+            [
+                "Tanks Destroyer", "Turret Destroyer", "Exterminator", "Devastator", "Winner", "Cha Ching!", "Barrels Popper",
+                "Bonus Hunter", "Missile Avoider", "Awesome Combo!", "Minelayer", "Marksman", "Killing Time", "Survivor", "Piercer",
+                "Missile Troll!",
+            ],
+            Enum.GetNames<AchievementsTracker.Achievement>().Select(TitleAfterTapping).ToList());
+
+        game.Click("BackButton");
+        game.RunUntilScene(Scenes.Upgrades);
+
+        string TitleAfterTapping(string item)
+        {
+            game.Click(item);
+            Assert.False(Scene.Find<Label>("DescriptionText").Overflows);
+            return game.TextOf("TitleText");
+        }
+    }
+
+    private static Driver Open(Action<GlobalGameStats> progress)
+    {
+        var game = Driver.Start(Scenes.Upgrades, new() { Progress = progress });
+        game.RunUntilScene(Scenes.Upgrades);
+        return game;
+    }
+
+    private static void Reopen(Driver game)
+    {
+        game.Restart(Scenes.Upgrades);
+        game.RunUntilScene(Scenes.Upgrades);
+    }
+
+    private static void Answer(Driver game, string button)
+    {
+        game.Click(button);
+        game.RunUntil(() => !game.IsShowing("PurchaseConfirmDialog"));
+    }
+
+    private static List<bool> Lit(IEnumerable<SceneObject> marks) =>
+        [.. marks.Where(mark => mark.Exists()).Select(mark => mark.Get<Image>().Sprite!.Name.EndsWith("-lit", StringComparison.Ordinal))];
+}

@@ -1,0 +1,42 @@
+using Kelvador.Content.Services;
+using Kelvador.Game.Core;
+
+namespace Kelvador.Playtest;
+
+/// <summary>The ways to the two prizes, for a <see cref="Driver"/>.</summary>
+public static class Rewards
+{
+    private const double VideoSeconds = 15.5;
+
+    /// <summary>Starts a run in the shop, with a video loaded and its offer open to the player.</summary>
+    public static Driver StartWithVideoOnOffer(Action<GlobalGameStats> progress, int seed = 1)
+    {
+        var game = Driver.Start(Scenes.Achievements, new() { Seed = seed, Progress = progress, Prepare = _ => PublisherObjects.Place() });
+        game.RunUntilScene(Scenes.Achievements);
+        game.Calendar += TimeSpan.FromMinutes(10);
+        game.Click("BackButton");
+        game.RunUntilScene(Scenes.Upgrades);
+        return game;
+    }
+
+    extension(Driver game)
+    {
+        public void AcceptVideoOffer()
+        {
+            game.Click("ShowAdButton");
+            game.ClickWhenReady("YesButton");
+            game.RunUntilScene(Scenes.RewardedAd);
+        }
+
+        /// <summary>Closes the video, at its end or early, and waits until any prize boxes have landed.</summary>
+        public void CloseVideo(bool watched)
+        {
+            game.Run(watched ? VideoSeconds : 1);
+            game.ClickWhenReady("StandInCloseButton");
+            game.Run(1.2);
+        }
+
+        /// <summary>Clicks the prize box, wherever it is flying.</summary>
+        public void PunchPrize() => game.ClickAt(game.PlaceOf("Prize"));
+    }
+}
