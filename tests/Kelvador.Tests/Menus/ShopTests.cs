@@ -199,6 +199,19 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void TheMarkOfAnAffordableItemWigglesToEachSideInTurn()
+    {
+        using var game = Open(Players.After(3, 40));
+        var mark = game.Showing($"{Machinegun}/purchaseIndicator");
+        foreach (var (side, within) in ((int, double)[])[(-1, 2.1), (1, 3.1)])
+        {
+            game.RunUntil(() => MathF.Abs(mark.LocalRotation) > 0.1f, within);
+            Assert.Equal(side, MathF.Sign(mark.LocalRotation));
+            game.Run(0.3);
+        }
+    }
+
+    [Fact]
     public void AchievementsShowTheirLevelsAndTextsAndLeadBack()
     {
         using var game = Open(Players.After(3) + (record => record.AchievementsTracker.AllAchievementLevels[11] = 3));

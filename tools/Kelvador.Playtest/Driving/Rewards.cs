@@ -24,7 +24,8 @@ public static class Rewards
         public void AcceptVideoOffer()
         {
             game.Click("ShowAdButton");
-            game.ClickWhenReady("YesButton");
+            game.Run(0.5);
+            game.Click("YesButton");
             game.RunUntilScene(Scenes.RewardedAd);
         }
 

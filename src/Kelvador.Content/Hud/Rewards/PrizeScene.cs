@@ -28,7 +28,7 @@ internal static class PrizeScene
 
         // A punch lifts a box this heavy about half the height of the screen, for a second and a half.
         var whole = Sprite.Named("menus/prize/box");
-        var box = new SceneObject("Prize") { Position = new Vector2(0, 4), Rotation = 3 }.OnLayer(CollisionLayers.PrizeBox).With(
+        var box = new SceneObject("Prize") { Position = new Vector2(0, 4) }.OnLayer(CollisionLayers.PrizeBox).With(
             new SpriteRenderer { Sprite = whole, SortingLayer = SortingLayers.Obstacles },
             new Body { Mass = 2, GravityScale = 1.6f, AngularDrag = 1 },
             new BoxCollider { Size = new Vector2(BoxSide), Friction = 0.6f, Bounce = 0.15f },

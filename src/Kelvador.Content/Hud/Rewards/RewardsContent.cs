@@ -44,7 +44,7 @@ public static class RewardsContent
 
     private static SceneObject Coin() => new SceneObject("PrizeCoin").OnLayer(CollisionLayers.PrizeCoins).With(
         new SpriteRenderer { Sprite = Sprite.Named("pickups/coin-gold"), SortingLayer = SortingLayers.Turrets, Stretch = new Vector2(1.6f) },
-        new Body { GravityScale = 2 },
+        new Body { Mass = 0.7f, GravityScale = 2 },
         new CircleCollider { Radius = 0.25f },
         new PrizeCoin());
 
