@@ -67,10 +67,11 @@ internal static class EditorScene
     private static EditorGrid AddGrid(SceneObject canvas)
     {
         var surface = canvas.AddBox("Grid").Filling().With(Canvas.Nested(SortingLayers.Ground), new Image { Alpha = 0 });
-        var viewport = surface.AddBox("Viewport").Filling(0, BottomBarHeight - ScrollUnderBars, 0, TopBarHeight - ScrollUnderBars);
+        var window = surface.AddBox("Window").Filling(0, BottomBarHeight, 0, TopBarHeight).With(new Clip());
+        var viewport = window.AddBox("Viewport").Filling(0, -ScrollUnderBars, 0, -ScrollUnderBars);
         var content = viewport.AddBox("LevelContainer").Docked(Anchor.TopLeft).Box!;
         var grid = surface.Add(new EditorGrid { _scrollRect = surface.Add(new ScrollView { Content = content, Horizontal = true }) });
-        surface.Add(new GridArt { Grid = grid, SortingLayer = SortingLayers.Walls });
+        window.Add(new GridArt { Grid = grid, SortingLayer = SortingLayers.Walls });
         return grid;
     }
 
@@ -161,7 +162,7 @@ internal static class EditorScene
     // It takes the place of the hints, the one spot that no panel covers, and stays bright above their dimming.
     private static void AddStatusLine(SceneObject canvas)
     {
-        var line = canvas.AddBox("StatusLine", 252, ToolHeight).At(Anchor.Bottom, 44, 37).With(Canvas.Nested(SortingLayers.OverUI, 1));
+        var line = canvas.AddBox("StatusLine", 240, 58).At(Anchor.Bottom, 44, 38).With(Canvas.Nested(SortingLayers.OverUI, 1));
         var plate = line.AddImage("StatusPlate", Skin.Rounded).Filling().Tinted(Theme.Ink).Inactive();
         plate.AddImage("Ring", Skin.Highlight).Filling(-5).Tinted(Theme.Text);
         var text = plate.AddHeading("StatusText", "", 24, 0).Filling(12, 8, 12, 8).Get<Label>();

@@ -244,6 +244,8 @@ public sealed class LevelEditorController : Component
 
     private static List<string>? ChooseStartingLevel()
     {
+        // Asked for first: the hub loads the saved game, and with it the level in work, when it is first needed.
+        var campaign = GlobalCommons.Instance.levelsContainer;
         if (LevelToWorkWith is { } inWork)
         {
             if (LevelText.CanBeShown(inWork))
@@ -251,7 +253,6 @@ public sealed class LevelEditorController : Component
             StatusMessenger.Instance.SendMessage(UnshowableLevel);
         }
 
-        var campaign = GlobalCommons.Instance.levelsContainer;
         var rows = JSONFileInteraction.Instance.CurrentLevel is { } packLevel
             ? packLevel.Tilemap
             : campaign.GetLevelByIndex(Math.Min(SampleLevelIndex, campaign.LevelsCount - 1));

@@ -61,6 +61,26 @@ public sealed class GridTests : EditorRun
     }
 
     [Fact]
+    public void Panning_the_largest_level_allocates_nothing()
+    {
+        Show([.. LevelText.Empty(new Point2(40, 40))]);
+        Sweep();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Sweep();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Sweep()
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                Game.PutFinger(Screen.Size / 2 + Vector2.FromAngle(6 * frame) * 200);
+                Game.Runtime.Frame();
+            }
+        }
+    }
+
+    [Fact]
     public void The_right_button_paints_except_under_bars_and_popups()
     {
         Game.Click("ResetButton");

@@ -31,7 +31,8 @@ public sealed class TestPlayTests : EditorRun
         OpenLevel(0, 0);
         Show("4" + new string('5', 25), new string('5', 26));
         Game.Click("PlayButton");
-        Game.ClickWhenReady("ConfirmationWindow/YesButton");
+        Game.Run(0.5);
+        Game.Click("ConfirmationWindow/YesButton");
         Game.RunUntil(() => Scene.Name == Scenes.Loading);
 
         Assert.Equal(Duel, Stored("a")[0].Tilemap);

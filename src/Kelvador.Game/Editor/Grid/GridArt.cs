@@ -1,8 +1,8 @@
 namespace Kelvador.Game.Editor;
 
 /// <summary>
-/// Draws what stands on the visible cells. Shadows, guns and bushes reach over their neighbours, so the grid is drawn pass by pass
-/// rather than cell by cell; it all comes from one atlas page and makes one batch.
+/// Draws what stands on the visible cells, within its object's box. Shadows, guns and bushes reach over their neighbours, so the grid
+/// is drawn pass by pass rather than cell by cell; it all comes from one atlas page and makes one batch.
 /// </summary>
 public sealed class GridArt : Visual
 {
@@ -21,6 +21,7 @@ public sealed class GridArt : Visual
                 showing.Add(cell);
         }
 
+        list.Clip = Owner.Box!.ScreenArea;
         foreach (var cell in showing)
             Add(list, cell, cell.Look.Shadow, Plain);
 
@@ -38,6 +39,7 @@ public sealed class GridArt : Visual
 
         foreach (var cell in showing)
             Add(list, cell, cell.Look.Gun, Plain);
+        list.Clip = null;
     }
 
     private static void Add(DrawList list, EditorItem cell, ItemLayer? layer, uint color)

@@ -7,9 +7,12 @@ public sealed class EditorBackKey : Component
 
     protected override void OnFrame()
     {
-        if (!Controls.WasPressed(Key.Escape))
-            return;
+        if (Controls.WasPressed(Key.Escape))
+            PressWayOut();
+    }
 
+    private static void PressWayOut()
+    {
         var reachable = Scene.FindAll<Button>()
             .FindAll(button => button.IsLive && Interaction.ControlAt(button.Box.ScreenArea.Center) == button);
         WaysOut.SelectMany(name => reachable.Where(button => button.Owner.Name == name)).FirstOrDefault()?.Click();
