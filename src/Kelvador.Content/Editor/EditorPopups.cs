@@ -26,7 +26,8 @@ internal static class EditorPopups
             Trimmings = trimmings.Add<Group>(),
             Caption = trimmings.AddHeading("Caption", "", 18, 600).At(0, 214).Tinted(Theme.Gold).Get<Label>(),
             Ring = trimmings.AddImage("Ring", Skin.Highlight, 86, 86).Tinted(Theme.Gold).Box!,
-            CloseButton = trimmings.AddRoundButton("CloseButton", Icons.Close, 50, Tone.Danger).Docked(Anchor.TopRight, -16, -12).Get<Button>(),
+            CloseButton = trimmings.AddRoundButton("CloseButton", Icons.Close, 50, Tone.Danger)
+                .Docked(Anchor.TopRight, -16, -12).Get<Button>(),
         });
     }
 

@@ -58,8 +58,10 @@ internal static class PackPanels
         window.Find("CloseButton").WithClickSound();
         window.AddText("Advice", advice, 17, ListWidth).At(Anchor.Top, 0, -56).Tinted(Theme.Muted);
         var list = window.AddScrollList("List", ListWidth, 256).Docked(Anchor.Top, 0, -76);
-        var delete = window.AddButton("DeleteButton", "DELETE", 150, ButtonHeight, Tone.Danger, Icons.Trash).Docked(Anchor.BottomLeft, 24, 24);
-        window.AddButton("AddButton", addCaption, 196, ButtonHeight, Tone.Confirm, Icons.Plus).Docked(Anchor.Bottom, 0, 24).WithClickSound();
+        var delete = window.AddButton("DeleteButton", "DELETE", 150, ButtonHeight, Tone.Danger, Icons.Trash)
+            .Docked(Anchor.BottomLeft, 24, 24);
+        window.AddButton("AddButton", addCaption, 196, ButtonHeight, Tone.Confirm, Icons.Plus)
+            .Docked(Anchor.Bottom, 0, 24).WithClickSound();
         var go = window.AddButton("GoButton", "OPEN", 150, ButtonHeight, Tone.Main, Icons.Forward).Docked(Anchor.BottomRight, -24, 24);
         list.Add(new ChoiceList
         {
@@ -103,7 +105,8 @@ internal static class PackPanels
         {
             _infName = window.AddTextField("NameField", "Pack name", 354, 50).At(0, 10).Get<TextField>(),
             _btnCancel = window.AddButton("CancelButton", "CANCEL", 170, ButtonHeight).At(-92, -66).WithClickSound().Get<Button>(),
-            _btnChange = window.AddButton("ChangeButton", "CREATE", 170, ButtonHeight, Tone.Main).At(92, -66).WithClickSound().Get<Button>(),
+            _btnChange = window.AddButton("ChangeButton", "CREATE", 170, ButtonHeight, Tone.Main)
+                .At(92, -66).WithClickSound().Get<Button>(),
         });
     }
 

@@ -38,7 +38,8 @@ internal sealed class SelectorItem(Vector2 originalAnchoredPosition, SceneObject
     }
 
     // The backdrop outlasts the buttons, and a click meant for the grid must not pick one that can no longer be seen.
-    private void Vanish(float delay) => CanvasGroup.TweenAlpha(0, Seconds).Delayed(delay).OnComplete(() => CanvasGroup.BlocksClicks = false);
+    private void Vanish(float delay) =>
+        CanvasGroup.TweenAlpha(0, Seconds).Delayed(delay).OnComplete(() => CanvasGroup.BlocksClicks = false);
 
     private void StopTweens()
     {
