@@ -91,7 +91,8 @@ public sealed class ShopTests
     public void OnlyTheSecondWeaponAsksForTheSelectorHint()
     {
         using var game = Open(Players.After(3, 100_000));
-        foreach (var (item, asks) in ((string, bool)[])[(Machinegun, false), (Shotgun, true), (Shotgun, false), ("UpgradeMineButton", false)])
+        (string, bool)[] purchases = [(Machinegun, false), (Shotgun, true), (Shotgun, false), ("UpgradeMineButton", false)];
+        foreach (var (item, asks) in purchases)
         {
             game.Progress.WeaponsTutorialPending = false;
             game.Click(item);

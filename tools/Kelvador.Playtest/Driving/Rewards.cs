@@ -29,11 +29,12 @@ public static class Rewards
             game.RunUntilScene(Scenes.RewardedAd);
         }
 
-        /// <summary>Closes the video, at its end or early, and waits until any prize boxes have landed.</summary>
-        public void CloseVideo(bool watched)
+        /// <summary>Sits through the video or closes it early, and waits until any prize boxes have landed.</summary>
+        public void EndVideo(bool watched)
         {
             game.Run(watched ? VideoSeconds : 1);
-            game.ClickWhenReady("StandInCloseButton");
+            if (!watched)
+                game.Click("StandInCloseButton");
             game.Run(1.2);
         }
 

@@ -33,7 +33,7 @@ internal static class RewardShots
         game.Run(0.5);
         album.Take("offer");
         game.Click("YesButton");
-        game.CloseVideo(watched: false);
+        game.EndVideo(watched: false);
         album.Take("forgiven");
         game.Click("Prize2Button");
         game.Run(0.85);

@@ -49,7 +49,8 @@ internal static class ShopShots
     public static void Achievements(Album album)
     {
         using var game = Open(
-            record => record.AchievementsTracker.AllAchievementLevels = [3, 2, 1, 5, 2, 4, 1, 2, 0, 1, 0, 3, 2, 1, 0, 0], Scenes.Achievements);
+            record => record.AchievementsTracker.AllAchievementLevels = [3, 2, 1, 5, 2, 4, 1, 2, 0, 1, 0, 3, 2, 1, 0, 0],
+            Scenes.Achievements);
         album.Take();
         game.Click("TimePlaying");
         game.Run(0.4);

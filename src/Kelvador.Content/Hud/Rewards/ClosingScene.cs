@@ -14,7 +14,8 @@ internal static class ClosingScene
         canvas.AddImage("Victor", "menus/ending/victor", 960, 440).Docked(Anchor.Bottom);
         canvas.AddHeading("Title", "", 52, 860).Localized("AllLevelsCompleteText").At(Anchor.Top, 0, -52).Tinted(Theme.Gold);
         canvas.AddHeading("Description", "", 23, 800, 60).Localized("LevelsCompleteDescrText").At(0, -158);
-        canvas.AddText("Outlook", "", 20, 620).Localized("LevelsCompleteBottomText").Docked(Anchor.BottomLeft, 28, 32).Aligned(Anchor.Left);
+        canvas.AddText("Outlook", "", 20, 620).Localized("LevelsCompleteBottomText")
+            .Docked(Anchor.BottomLeft, 28, 32).Aligned(Anchor.Left);
         canvas.AddButton("ContinueButton", "CONTINUE", 256, 62, Tone.Main, Icons.Forward).Docked(Anchor.BottomRight, -16, 14);
         canvas.Add<AllLevelsCompleteSceneController>();
     }

@@ -47,10 +47,12 @@ internal static class PrizeScene
 
     // These lines are shown half transparent, where an outline would turn them muddy.
     private static SceneObject AddWatermark(SceneObject canvas, string name, float fontSize) =>
-        canvas.AddBox(name, 860, fontSize * 1.4f).With(new Label { FontSize = fontSize, MinFontSize = fontSize / 2, Bold = true, Wrap = false });
+        canvas.AddBox(name, 860, fontSize * 1.4f)
+            .With(new Label { FontSize = fontSize, MinFontSize = fontSize / 2, Bold = true, Wrap = false });
 
     private static void AddSolid(string name, Vector2 place, Vector2 size) =>
-        new SceneObject(name) { Position = place }.OnLayer(CollisionLayers.Obstacles).Add(new BoxCollider { Size = size, Friction = 0.6f });
+        new SceneObject(name) { Position = place }.OnLayer(CollisionLayers.Obstacles)
+            .Add(new BoxCollider { Size = size, Friction = 0.6f });
 
     private static void AddResults(SceneObject canvas)
     {

@@ -43,7 +43,7 @@ public static class RewardsContent
         parent.AddButton("BackButton", "OK", 240, 70, Tone.Main).With(new Group());
 
     private static SceneObject Coin() => new SceneObject("PrizeCoin").OnLayer(CollisionLayers.PrizeCoins).With(
-        new SpriteRenderer { Sprite = Sprite.Named("pickups/coin-gold"), SortingLayer = SortingLayers.Turrets, Stretch = new Vector2(1.6f) },
+        new SpriteRenderer { Sprite = Sprite.Named("pickups/coin-gold"), SortingLayer = SortingLayers.Turrets, Stretch = new(1.6f) },
         new Body { Mass = 0.7f, GravityScale = 2 },
         new CircleCollider { Radius = 0.25f },
         new PrizeCoin());
@@ -51,7 +51,7 @@ public static class RewardsContent
     private static SceneObject Splinter() => new SceneObject("PrizeParticle").Scaled(1.4f).With(
         new SpriteRenderer { SortingLayer = SortingLayers.Shots },
         new Body { GravityScale = 1.6f },
-        new PrizeParticle { particleSprites = [.. Enumerable.Range(1, 4).Select(shape => Sprite.Named($"menus/prize/splinter-{shape}"))] });
+        new PrizeParticle { particleSprites = [.. Enumerable.Range(1, 4).Select(i => Sprite.Named($"menus/prize/splinter-{i}"))] });
 
     private static SceneObject Multiplier(string name) =>
         Surfaces.NewBox($"{name}Image", 180, 180).With(new Image { Sprite = Sprite.Named($"menus/prize/{name}"), TakesClicks = false });

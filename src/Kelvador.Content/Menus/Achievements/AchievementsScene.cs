@@ -1,6 +1,7 @@
 using Kelvador.Content.Kit;
 using Kelvador.Game.Core;
 using Kelvador.Game.Menus;
+using static Kelvador.Game.Core.AchievementsTracker;
 
 namespace Kelvador.Content.Menus;
 
@@ -32,13 +33,14 @@ internal static class AchievementsScene
         var details = canvas.AddPanel("Details", 336, 442).At(-296, -38);
         var showcase = details.AddWell("Showcase", 288, 226).Docked(Anchor.Top, 0, -24).With(new Clip());
         showcase.AddRays("Rays", 380, Theme.Gold.Faded(0.4f));
-        var medal = showcase.AddIcon("Medal", "menus/achievement-LevelsCompleter", 184).With(new Bob { Travel = new Vector2(0, 4) });
+        var medal = showcase.AddIcon("Medal", MedalOf(Achievement.LevelsCompleter).Name, 184)
+            .With(new Bob { Travel = new Vector2(0, 4) });
 
         var screen = canvas.Add(new StatsAchievementsMenuController
         {
             _gridContainer = grid,
             _sprAchievementLevelIcon = Sprite.Named("menus/shop/star-lit"),
-            _sprAchivementIcons = [.. Enum.GetNames<AchievementsTracker.Achievement>().Select(name => Sprite.Named($"menus/achievement-{name}"))],
+            _sprAchivementIcons = [.. Enum.GetValues<Achievement>().Select(MedalOf)],
             _btnBack = back.Get<Button>(),
             _txtTitle = details.AddHeading("TitleText", "", 28, 288).At(0, -60).Tinted(Theme.Gold).Get<Label>(),
             _txtDescription = details.AddText("DescriptionText", "", 21, 280, 110).At(0, -142).Aligned(Anchor.Top).Get<Label>(),
@@ -53,6 +55,8 @@ internal static class AchievementsScene
             medal.Get<Image>().Sprite = item.Find<Image>("Icon").Sprite;
         };
     }
+
+    private static Sprite MedalOf(Achievement achievement) => Sprite.Named($"menus/achievement-{achievement}");
 
     private static SceneObject Item()
     {

@@ -22,7 +22,8 @@ internal static class ShopTemplates
         content.AddTemplate(Prefabs.UpgradeWeaponItem, WeaponCard);
         content.AddTemplate(Prefabs.UpgradeWeaponItemImage, () => Picture("Icon", null, 80, 80));
         content.AddTemplate(Prefabs.WeaponItemCostText, CostText);
-        content.AddTemplate(Prefabs.UnpurchasedWeaponCover, () => Picture("LockBackground", Skin.Rounded, 100, 86).Tinted(Theme.Dim.Faded(0.62f)));
+        content.AddTemplate(Prefabs.UnpurchasedWeaponCover, () => Picture("LockBackground", Skin.Rounded, 100, 86)
+            .Tinted(Theme.Dim.Faded(0.62f)));
         content.AddTemplate(Prefabs.UnpurchasedWeaponCoverNew, LockedCover);
         content.AddTemplate(Prefabs.WeaponLevelIndicator, () => Picture("LevelMark", LitMark, 13, 12));
         content.AddTemplate(Prefabs.WeaponLevelIndicatorInactive, () => Picture("LevelMark", DarkMark, 13, 12));
@@ -81,7 +82,8 @@ internal static class ShopTemplates
     }
 
     private static SceneObject Picture(string name, string? sprite, float width, float height) =>
-        Surfaces.NewBox(name, width, height).With(new Image { Sprite = sprite is null ? null : Sprite.Named(sprite), TakesClicks = false });
+        Surfaces.NewBox(name, width, height)
+            .With(new Image { Sprite = sprite is null ? null : Sprite.Named(sprite), TakesClicks = false });
 
     private static SceneObject Dialog()
     {

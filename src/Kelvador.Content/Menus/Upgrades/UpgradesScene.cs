@@ -37,12 +37,14 @@ internal static class UpgradesScene
         var achievements = canvas.AddIconButton("AchievementsButton", Icons.Trophy, 52).Docked(Anchor.TopLeft, 76, -14);
         var wallet = canvas.AddCoins("Wallet", "MoneyText", 180, 48).Docked(Anchor.TopRight, -16, -14);
         var prize = AddPrizeButton(canvas).At(-74, FooterY);
-        var video = canvas.AddButton("ShowAdButton", "", 168, 56, Tone.Confirm, Icons.Video).Localized("UpgradesCoinsText").At(110, FooterY);
+        var video = canvas.AddButton("ShowAdButton", "", 168, 56, Tone.Confirm, Icons.Video)
+            .Localized("UpgradesCoinsText").At(110, FooterY);
         var play = canvas.AddButton("PlayButton", "PLAY", 236, 66, Tone.Main, Icons.Play).At(346, FooterY);
 
         var shop = canvas.Add(new UpgradesMenuController
         {
-            _weaponIconSprites = ShopCatalog.WeaponsOnSale.ToDictionary(weapon => weapon, weapon => Sprite.Named($"icons/weapon-{weapon}")),
+            _weaponIconSprites = ShopCatalog.WeaponsOnSale
+                .ToDictionary(weapon => weapon, weapon => Sprite.Named($"icons/weapon-{weapon}")),
             _tankIconSprites = (Sprite.Named(ArmorIcon), Sprite.Named("menus/shop/speed")),
             _lockedButtonSprite = Sprite.Named(Skin.Button(Tone.Inactive)),
             _btnAchievement = achievements.Get<Button>(),

@@ -31,8 +31,9 @@ public sealed class AllLevelsCompleteSceneController : Component
         fireworksTimestamps.Dequeue();
         var hub = GlobalCommons.Instance;
         var spread = new Vector2(hub.horizontalCameraBorderWithCompensation, hub.verticalCameraBorderWithCompensation);
+        var offset = spread * new Vector2(Rng.Cosmetic.Value - 0.5f, Rng.Cosmetic.Value - 0.5f);
         SoundManager.instance.PlayFireworkSound();
-        effectsSpawner.SpawnFireworksEffect(Camera.Main.Position + spread * new Vector2(Rng.Cosmetic.Value, Rng.Cosmetic.Value) - spread / 2);
+        effectsSpawner.SpawnFireworksEffect(Camera.Main.Position + offset);
     }
 
     private static void ContinueBtnClick()

@@ -87,7 +87,7 @@ public sealed class PlayRewardedAdSceneController : Component
         BackButton = canvas.Find<Button>("BackButton");
         BackButton.Clicked += BackButtonClick;
         BackButton.Owner.Active = false;
-        boxes = [.. Enumerable.Range(1, BoxCount).Select(number => new RewardBox(canvas.Find<Button>($"Prize{number}Button"), effectsSpawner))];
+        boxes = [.. Enumerable.Range(1, BoxCount).Select(n => new RewardBox(canvas.Find<Button>($"Prize{n}Button"), effectsSpawner))];
 
         GlobalCommons.Instance.AdsProcessor.ShowRewardedVideo(ProcessRewardedResult);
     }

@@ -168,7 +168,8 @@ public sealed class PrizeSceneController : Component
         group.TweenAlpha(1, ResultsFadeSeconds);
         profit = new ProfitCounter(coinsGot, resultsBlock.Find<Label>("ProfitText"), BackButton, effectsSpawner);
         SoundManager.instance.PlayRewadWinSound();
-        resultsBlock.Find<Label>("ResultsAwesomeText").Text = Phrase(currentComboValue == prizeHPMax ? "PrizePerfectUnboxing" : "PrizeAwesome");
+        var perfect = currentComboValue == prizeHPMax;
+        resultsBlock.Find<Label>("ResultsAwesomeText").Text = Phrase(perfect ? "PrizePerfectUnboxing" : "PrizeAwesome");
     }
 
     private void BackButtonClick()

@@ -18,7 +18,8 @@ public sealed class PurchaseConfirmDialog : Component
     /// <summary>The colour of a price that the wallet does not cover.</summary>
     public required Rgba TooDearColor { get; init; }
 
-    public void Initialize(string title, string description, int itemCost, Sprite icon, Action? onPurchaseCallback, Action? onCancelCallback)
+    public void Initialize(
+        string title, string description, int itemCost, Sprite icon, Action? onPurchaseCallback, Action? onCancelCallback)
     {
         _textTitle.Text = title;
         _textDescription.Text = description;

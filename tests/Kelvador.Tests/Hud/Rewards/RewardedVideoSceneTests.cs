@@ -14,7 +14,7 @@ public sealed class RewardedVideoSceneTests
     {
         using var game = Rewards.StartWithVideoOnOffer(Player);
         game.AcceptVideoOffer();
-        game.CloseVideo(watched: true);
+        game.EndVideo(watched: true);
         Assert.StartsWith("Thank You!\n", game.TextOf("AdResultDebugText"));
         Assert.False(game.CanClick("BackButton"));
 
@@ -34,14 +34,14 @@ public sealed class RewardedVideoSceneTests
     {
         using var game = Rewards.StartWithVideoOnOffer(Player);
         game.AcceptVideoOffer();
-        game.CloseVideo(watched: false);
+        game.EndVideo(watched: false);
         game.Click("Prize1Button");
         game.RunUntil(() => game.CanClick("BackButton"));
         game.Calendar += TimeSpan.FromMinutes(10);
         GoBack(game);
 
         game.AcceptVideoOffer();
-        game.CloseVideo(watched: false);
+        game.EndVideo(watched: false);
         Assert.Equal("Please do not skip rewarded video ad to get coins.", game.TextOf("AdResultDebugText"));
         Assert.False(game.CanClick("Prize1Button"));
         GoBack(game);
@@ -65,11 +65,11 @@ public sealed class RewardedVideoSceneTests
     public void LaterPicksPayDoubleExactlyWhenThePickedBoxShowsIt()
     {
         HashSet<bool> outcomes = [];
-        for (var seed = 1; seed <= 6; seed++)
+        for (var seed = 1; seed <= 20 && outcomes.Count < 2; seed++)
         {
             using var game = Rewards.StartWithVideoOnOffer(Player + (record => record.FirstRewadPrizePicked = true), seed);
             game.AcceptVideoOffer();
-            game.CloseVideo(watched: false);
+            game.EndVideo(watched: false);
             var picked = game.PlaceOf("Prize2Button");
             game.Click("Prize2Button");
             game.Run(1);
