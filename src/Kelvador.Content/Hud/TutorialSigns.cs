@@ -11,7 +11,7 @@ internal static class TutorialSigns
 
     private const float PictureX = -3;
     private const float TextX = 1.05f;
-    private const float AboveRooms = 8.5f;
+    private const float AboveRooms = 8.7f;
     private const float BelowRooms = 0.1f;
 
     private static readonly (string Sprite, string Key)[] Bonuses =
@@ -22,12 +22,12 @@ internal static class TutorialSigns
 
     public static void Build()
     {
-        var blocks = NewSign("TutorialBlocksSprite", new(8.72f, AboveRooms - 0.4f), "TutorialBlocks");
+        var blocks = NewSign("TutorialBlocksSprite", new(6.6f, BelowRooms + 0.2f), "TutorialBlocks");
         AddPicture(blocks, "hud/keys-fire", new(PictureX, 0), 1.9f);
-        AddArrow(blocks, new(0, -1.4f), 0);
+        AddArrow(blocks, new(2.12f, 1.7f), 180);
 
         // The crate's and the barrel's signs follow their subjects, so their boards are set off from their own places.
-        var crateBoard = new Vector2(0.4f, 3.4f);
+        var crateBoard = new Vector2(-0.65f, 3);
         var crate = NewSign("TutorialCrateSprite", Vector2.Zero, "TutorialBonusCrate", crateBoard);
         AddPicture(crate, "world/crate", crateBoard + new Vector2(PictureX, 0.35f), 0.85f);
         AddPicture(crate, "hud/key-shift", crateBoard + new Vector2(PictureX, -0.42f), 1.4f);
@@ -39,15 +39,15 @@ internal static class TutorialSigns
 
         AddBonuses(NewBoard("TutorialBonuses", new(18.7f, BelowRooms - 0.2f), "hud/sign-wide"));
 
-        var barrelBoard = new Vector2(0.75f, 3.6f);
+        var barrelBoard = new Vector2(0.9f, -0.7f);
         var barrel = NewSign("TutorialBarrelSprite", Vector2.Zero, "TutorialBarrel", barrelBoard);
         AddPicture(barrel, "world/barrel", barrelBoard + new Vector2(PictureX, 0), 1.3f);
         AddArrow(barrel, new(-0.3f, 1.6f), 90);
 
-        var spawner = NewSign("TutorialSpawnerSprite", new(37, AboveRooms), "TutorialSpawner");
+        var spawner = NewSign("TutorialSpawnerSprite", new(33, AboveRooms), "TutorialSpawner");
         AddPicture(spawner, "hud/key-auto-aim", new(PictureX - 0.35f, 0), 0.95f);
         AddPicture(spawner, "hud/mouse", new(PictureX + 0.6f, 0), 0.72f);
-        AddArrow(spawner, new(2.24f, -2.9f), 0);
+        AddArrow(spawner, new(6.24f, -3.1f), 0);
     }
 
     private static void AddBonuses(SceneObject board)

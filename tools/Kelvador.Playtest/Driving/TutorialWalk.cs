@@ -10,7 +10,7 @@ namespace Kelvador.Playtest;
 public sealed class TutorialWalk(Driver game, Action<string>? reached = null)
 {
     private const int MiddleRow = 4;
-    private const float CloseEnough = 0.2f;
+    private const float CloseEnough = 0.25f;
     private const float FightingRange = 5;
     private const float ReadingTime = 0.6f;
 
@@ -51,8 +51,8 @@ public sealed class TutorialWalk(Driver game, Action<string>? reached = null)
         game.RunUntil(() => Hub.playersTankController is { PlayerActive: true });
         game.Run(2.7);
         reached?.Invoke("move");
-        DriveTo(6, MiddleRow);
-        DriveTo(4, MiddleRow);
+        DriveTo(7, MiddleRow);
+        DriveTo(3, MiddleRow);
         game.RunUntil(() => Hub.tutorialController!.ShootingEnabled);
         Read("shoot");
         game.RunUntil(() => !game.IsShowing("ShootTutorial"));
@@ -90,8 +90,7 @@ public sealed class TutorialWalk(Driver game, Action<string>? reached = null)
 
         bool Steer()
         {
-            // Aiming short by the way that the tank will coast.
-            var way = goal - Player.HullPosition - Player.GetTankVelocity() * 0.15f;
+            var way = goal - Player.HullPosition;
             Press(Key.D, way.X > CloseEnough);
             Press(Key.A, way.X < -CloseEnough);
             Press(Key.W, way.Y > CloseEnough);

@@ -1,0 +1,127 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Editor;
+using Kelvador.Game.Input;
+using Kelvador.Game.Weapons;
+using Kelvador.Playtest;
+using static Kelvador.Game.Core.GlobalCommons;
+using static Kelvador.Playtest.Skirmish;
+
+namespace Kelvador.Tests.Hud;
+
+public sealed class HudTests
+{
+    private static readonly Action<GlobalGameStats> TwoWeapons = record => record.WeaponsLevels[(int)WeaponTypes.shotgun] = 1;
+
+    [Fact]
+    public void A_bar_empties_only_at_zero_and_refills_by_whole_tenths()
+    {
+        using var game = Start(Field(5, 5));
+        var segments = Scene.Find("HealthBar").Find("Segments").Children;
+        var effect = Scene.Find<ParticleEffect>("HealthBarEffect");
+        foreach (var (fraction, lit, goneSoFar) in new[] { (0.55f, 6, 4), (0.5f, 6, 4), (0.45f, 5, 5), (0, 0, 10), (0.35f, 3, 10), (1.2f, 10, 10) })
+        {
+            Hub.gameplayUIController.UpdatePlayerHP(fraction);
+            Assert.Equal((lit, goneSoFar), (segments.Count(segment => segment.Active), effect.ParticleCount));
+        }
+    }
+
+    [Fact]
+    public void The_buttons_come_in_one_after_another_and_dim_where_the_player_aims()
+    {
+        using var game = Driver.StartLevel(1, GameplayModes.RegularLevel, new() { Progress = TwoWeapons }, untilBuilt: false);
+        game.RunUntil(() => Hub.playersTankController is { PlayerActive: true });
+        var hud = Hub.gameplayUIController;
+        Assert.InRange(game.RunUntil(() => hud.WeaponsSelectEnabled), 38, 43);
+        Assert.InRange(game.RunUntil(() => hud.BinucularsEnabled), 14, 16);
+        game.Run(0.5);
+
+        game.PutFinger(new Vector2(1000, 300));
+        game.Step();
+        game.PutFinger(new Vector2(1060, 360));
+        game.Run(0.5);
+        Assert.Equal((0.33f, 1, 1), (hud.BinocularsButton.Alpha, hud.WeaponSelectButton.Alpha, Scene.Find<Group>("TopButtons").Alpha));
+    }
+
+    [Fact]
+    public void With_one_weapon_only_the_binoculars_come_and_holding_them_zooms_out()
+    {
+        using var game = Start(Field(5, 5));
+        game.Run(2);
+        Assert.False(game.CanClick("WeaponSelectButton"));
+
+        game.PutFinger(game.PlaceOf("BinocularsButton") + Vector2.One);
+        game.Run(0.5);
+        Assert.True(Hub.cameraController.IsZoomedOut);
+        Assert.Equal(0.33f, Scene.Find<Group>("TopButtons").Alpha);
+        game.LiftFinger();
+        game.Step(2);
+        Assert.False(Hub.cameraController.IsZoomedOut);
+    }
+
+    [Fact]
+    public void The_weapon_hint_shows_until_the_button_has_been_used_to_pick_a_weapon()
+    {
+        using var game = Start(Field(5, 5), options: new() { Progress = TwoWeapons + (record => record.WeaponsTutorialPending = true) });
+        game.Run(2);
+        Assert.True(Scene.Find<Image>("WeaponSelectionTutorialImage") is { Enabled: true, Alpha: 1 });
+
+        game.PutFinger(game.PlaceOf("WeaponSelectButton") + Vector2.One);
+        game.Run(0.5);
+        game.PutFinger(game.PlaceOf(WeaponSlotNames.All.Single(names => names.Weapon == WeaponTypes.shotgun).Button));
+        game.Step(2);
+        game.LiftFinger();
+        game.Run(1);
+
+        Assert.Equal("icons/weapon-shotgun", Scene.Find<Image>("WeaponIcon").Sprite?.Name);
+        Assert.False(Hub.weaponSwitchController.IsOpen);
+        Assert.False(game.Progress.WeaponsTutorialPending);
+        Assert.Null(Scene.TryFind("WeaponSelectionTutorialImage"));
+    }
+
+    [Fact]
+    public void A_flash_dies_away_while_paused_and_obeys_its_setting()
+    {
+        using var game = Start(Field(5, 5));
+        game.Click("PauseButton");
+        var flash = Scene.Find<Image>("ScreenFlashImage");
+        Hub.gameplayUIController.FlashScreen();
+        game.Step(12);
+        Assert.True(flash.Enabled);
+        game.Step();
+        Assert.False(flash.Enabled);
+
+        game.Progress.ScreenFlashesEnabled = false;
+        Hub.gameplayUIController.FlashScreen();
+        game.Step();
+        Assert.False(flash.Enabled);
+    }
+
+    [Fact]
+    public void The_profit_stays_until_two_seconds_after_the_last_coin()
+    {
+        using var game = Start(Field(5, 5));
+        var popup = Hub.gameplayUIController.ProfitText;
+        State.currentGameStats.PickupMoney(10, true);
+        game.Run(1);
+        State.currentGameStats.PickupMoney(5, true);
+        game.Run(1.9);
+        Assert.Equal(("15 PROFIT", 1), (popup.TextPopup.Text, popup.TextPopupAlpha));
+        game.Run(0.5);
+        Assert.False(popup.TextPopup.Enabled);
+    }
+
+    [Fact]
+    public void Test_play_is_fully_upgraded_and_leaves_the_players_own_upgrades_alone()
+    {
+        using var game = Driver.StartLevel(1, GameplayModes.EditorLevel, new()
+        {
+            Prepare = _ => LevelEditorController.LevelToWorkWith = ["99999", "94009", "90059", "99999"],
+        });
+        Assert.Equal(6, game.Progress.WeaponsLevels[(int)WeaponTypes.railgun]);
+        Assert.Null(Scene.TryFind("LevelResultsBackground"));
+
+        game.Restart(Scenes.MainMenu);
+        game.Step(2);
+        Assert.Equal((1, 1), (game.Progress.AvailableWeaponsCount, game.Progress.WeaponsLevels[0]));
+    }
+}

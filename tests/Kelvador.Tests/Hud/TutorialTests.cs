@@ -1,0 +1,124 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Hud;
+using Kelvador.Game.Platform;
+using Kelvador.Game.World;
+using Kelvador.Playtest;
+using static Kelvador.Game.Core.GlobalCommons;
+using static Kelvador.Playtest.Skirmish;
+
+namespace Kelvador.Tests.Hud;
+
+public sealed class TutorialTests
+{
+    private static readonly string[] Signs =
+        ["TutorialBlocksSprite", "TutorialCrateSprite", "TutorialCoins", "TutorialBonuses", "TutorialBarrelSprite", "TutorialSpawnerSprite"];
+
+    private static TutorialController Guide => Hub.tutorialController!;
+
+    [Fact]
+    public void The_keys_lead_from_the_first_lesson_past_every_sign_to_the_first_coins()
+    {
+        using var game = Begin();
+        var seen = new Dictionary<string, string[]>();
+        new TutorialWalk(game, stage => seen[stage] = SignsShowing()).Play();
+
+        Assert.Empty(seen["shoot"]);
+        Assert.Equal(["TutorialBlocksSprite"], seen["gate"]);
+        Assert.Equal(["TutorialCrateSprite", "TutorialCoins", "TutorialBonuses"], seen["crate"]);
+        Assert.Equal(["TutorialCoins", "TutorialBonuses", "TutorialBarrelSprite"], seen["barrels"]);
+        Assert.Equal(["TutorialCoins", "TutorialBonuses", "TutorialSpawnerSprite"], seen["auto-aim"]);
+
+        game.RunUntil(() => game.CanClick("ContinueButton"));
+        Assert.Equal(("80", 80, true), (game.TextOf("EarningsText"), game.Progress.Money, game.Progress.TutorialCompleted));
+        Assert.False(game.IsShowing("RestartButton") || game.IsShowing("AutoaimTutorial"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_mouse_alone_gets_through_the_first_two_lessons(bool staticPads)
+    {
+        using var game = Begin(new() { Progress = record => record.UseStaticControls = staticPads });
+        game.Run(2.5);
+        Assert.Equal(!staticPads, game.IsShowing("MoveTutorialTouch"));
+        game.HoldFor(0.5, Key.L);
+        Assert.False(Guide.ShootingEnabled);
+        Assert.Equal(0, game.Audio.Played.Count(sound => sound.ToString()!.Contains("machinegun", StringComparison.Ordinal)));
+
+        PushStick(game, 200);
+        game.RunUntil(() => Guide.ShootingEnabled);
+        game.LiftFinger();
+        game.RunUntil(() => Hub.gameplayUIController.BinucularsEnabled);
+        var wall = Sketch.ObstacleAt(8, (int)MathF.Round(Player.HullPosition.Y / gridSize));
+        PushStick(game, 1100);
+        game.RunUntil(() => !wall.Exists());
+    }
+
+    [Fact]
+    public void On_a_touch_screen_the_shoot_lesson_dims_under_the_finger_and_waits_for_practice()
+    {
+        using var game = Begin(new() { Settings = new GameSettings { TouchScreen = true } });
+        PushStick(game, 200);
+        game.RunUntil(() => Guide.ShootingEnabled);
+        game.LiftFinger();
+        game.Run(4);
+        var lesson = Scene.Find<Group>("ShootTutorial");
+        Assert.Equal(1, lesson.Alpha);
+
+        PushStick(game, 1100);
+        game.Run(1);
+        Assert.Equal(0.25f, lesson.Alpha);
+        game.Run(0.7);
+        Assert.False(lesson.Exists());
+    }
+
+    [Fact]
+    public void The_last_gate_holds_until_the_fourth_barrel()
+    {
+        using var game = Begin();
+        for (var wall = 0; wall < 6; wall++)
+        {
+            Assert.True(Guide.CheckDamageAllowed(DestructableObstacleTypes.specialWall));
+            Guide.IncreaseSpecialGatesCrashed();
+        }
+
+        game.Progress.GameStatistics.IncreaseStat(GameStatistics.Stat.BarrelsExploded, 3);
+        Assert.False(Guide.CheckDamageAllowed(DestructableObstacleTypes.specialWall));
+        Assert.True(Guide.CheckDamageAllowed(DestructableObstacleTypes.explosiveBarrel));
+        game.Progress.GameStatistics.IncreaseStat(GameStatistics.Stat.BarrelsExploded);
+        Assert.True(Guide.CheckDamageAllowed(DestructableObstacleTypes.specialWall));
+    }
+
+    [Fact]
+    public void Highlights_keep_to_their_frame_and_the_pause_menu_offers_no_way_out()
+    {
+        using var game = Begin();
+        var frame = Scene.Find("TutorialBG");
+        var lights = frame.FindAll<BorderSlideImage>().ConvertAll(light => light.Owner.Box!);
+        var reach = (frame.Box!.Size - lights[0].Size) / 2;
+        Assert.Equal(22, lights.Count);
+        for (var step = 0; step < 130; step++)
+        {
+            game.Step();
+            Assert.All(lights, light => Assert.Equal(0, Math.Max(Math.Abs(light.X) - reach.X, Math.Abs(light.Y) - reach.Y), 0.01f));
+        }
+
+        game.Click("PauseButton");
+        game.Run(0.3);
+        Assert.Equal((true, false, false), (game.CanClick("ResumeButton"), game.IsShowing("RestartButton"), game.IsShowing("ExitToMenuButton")));
+    }
+
+    private static Driver Begin(RunOptions? options = null) => Driver.StartLevel(1, GameplayModes.TutorialLevel, options);
+
+    private static string[] SignsShowing() => [.. Signs.Where(name => Scene.Find(name).FindAll<WorldText>()[0].Alpha > 0.5f)];
+
+    /// <summary>Puts a finger down low on the screen, where the static pads lie too, and holds it to the right.</summary>
+    private static void PushStick(Driver game, float x)
+    {
+        game.Step();
+        var height = game.Progress.UseStaticControls ? game.Progress.StaticMovementPadPositionY : 150;
+        game.PutFinger(new Vector2(x, height));
+        game.Step();
+        game.PutFinger(new Vector2(x + 150, height));
+    }
+}
