@@ -53,6 +53,7 @@ public sealed class OverlayTests
     {
         using var game = Start(Field(5, 5));
         State.currentGameStats.PickupMoney(30, false);
+        game.Progress.LittleTargetsTracker.CurrentTargetValue = 30;
         Player.Kill();
         game.RunUntil(() => game.IsShowing("ObjectiveCompleteRewardText") && game.TextOf("ObjectiveCompleteRewardText") == "50");
         Assert.InRange(game.RunUntil(() => Scene.TryFind<ObjectiveCompletePanelController>() is null), 48, 53);

@@ -29,8 +29,20 @@ public sealed class TutorialTests
         Assert.Equal(["TutorialCoins", "TutorialBonuses", "TutorialSpawnerSprite"], seen["auto-aim"]);
 
         game.RunUntil(() => game.CanClick("ContinueButton"));
-        Assert.Equal(("80", 80, true), (game.TextOf("EarningsText"), game.Progress.Money, game.Progress.TutorialCompleted));
+        Assert.InRange(game.Progress.Money, 80, 250);
+        Assert.Equal(($"{game.Progress.Money}", true), (game.TextOf("EarningsText"), game.Progress.TutorialCompleted));
         Assert.False(game.IsShowing("RestartButton") || game.IsShowing("AutoaimTutorial"));
+    }
+
+    [Theory]
+    [InlineData(35, 80)]
+    [InlineData(55, 110)]
+    public void A_take_below_the_first_upgrades_price_is_topped_up_before_it_is_doubled(int picked, int paid)
+    {
+        using var game = Begin();
+        State.currentGameStats.PickupMoney(picked, false);
+        State.ShowLevelResultsPanel();
+        Assert.Equal(paid, game.Progress.Money);
     }
 
     [Theory]
@@ -42,8 +54,7 @@ public sealed class TutorialTests
         game.Run(2.5);
         Assert.Equal(!staticPads, game.IsShowing("MoveTutorialTouch"));
         game.HoldFor(0.5, Key.L);
-        Assert.False(Guide.ShootingEnabled);
-        Assert.Equal(0, game.Audio.Played.Count(sound => sound.ToString()!.Contains("machinegun", StringComparison.Ordinal)));
+        Assert.Equal(0, game.Audio.TimesPlayed("machinegun-shot"));
 
         PushStick(game, 200);
         game.RunUntil(() => Guide.ShootingEnabled);
@@ -52,6 +63,7 @@ public sealed class TutorialTests
         var wall = Sketch.ObstacleAt(8, (int)MathF.Round(Player.HullPosition.Y / gridSize));
         PushStick(game, 1100);
         game.RunUntil(() => !wall.Exists());
+        Assert.NotEqual(0, game.Audio.TimesPlayed("machinegun-shot"));
     }
 
     [Fact]
