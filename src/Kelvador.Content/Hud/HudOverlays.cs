@@ -57,7 +57,8 @@ public static class HudOverlays
         var plate = card.AddPlate("CurrentTargetBackground", 360, 78).TakingClicks(false).With(new Group());
         plate.AddImage("CurrentTargetImage", null, 60, 60).At(Anchor.Left, 41, 1);
         plate.AddHeading("CurrentTargetTypeText", "", 19, 268).Docked(Anchor.TopLeft, 80, -9).Aligned(Anchor.Left);
-        plate.AddHeading("CurrentTargetDetailsText", "", 21, 140).Docked(Anchor.BottomLeft, 80, 11).Aligned(Anchor.Left).Tinted(Theme.Green);
+        plate.AddHeading("CurrentTargetDetailsText", "", 21, 140).Docked(Anchor.BottomLeft, 80, 11)
+            .Aligned(Anchor.Left).Tinted(Theme.Green);
         plate.AddCoins("Reward", "CurrentTargetRewardText", 100, 28, onPlate: false).Docked(Anchor.BottomRight, -10, 11);
         return card.With(new CurrentTargetDisplayController { TargetSprites = ObjectiveIcons });
     }

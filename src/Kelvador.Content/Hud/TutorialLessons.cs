@@ -1,4 +1,5 @@
 using Kelvador.Content.Kit;
+using Kelvador.Game.Core;
 using Kelvador.Game.Hud;
 
 namespace Kelvador.Content.Hud;
@@ -9,6 +10,8 @@ internal static class TutorialLessons
     private const float Margin = 20;
     private const float HighlightSize = 6;
     private const float PictureRow = -34;
+    private const float LeftColumn = -76;
+    private const float RightColumn = 86;
 
     private static readonly Vector2 StickPanel = new(350, 250);
     private static readonly Vector2 AutoaimPanel = new(330, 220);
@@ -23,12 +26,14 @@ internal static class TutorialLessons
 
     private static void AddMoveLesson(SceneObject canvas)
     {
+        // A static pad shows through where the keys would be, and takes the pointer's part.
+        var keysX = GlobalCommons.Instance.globalGameStats.UseStaticControls ? RightColumn : LeftColumn;
         var lesson = AddPanel(canvas, "MoveTutorial", StickPanel).Docked(Anchor.Left, Margin, -20);
         lesson.Add(new MoveTutorialController
         {
             TutorialBG = AddBackground(lesson, "TutorialBG"),
             Header = AddHeader(lesson, "MoveTutorialText", 40),
-            Description = AddStickDescription(lesson, "MoveTutoriaDescriptionlText", "hud/keys-move"),
+            Description = AddStickDescription(lesson, "MoveTutoriaDescriptionlText", "hud/keys-move", keysX),
             TouchCenter = AddBesideKeys(lesson, "TutorialTouchCenter", "hud/touch-ring"),
             TouchPointer = AddBesideKeys(lesson, "MoveTutorialTouch", HudParts.HasKeys ? "hud/mouse" : "hud/hand"),
         });
@@ -41,7 +46,7 @@ internal static class TutorialLessons
         {
             TutorialBG = AddBackground(lesson, "ShootTutorialBG"),
             Header = AddHeader(lesson, "ShootTutorialText", 40),
-            Description = AddStickDescription(lesson, "ShootTutoriaDescriptionlText", "hud/keys-fire"),
+            Description = AddStickDescription(lesson, "ShootTutoriaDescriptionlText", "hud/keys-fire", LeftColumn),
             TouchCenter = AddBesideKeys(lesson, "ShootTutorialTouchCenter", "hud/touch-ring"),
             TouchPointer = AddBesideKeys(lesson, "ShootTutorialTouch", HudParts.HasKeys ? "hud/mouse" : "hud/hand"),
         });
@@ -109,13 +114,13 @@ internal static class TutorialLessons
     private static Label AddHeader(SceneObject lesson, string name, float size) =>
         lesson.AddHeading(name, "", size, 180 + size * 2).At(Anchor.Top, 0, -size).Tinted(Theme.Gold).Get<Label>();
 
-    private static Label AddStickDescription(SceneObject lesson, string name, string keys)
+    private static Label AddStickDescription(SceneObject lesson, string name, string keys, float keysX)
     {
         var description = lesson.AddHeading(name, "", 19, 330).At(0, 46);
-        description.AddTrim().AddKeys("Keys", keys).At(-76, PictureRow - 46);
+        description.AddTrim().AddKeys("Keys", keys).At(keysX, PictureRow - description.Box!.Y);
         return description.Get<Label>();
     }
 
     private static Image AddBesideKeys(SceneObject lesson, string name, string sprite) =>
-        lesson.AddPicture(name, sprite).At(HudParts.HasKeys ? 86 : 0, PictureRow - 4).Get<Image>();
+        lesson.AddPicture(name, sprite).At(HudParts.HasKeys ? RightColumn : 0, PictureRow - 4).Get<Image>();
 }

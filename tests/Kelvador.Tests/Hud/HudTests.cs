@@ -18,7 +18,8 @@ public sealed class HudTests
         using var game = Start(Field(5, 5));
         var segments = Scene.Find("HealthBar").Find("Segments").Children;
         var effect = Scene.Find<ParticleEffect>("HealthBarEffect");
-        foreach (var (fraction, lit, goneSoFar) in new[] { (0.55f, 6, 4), (0.5f, 6, 4), (0.45f, 5, 5), (0, 0, 10), (0.35f, 3, 10), (1.2f, 10, 10) })
+        (float, int, int)[] steps = [(0.55f, 6, 4), (0.5f, 6, 4), (0.45f, 5, 5), (0, 0, 10), (0.35f, 3, 10), (1.2f, 10, 10)];
+        foreach (var (fraction, lit, goneSoFar) in steps)
         {
             Hub.gameplayUIController.UpdatePlayerHP(fraction);
             Assert.Equal((lit, goneSoFar), (segments.Count(segment => segment.Active), effect.ParticleCount));

@@ -26,7 +26,8 @@ public sealed class OverlayTests
     [InlineData(GameplayModes.SurvivalLevel, false)]
     public void The_objective_card_shows_for_a_moment_where_objectives_count(GameplayModes mode, bool shows)
     {
-        using var game = Driver.StartLevel(1, mode, new() { Progress = record => record.LittleTargetsTracker.CurrentTargetValue = 3 }, false);
+        var options = new RunOptions { Progress = record => record.LittleTargetsTracker.CurrentTargetValue = 3 };
+        using var game = Driver.StartLevel(1, mode, options, untilBuilt: false);
         game.Run(1);
         Assert.Equal(shows, game.IsShowing("CurrentTargetBackground"));
         if (shows)

@@ -52,6 +52,7 @@ public sealed class PauseMenuTests
         game.Run(0.3);
         game.Click($"PauseMenu/{button}");
         game.RunUntil(() => Scene.Name == scene);
-        Assert.Equal((LevelResolution.Failed, WeaponTypes.cannon, 1), (Instance.lastLevelResolution, Instance.LastSelectedWeapon, Clock.Scale));
+        Assert.Equal((LevelResolution.Failed, WeaponTypes.cannon), (Instance.lastLevelResolution, Instance.LastSelectedWeapon));
+        Assert.Equal(1, Clock.Scale);
     }
 }

@@ -11,7 +11,9 @@ namespace Kelvador.Tests.Hud;
 public sealed class TutorialTests
 {
     private static readonly string[] Signs =
-        ["TutorialBlocksSprite", "TutorialCrateSprite", "TutorialCoins", "TutorialBonuses", "TutorialBarrelSprite", "TutorialSpawnerSprite"];
+    [
+        "TutorialBlocksSprite", "TutorialCrateSprite", "TutorialCoins", "TutorialBonuses", "TutorialBarrelSprite", "TutorialSpawnerSprite",
+    ];
 
     private static TutorialController Guide => Hub.tutorialController!;
 
@@ -117,7 +119,8 @@ public sealed class TutorialTests
 
         game.Click("PauseButton");
         game.Run(0.3);
-        Assert.Equal((true, false, false), (game.CanClick("ResumeButton"), game.IsShowing("RestartButton"), game.IsShowing("ExitToMenuButton")));
+        Assert.True(game.CanClick("ResumeButton"));
+        Assert.False(game.IsShowing("RestartButton") || game.IsShowing("ExitToMenuButton"));
     }
 
     private static Driver Begin(RunOptions? options = null) => Driver.StartLevel(1, GameplayModes.TutorialLevel, options);

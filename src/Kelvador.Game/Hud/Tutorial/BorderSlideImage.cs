@@ -51,7 +51,8 @@ public sealed class BorderSlideImage : Component
     private void LeaveCopy(float alpha)
     {
         var image = new Image { Sprite = borderSlideImage.Sprite, Alpha = alpha, TakesClicks = false };
-        new SceneObject(Owner.Name, Owner.Parent).With(image, new BorderSlideImage { currentPosition = currentPosition, spawnChildren = false });
+        var copy = new BorderSlideImage { currentPosition = currentPosition, spawnChildren = false };
+        new SceneObject(Owner.Name, Owner.Parent).With(image, copy);
         image.Box.Pin(Anchor.Center, borderSlideImage.Box.AnchoredPosition, borderSlideImage.Box.Size);
     }
 

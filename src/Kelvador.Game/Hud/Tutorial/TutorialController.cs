@@ -5,7 +5,7 @@ using Kelvador.Game.World;
 
 namespace Kelvador.Game.Hud;
 
-/// <summary>The tutorial level's guide. Each gate is three special walls, and breaking through one brings up the next room's signs.</summary>
+/// <summary>The tutorial level's guide. A gate is three special walls; breaking one down brings up the next room's signs.</summary>
 public sealed class TutorialController
 {
     private const int WallsPerGate = 3;
