@@ -40,7 +40,7 @@ public static class GameplayHud
         {
             HealthBar = HudBars.Add(bars, "HealthBar", Anchor.Left, Icons.Heart, Theme.Red, HudBars.HealthColor),
             AmmoBar = HudBars.Add(bars, "AmmoBar", Anchor.Right, "hud/ammo", Rgba.White, _ => Theme.Amber),
-            ComboText = AddPopup(hud, "ComboText", Anchor.TopLeft, "GameplayUICombo", Rgba.Hex(0xff8a4d)),
+            ComboText = AddPopup(hud, "ComboText", Anchor.TopLeft, "GameplayUICombo", Rgba.Hex(0xffb27a)),
             ProfitText = AddPopup(hud, "ProfitText", Anchor.TopRight, "GameplayUIProfit", Theme.Gold),
             weaponSelectButtonSprites = [.. Enum.GetValues<WeaponTypes>().Select(WeaponIcon)],
         });
