@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 using Kelvador.Game.Weapons;
 
 namespace Kelvador.Game.Input;
@@ -13,8 +14,8 @@ public sealed class AimingLineController : Component
     private int turnOnFilter;
 
     private static bool IsWanted =>
-        Fight.IsPlayerInPlay && !Fight.Level.GamePaused && Fight.Arsenal.ActiveGuidedRocket is null
-        && ShowLineForWeapon(Fight.Arsenal.SelectedWeapon);
+        Battle.IsPlayerInPlay && !Battle.Level.GamePaused && Battle.Arsenal.ActiveGuidedRocket is null
+        && ShowLineForWeapon(Battle.Arsenal.SelectedWeapon);
 
     public static bool ShowLineForWeapon(WeaponTypes weapon) => weapon switch
     {
@@ -47,10 +48,10 @@ public sealed class AimingLineController : Component
             return;
         }
 
-        var touches = Fight.Level.touchesController;
+        var touches = Battle.Touches;
         SetLineActive(touches.AimsByTouch && touches.ShootTouchController.TouchActive);
 
-        var (start, direction) = (Fight.Player.TankTurret.Position, Fight.Player.TankTurret.Up);
+        var (start, direction) = (Battle.Player.TankTurret.Position, Battle.Player.TankTurret.Up);
         var isBlocked = Probe.Ray(start, direction, AIMING_LINE_DISTANCE, Shooter.Player.BeamMask, out var hit);
         aimPoint.Position = isBlocked ? hit.Point : start + direction * AIMING_LINE_DISTANCE;
         lr.Span(start, aimPoint.Position);

@@ -1,6 +1,6 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Units;
-using Kelvador.Game.Weapons;
+using static Kelvador.Game.Input.TouchesController;
 
 namespace Kelvador.Game.Input;
 
@@ -14,6 +14,7 @@ public abstract class AnalogStick : TouchController
     private const float AutoAimDeadZoneFactor = 1.55f;
     private const float HandAimDeadZoneFactor = 1.25f;
 
+    private readonly TankPointerType pointerType;
     private readonly StickPointer pointer;
     private readonly float deadZoneToUse;
     private bool touchActive;
@@ -23,23 +24,18 @@ public abstract class AnalogStick : TouchController
     private Vector2 directionVectorToReport;
     private double timeTapped;
 
-    protected AnalogStick(TouchesController.TankPointerType pointerType)
+    protected AnalogStick(TankPointerType pointerType)
     {
-        IsShootStick = pointerType switch
-        {
-            TouchesController.TankPointerType.movePointer => false,
-            TouchesController.TankPointerType.shootPointer => true,
-            _ => throw new ArgumentException("No behavior specified for analog touch cursor", nameof(pointerType)),
-        };
+        this.pointerType = pointerType;
         deadZoneToUse = GlobalCommons.Instance.analogDeadzone;
         if (IsShootStick)
             deadZoneToUse *= HasAutoAim ? AutoAimDeadZoneFactor : HandAimDeadZoneFactor;
         pointer = new StickPointer(IsShootStick ? Prefabs.tankShootPointerPrefab : Prefabs.tankMovePointerPrefab);
     }
 
-    public sealed override bool TouchActive => touchActive && !Fight.Level.touchesController.WeaponsMenuActive;
+    public sealed override bool TouchActive => touchActive && !Battle.Touches.WeaponsMenuActive;
 
-    public sealed override bool TouchHolding => touchHolding && !Fight.Player.PlayerDead && !Fight.IsStopped;
+    public sealed override bool TouchHolding => touchHolding && !Battle.Player.PlayerDead && !Battle.State.GameplayStopped;
 
     public sealed override Vector2 RawDirectionVectorWithTimeoutToFiltered =>
         GetAnalogueVector(Clock.Since(timeTapped) < rawFilterTimeout ? internalDirectionVector : directionVectorToReport);
@@ -47,7 +43,7 @@ public abstract class AnalogStick : TouchController
     /// <summary>The knob's place on the screen, kept within full deflection.</summary>
     public Vector2 AnalogTopCoords => Centre + internalDirectionVector.Limited(AnalogMax);
 
-    protected bool IsShootStick { get; }
+    protected bool IsShootStick => pointerType == TankPointerType.shootPointer;
 
     /// <summary>The stick's centre, in pixels of the screen.</summary>
     protected Vector2 Centre { get; set; }
@@ -56,7 +52,7 @@ public abstract class AnalogStick : TouchController
 
     private static float AnalogMax => GlobalCommons.Instance.AnalogMax;
 
-    private static bool HasAutoAim => Fight.Progress.AutoAimEnabled;
+    private static bool HasAutoAim => Battle.Progress.AutoAimEnabled;
 
     private bool LeavesAimToAutoAim => IsShootStick
         ? HasAutoAim && !leftInitialTouchPosition
@@ -105,25 +101,28 @@ public abstract class AnalogStick : TouchController
     public sealed override bool IsAutoaiming() => LeavesAimToAutoAim && touchActive;
 
     public sealed override bool ShowAutoaimCursor() =>
-        LeavesAimToAutoAim && touchHolding && Fight.Arsenal.SelectedWeaponController.ShowCursor();
+        LeavesAimToAutoAim && touchHolding && Battle.Arsenal.SelectedWeaponController.ShowCursor();
 
     public sealed override void BouncePointer() => pointer.Bounce();
 
     public override void UpdateControlsPosition()
     {
-        var level = Fight.Level;
-        if (!TouchActive || !level.LevelFullyInitialized || !Fight.MayPlayerShoot)
+        var level = Battle.Level;
+        if (!TouchActive || !level.LevelFullyInitialized || !Battle.MayPlayerShoot)
         {
             pointer.SetVisible(false);
             return;
         }
 
-        var rocket = Fight.Arsenal.ActiveGuidedRocket;
+        var rocket = Battle.Arsenal.ActiveGuidedRocket;
         var offset = Camera.Main.ScreenToWorld(Centre + internalDirectionVector) - Camera.Main.ScreenToWorld(Centre);
-        pointer.Place(rocket?.Position ?? Fight.Player.TankBase.Position, offset, turn: !IsShootStick);
-        pointer.SetVisible(IsShootStick
-            ? rocket is null && Fight.Arsenal.SelectedWeaponController.ShowCursor() && !LeavesAimToAutoAim
-            : !Fight.Arsenal.GuidedRocketAftershotPeriodActive);
+        pointer.Place(rocket?.Position ?? Battle.Player.HullPosition, offset, turn: !IsShootStick);
+        pointer.SetVisible(pointerType switch
+        {
+            TankPointerType.shootPointer => rocket is null && Battle.Arsenal.SelectedWeaponController.ShowCursor() && !LeavesAimToAutoAim,
+            TankPointerType.movePointer => !Battle.Arsenal.GuidedRocketAftershotPeriodActive,
+            _ => throw new InvalidOperationException("No behavior specified for analog touch cursor"),
+        });
     }
 
     private void UpdateCurrentDirectionVector(Touch touch)

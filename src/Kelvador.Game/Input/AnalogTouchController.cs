@@ -1,5 +1,5 @@
 using Kelvador.Game.Core;
-using Kelvador.Game.Weapons;
+using Kelvador.Game.Units;
 
 namespace Kelvador.Game.Input;
 
@@ -9,7 +9,7 @@ public sealed class AnalogTouchController : AnalogStick
     private double LastTimeTouchCompleted = double.NegativeInfinity;
 
     public AnalogTouchController(TouchesController.TankPointerType pointerType)
-        : base(pointerType) => Pads = Fight.Progress.ShowGamePads ? new StickPads(IsShootStick, ringStays: false) : null;
+        : base(pointerType) => Pads = Battle.Progress.ShowGamePads ? new StickPads(IsShootStick, ringStays: false) : null;
 
     public override void ProcessTouchStart(Touch touch)
     {

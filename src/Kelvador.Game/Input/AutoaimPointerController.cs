@@ -1,5 +1,4 @@
 using Kelvador.Game.Units;
-using Kelvador.Game.Weapons;
 
 namespace Kelvador.Game.Input;
 
@@ -22,8 +21,8 @@ public sealed class AutoaimPointerController : Component
     private float multiplicationFactor = 10;
 
     private static bool IsWanted =>
-        Fight.IsPlayerInPlay
-        && (!Fight.Level.touchesController.AimsByTouch || Fight.Level.touchesController.ShootTouchController.ShowAutoaimCursor());
+        Battle.IsPlayerInPlay
+        && (!Battle.Touches.AimsByTouch || Battle.Touches.ShootTouchController.ShowAutoaimCursor());
 
     public void BouncePointer()
     {
@@ -41,7 +40,7 @@ public sealed class AutoaimPointerController : Component
 
     protected override void OnFrame()
     {
-        if (!Fight.Player.Exists() || !Fight.Player.TankBase.Exists() || Clock.Scale < StandstillTimeScale)
+        if (!Battle.Player.Exists() || !Battle.Player.TankBase.Exists() || Clock.Scale < StandstillTimeScale)
             return;
 
         if (!IsWanted)
@@ -51,7 +50,7 @@ public sealed class AutoaimPointerController : Component
             return;
         }
 
-        var hull = Fight.Player.TankBase.Position;
+        var hull = Battle.Player.HullPosition;
         var target = AutoAimHelper.GetAutoaimVectorOrPosition(true) ?? hull;
         if (AutoAimHelper.CheckTargetChangedFlag())
             multiplicationFactor = LagAfterChange;

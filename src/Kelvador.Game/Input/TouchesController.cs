@@ -1,6 +1,5 @@
-using Kelvador.Game.Core;
 using Kelvador.Game.Platform;
-using Kelvador.Game.Weapons;
+using Kelvador.Game.Units;
 
 namespace Kelvador.Game.Input;
 
@@ -12,11 +11,15 @@ public sealed class TouchesController : Component
     // The buttons answer through the interface; here they catch only a touch on their very centre.
     private const float ButtonCatchHalfSide = 0;
 
+    // For this long after the keys have driven, the hand on the mouse is taken to be the one that aims.
+    private const float KeyDrivingMemory = 3;
+
     private readonly WeaponSelectionTouchController weaponSelectionTouchController = new();
     private readonly ZoomOutTouchController zoomOutTouchController = new();
     private readonly KeyboardControls keys = new();
     private TouchController[] allTouchControllers = [];
     private bool hasKeys;
+    private double lastTimeDrivenByKeys = Battle.LongAgo;
 
     public enum TouchLocation
     {
@@ -42,13 +45,17 @@ public sealed class TouchesController : Component
 
     public bool WeaponsMenuActive => weaponSelectionTouchController.TouchActive;
 
-    public Vector2 MovementVector => hasKeys && MoveTouchController.TouchID == TouchController.INACTIVE_TOUCH_ID
+    /// <summary>The move stick while it is deflected, otherwise the keys.</summary>
+    public Vector2 MovementVector => MoveTouchController.GetNormalizedDirectionVector() is var stick && stick == Vector2.Zero && hasKeys
         ? KeyboardControls.Movement
-        : MoveTouchController.GetNormalizedDirectionVector();
+        : stick;
 
     public Vector2 ShootingVector => AimsByTouch ? ShootTouchController.GetNormalizedDirectionVector() : keys.ReadAim();
 
-    private static bool IsShootingAllowed => Fight.Level.tutorialController?.ShootingEnabled ?? true;
+    private static bool IsShootingAllowed => Battle.Level.tutorialController?.ShootingEnabled ?? true;
+
+    // A fixed stick is a place on the screen, so a press far from it cannot be meant for it.
+    private bool IsMouseFreeToAim => ShootTouchController is AnalogTouchController && Clock.Since(lastTimeDrivenByKeys) <= KeyDrivingMemory;
 
     public void ResetAllTouches()
     {
@@ -68,6 +75,9 @@ public sealed class TouchesController : Component
 
     protected override void OnFrame()
     {
+        if (hasKeys && KeyboardControls.Movement != Vector2.Zero)
+            lastTimeDrivenByKeys = Clock.Fixed;
+
         foreach (var touch in Controls.Touches)
         {
             if (touch.Phase == TouchPhase.Began)
@@ -83,18 +93,18 @@ public sealed class TouchesController : Component
             ReadViewKeys();
         }
 
-        if (Fight.Player.Exists() && Fight.Player.PlayerActive)
-            Fight.Arsenal.Update(isShooting);
+        if (Battle.Player.Exists() && Battle.Player.PlayerActive)
+            Battle.Arsenal.Update(isShooting);
         MoveTouchController.UpdateControlsPosition();
         ShootTouchController.UpdateControlsPosition();
     }
 
     private static TouchController MakeStick(TankPointerType role) =>
-        Fight.Progress.UseStaticControls ? new StationeryAnalogTouchController(role) : new AnalogTouchController(role);
+        Battle.Progress.UseStaticControls ? new StationeryAnalogTouchController(role) : new AnalogTouchController(role);
 
     private static TouchLocation GetTouchLocation(Vector2 position)
     {
-        var hud = Fight.Level.gameplayUIController;
+        var hud = Battle.Hud;
         if (hud.CheckPauseButtonHit(position))
             return TouchLocation.Other;
         if (position.X < Screen.Width / 2)
@@ -103,24 +113,23 @@ public sealed class TouchesController : Component
     }
 
     private static bool Catches(Component button, Vector2 position) =>
-        button.Enabled
-        && Vector2.Abs(position - Camera.Main.WorldToScreen(button.Position)) is { X: <= ButtonCatchHalfSide, Y: <= ButtonCatchHalfSide };
+        button.Enabled && Battle.IsWithinBox(position, Camera.Main.WorldToScreen(button.Position), ButtonCatchHalfSide);
 
     private static bool IsNearHull(Vector2 position) =>
-        Fight.Player.Exists() && Fight.Player.TankBase.Exists()
-        && Vector2.Distance(Camera.Main.ScreenToWorld(position), Fight.Player.TankBase.Position) < IgnoredRadiusAroundHull;
+        Battle.Player.Exists() && Battle.Player.TankBase.Exists()
+        && Vector2.Distance(Camera.Main.ScreenToWorld(position), Battle.Player.HullPosition) < IgnoredRadiusAroundHull;
 
     private static void ReadViewKeys()
     {
         if (Controls.WasPressed(Key.Space))
-            Fight.Level.weaponSwitchController.FadeIn();
+            Battle.Level.weaponSwitchController.FadeIn();
         else if (Controls.WasReleased(Key.Space))
-            Fight.Level.weaponSwitchController.FadeOut();
+            Battle.Level.weaponSwitchController.FadeOut();
 
         if (Controls.WasPressed(Key.LeftShift))
-            Fight.Level.cameraController.SetZoomState(true);
+            Battle.Level.cameraController.SetZoomState(true);
         else if (Controls.WasReleased(Key.LeftShift))
-            Fight.Level.cameraController.SetZoomState(false);
+            Battle.Level.cameraController.SetZoomState(false);
     }
 
     private bool ReadFireKeys(bool isStickShooting)
@@ -144,12 +153,20 @@ public sealed class TouchesController : Component
         _ => null,
     };
 
+    /// <summary>A mouse is not a thumb: its click on a button is only that, and beside W A S D it aims from either half.</summary>
+    private TouchLocation GetMouseLocation(Vector2 position) => GetTouchLocation(position) switch
+    {
+        TouchLocation.Move or TouchLocation.Shoot when Interaction.ControlAt(position) is not null => TouchLocation.Other,
+        TouchLocation.Move when IsMouseFreeToAim => TouchLocation.Shoot,
+        var location => location,
+    };
+
     private void BeginTouch(Touch touch)
     {
         if (Clock.Scale <= 0 || IsNearHull(touch.Position))
             return;
 
-        var location = GetTouchLocation(touch.Position);
+        var location = hasKeys ? GetMouseLocation(touch.Position) : GetTouchLocation(touch.Position);
         var isAiming = location == TouchLocation.Shoot;
         if ((isAiming && !IsShootingAllowed) || GetControllerForLocation(location) is not { TouchActive: false } controller)
             return;

@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 using Kelvador.Game.Weapons;
 
 namespace Kelvador.Game.Input;
@@ -17,7 +18,7 @@ internal sealed class WeaponSlot
         Weapon = names.Weapon;
         Button = panel.Find<Button>(names.Button);
         ammoBar = panel.Find(names.AmmoBar);
-        isOwned = Fight.Progress.WeaponsLevels[(int)Weapon] != 0;
+        isOwned = Battle.Progress.WeaponsLevels[(int)Weapon] != 0;
         cover = (isOwned ? Prefabs.weaponItemNoAmmoCoverPrefab : Prefabs.weaponItemCoverPrefab).Instantiate(panel).Get<Image>();
         cover.Owner.LocalPosition = Button.Owner.LocalPosition;
     }
@@ -28,7 +29,7 @@ internal sealed class WeaponSlot
 
     public void ShowAmmo()
     {
-        var fraction = isOwned ? Fight.Arsenal.GetAmmoPercentageForWeapon(Weapon) : 0;
+        var fraction = isOwned ? Battle.Arsenal.GetAmmoPercentageForWeapon(Weapon) : 0;
         cover.Enabled = fraction == 0;
         ammoBar.LocalScale = ammoBar.LocalScale with { X = fraction };
     }

@@ -1,5 +1,5 @@
 using Kelvador.Game.Core;
-using Kelvador.Game.Weapons;
+using Kelvador.Game.Units;
 
 namespace Kelvador.Game.Input;
 
@@ -31,9 +31,9 @@ public sealed class WeaponSwitchController : Component
     public bool WasEverOpen { get; private set; }
 
     private static bool MayOpen =>
-        Fight.Player.Exists() && Fight.MayPlayerShoot && Fight.Arsenal.ActiveGuidedRocket is null
-        && !Fight.Level.levelStateController.LevelCompletionPending
-        && (Fight.Progress.WeaponsTutorialPending || Fight.Level.gameplayUIController.WeaponsSelectEnabled);
+        Battle.Player.Exists() && Battle.MayPlayerShoot && Battle.Arsenal.ActiveGuidedRocket is null
+        && !Battle.State.LevelCompletionPending
+        && (Battle.Progress.WeaponsTutorialPending || Battle.Hud.WeaponsSelectEnabled);
 
     private SceneObject Panel => panelCanvasGourp.Owner;
 
@@ -44,7 +44,7 @@ public sealed class WeaponSwitchController : Component
 
         WasEverOpen = true;
         CurrentState = WeaponSwitchControllerState.In;
-        Fight.Level.SetWeaponSelectorOpen(true);
+        Battle.Level.SetWeaponSelectorOpen(true);
     }
 
     public void FadeOut()
@@ -53,7 +53,7 @@ public sealed class WeaponSwitchController : Component
             return;
 
         CurrentState = WeaponSwitchControllerState.Out;
-        Fight.Level.SetWeaponSelectorOpen(false);
+        Battle.Level.SetWeaponSelectorOpen(false);
     }
 
     /// <summary>For the finger that opened it: lifted over a weapon, it picks that weapon.</summary>
@@ -99,7 +99,7 @@ public sealed class WeaponSwitchController : Component
 
     private void Show()
     {
-        Fight.Sound.PlaySwooshInSound();
+        Battle.Sound.PlaySwooshInSound();
         foreach (var slot in slots)
             slot.ShowAmmo();
         isShown = weaponsFadeImage.Enabled = Panel.Active = true;
@@ -108,7 +108,7 @@ public sealed class WeaponSwitchController : Component
 
     private void Hide()
     {
-        Fight.Sound.PlayShooshOutSound();
+        Battle.Sound.PlayShooshOutSound();
         isShown = false;
         Animate(0, 0, outPosition).OnCompleteWithCoroutine(() =>
         {
@@ -131,7 +131,7 @@ public sealed class WeaponSwitchController : Component
     {
         foreach (var slot in slots)
         {
-            if (slot.Weapon == Fight.Arsenal.SelectedWeapon)
+            if (slot.Weapon == Battle.Arsenal.SelectedWeapon)
                 selectionFrame.LocalPosition = slot.Button.Owner.LocalPosition;
         }
 
@@ -160,11 +160,11 @@ public sealed class WeaponSwitchController : Component
 
         if (PlayerBalance.LockedWeaponTypes.Contains(slot.Weapon))
         {
-            Fight.Sound.PlayNotAvailableSound();
+            Battle.Sound.PlayNotAvailableSound();
             return;
         }
 
         slot.Flash();
-        Fight.Arsenal.SelectWeapon(slot.Weapon, playSound: true);
+        Battle.Arsenal.SelectWeapon(slot.Weapon, playSound: true);
     }
 }

@@ -1,23 +1,23 @@
-using Kelvador.Game.Weapons;
+using Kelvador.Game.Units;
 
 namespace Kelvador.Game.Input;
 
 /// <summary>The binoculars button's area, which whooshes as it is pressed and let go.</summary>
 public sealed class ZoomOutTouchController : ButtonTouchArea
 {
-    private static bool IsPlayRunning => !Fight.IsStopped && Clock.Scale == 1;
+    private static bool IsPlayRunning => !Battle.State.GameplayStopped && Clock.Scale == 1;
 
     public override void ProcessTouchStart(Touch touch)
     {
         base.ProcessTouchStart(touch);
-        if (IsPlayRunning && !Fight.Level.weaponSwitchController.IsOpen && !Fight.Level.GamePaused)
-            Fight.Sound.PlaySwooshInSound();
+        if (IsPlayRunning && !Battle.Level.weaponSwitchController.IsOpen && !Battle.Level.GamePaused)
+            Battle.Sound.PlaySwooshInSound();
     }
 
     public override void ForceEndTouch()
     {
         base.ForceEndTouch();
         if (IsPlayRunning)
-            Fight.Sound.PlayShooshOutSound();
+            Battle.Sound.PlayShooshOutSound();
     }
 }

@@ -1,10 +1,12 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Hud;
+using Kelvador.Game.Input;
+using Kelvador.Game.Weapons;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Units;
 
-/// <summary>Short ways to the parts of the level being played that every unit deals with.</summary>
+/// <summary>Short ways to the parts of the level being played that units, weapons and controls deal with.</summary>
 internal static class Battle
 {
     /// <summary>A time stamp that lies further back than any timeout.</summary>
@@ -16,25 +18,45 @@ internal static class Battle
 
     public static GlobalGameStats Progress => GlobalCommons.Instance.globalGameStats;
 
-    public static PlayersTankController Player => GameplayCommons.Instance.playersTankController;
+    public static SoundManager Sound => SoundManager.instance;
 
-    public static LevelStateController State => GameplayCommons.Instance.levelStateController;
+    public static GameplayCommons Level => GameplayCommons.Instance;
 
-    public static EnemiesTracker Tracker => GameplayCommons.Instance.enemiesTracker;
+    public static WeaponsController Arsenal => Level.weaponsController;
 
-    public static EffectsSpawner Effects => GameplayCommons.Instance.effectsSpawner;
+    public static TouchesController Touches => Level.touchesController;
 
-    public static GameplayUIController Hud => GameplayCommons.Instance.gameplayUIController;
+    public static PlayersTankController Player => Level.playersTankController;
 
-    public static VisibilityController Fog => GameplayCommons.Instance.visibilityController;
+    public static LevelStateController State => Level.levelStateController;
+
+    public static EnemiesTracker Tracker => Level.enemiesTracker;
+
+    public static EffectsSpawner Effects => Level.effectsSpawner;
+
+    public static GameplayUIController Hud => Level.gameplayUIController;
+
+    public static VisibilityController Fog => Level.visibilityController;
 
     /// <summary>Where the player's guided rocket is, while one is in flight.</summary>
     public static Vector2? GuidedRocketPosition =>
-        GameplayCommons.Instance.weaponsController.ActiveGuidedRocket is var rocket && rocket.Exists() ? rocket.Position : null;
+        Arsenal.ActiveGuidedRocket is var rocket && rocket.Exists() ? rocket.Position : null;
 
-    public static void Shake(float amount) => GameplayCommons.Instance.cameraController.ShakeCamera(amount);
+    /// <summary>Whether the tank has arrived, is alive and the level has not ended.</summary>
+    public static bool IsPlayerInPlay => Player.Exists() && Player.PlayerActive && !Player.PlayerDead && !State.GameplayStopped;
+
+    public static bool MayPlayerShoot => !Level.GamePaused && !Player.PlayerDead && !State.GameplayStopped;
+
+    /// <summary>How many degrees the player's turret is off the direction being aimed in.</summary>
+    public static float AimError => Player.TankTurret.Up.AngleTo(Touches.ShootingVector);
+
+    public static void ShowShockWave(Vector2 centre) => WaveExploPostProcessing.ShowEffectAt(Camera.Main.WorldToScreen(centre));
+
+    public static void Shake(float amount) => Level.cameraController.ShakeCamera(amount);
 
     public static void Count(GameStatistics.Stat stat, int amount = 1) => Progress.GameStatistics.IncreaseStat(stat, amount);
+
+    public static void CountShot(bool hit) => Count(hit ? GameStatistics.Stat.TimesHit : GameStatistics.Stat.TimesMissed);
 
     /// <summary>What a blow does to the enemy's side, with the double-damage bonus counted in.</summary>
     public static float Boosted(float damage) => State.IsDoubleDamageActive ? damage * 2 : damage;

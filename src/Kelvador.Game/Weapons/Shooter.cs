@@ -10,21 +10,21 @@ public readonly record struct Shooter(EnemyTankController? Enemy)
 
     public bool IsPlayer => Enemy is null;
 
-    public SceneObject Hull => Enemy?.TankBase ?? Fight.Player.TankBase;
+    public SceneObject Hull => Enemy?.TankBase ?? Battle.Player.TankBase;
 
-    public SceneObject Turret => Enemy?.TankTurret ?? Fight.Player.TankTurret;
+    public SceneObject Turret => Enemy?.TankTurret ?? Battle.Player.TankTurret;
 
     /// <summary>What its beams can meet.</summary>
     public int BeamMask =>
         IsPlayer ? LayerMasks.obstaclesEnemiesSpawnersDestrObstaclesLayerMask : LayerMasks.obstaclesPlayerDestrObstaclesLayerMask;
 
     /// <summary>Where the next shot leaves. Ask once a shot: the player's machine gun changes barrels each time.</summary>
-    public Vector2 GetBarrelPoint() => Enemy?.GetBarrelPoint() ?? Fight.Player.GetBarrelPoint();
+    public Vector2 GetBarrelPoint() => Enemy?.GetBarrelPoint() ?? Battle.Player.GetBarrelPoint();
 
     public void Recoil()
     {
         if (Enemy is null)
-            Fight.Player.SetMaxTurretShiftFactor();
+            Battle.Player.SetMaxTurretShiftFactor();
         else
             Enemy.SetMaxTurretShiftFactor();
     }

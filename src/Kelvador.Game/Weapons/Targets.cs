@@ -1,6 +1,5 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Units;
-using Kelvador.Game.World;
 
 namespace Kelvador.Game.Weapons;
 
@@ -15,23 +14,8 @@ internal static class Targets
         if (!struck.Exists())
             return false;
 
-        switch (struck.Layer)
-        {
-            case PhysicsLayers.EnemyTankBase:
-                struck.Parent!.Get<EnemyTankController>().ApplyDamage(damage, type);
-                return true;
-            case PhysicsLayers.EnemiesSpawner:
-                struck.Get<EnemySpawnerController>().ApplyDamage(damage, type);
-                return true;
-            case PhysicsLayers.DestructableObstacles:
-                struck.Get<DestructableObstacleController>().ApplyDamage(damage, type);
-                return true;
-            case PhysicsLayers.PlayersTankBase:
-                struck.Parent!.Get<PlayersTankController>().ApplyDamage(damage, type);
-                return false;
-            default:
-                return false;
-        }
+        struck.TryGetAbove<IDamageable>()?.ApplyDamage(damage, type);
+        return IsEnemyOrSpawner(struck) || struck.Layer == PhysicsLayers.DestructableObstacles;
     }
 
     public static bool IsEnemyOrSpawner(SceneObject struck) => struck.Layer is PhysicsLayers.EnemyTankBase or PhysicsLayers.EnemiesSpawner;
@@ -39,7 +23,7 @@ internal static class Targets
     /// <summary>The nearest wanted enemy hull in range and in clear sight of a point; failing that, the nearest such spawner.</summary>
     public static SceneObject? FindClosestTarget(Vector2 from, Predicate<SceneObject> isWanted)
     {
-        var tracker = Fight.Level.enemiesTracker;
+        var tracker = Battle.Tracker;
         SceneObject? closest = null;
         var closestDistance = float.PositiveInfinity;
 
@@ -60,7 +44,7 @@ internal static class Targets
         {
             var distance = Vector2.Distance(from, candidate.Position);
             if (distance <= SearchRange && distance < closestDistance && candidate.Exists() && isWanted(candidate)
-                && Probe.IsClear(from, candidate.Position, LayerMasks.allObstacleTypesLayerMask))
+                && Battle.IsClear(from, candidate.Position))
             {
                 (closest, closestDistance) = (candidate, distance);
             }

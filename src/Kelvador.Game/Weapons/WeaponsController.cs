@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Weapons;
@@ -13,7 +14,7 @@ public sealed class WeaponsController
     private readonly WeaponController?[] weaponsControllers;
     private readonly float[] weaponsAmmo;
     private readonly float[] weaponsAmmoMax;
-    private readonly int[] weaponsLevels = Fight.Progress.WeaponsLevels;
+    private readonly int[] weaponsLevels = Battle.Progress.WeaponsLevels;
     private double lastTimeGuidedRocketExploded = -100;
 
     public WeaponsController()
@@ -60,7 +61,7 @@ public sealed class WeaponsController
             return;
         }
 
-        var used = SelectedWeaponController.Update(isShooting && Fight.MayPlayerShoot);
+        var used = SelectedWeaponController.Update(isShooting && Battle.MayPlayerShoot);
         if (used > 0)
             Spend(used);
     }
@@ -75,15 +76,15 @@ public sealed class WeaponsController
 
         if (IsUsable((int)type))
         {
-            Fight.Sound.PlayWeaponSwitchSound();
+            Battle.Sound.PlayWeaponSwitchSound();
             SelectedWeapon = type;
-            Fight.Player.SetTurretSprite(true);
-            Fight.Level.gameplayUIController.UpdateWeaponSelectButtonFrame((int)type);
+            Battle.Player.SetTurretSprite(true);
+            Battle.Hud.UpdateWeaponSelectButtonFrame((int)type);
             ShowAmmo();
         }
         else if (playSound)
         {
-            Fight.Sound.PlayNotAvailableSound();
+            Battle.Sound.PlayNotAvailableSound();
         }
     }
 
@@ -132,9 +133,9 @@ public sealed class WeaponsController
         if (!SelectedWeaponController.BouncesCursor())
             return;
 
-        Fight.Level.touchesController.ShootTouchController.BouncePointer();
-        Fight.Level.autoaimPointerController.BouncePointer();
+        Battle.Touches.ShootTouchController.BouncePointer();
+        Battle.Level.autoaimPointerController.BouncePointer();
     }
 
-    private void ShowAmmo() => Fight.Level.gameplayUIController.UpdatePlayerAmmo(GetAmmoPercentageForWeapon());
+    private void ShowAmmo() => Battle.Hud.UpdatePlayerAmmo(GetAmmoPercentageForWeapon());
 }

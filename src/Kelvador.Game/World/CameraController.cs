@@ -109,7 +109,7 @@ public sealed class CameraController : Component
     private static Vector2 AimOffset(GameplayCommons gameplay)
     {
         var stick = gameplay.touchesController.ShootTouchController;
-        var isAiming = !stick.IsAutoaiming() && (stick.TouchActive || !gameplay.touchesController.AimsByTouch);
+        var isAiming = stick.TouchActive && !stick.IsAutoaiming();
         var isPlaying = !gameplay.GamePaused && !gameplay.playersTankController.PlayerDead
             && !gameplay.levelStateController.GameplayStopped;
         return isAiming && isPlaying && gameplay.weaponsController.SelectedWeapon != WeaponTypes.mines

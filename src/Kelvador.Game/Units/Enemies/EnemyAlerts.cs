@@ -79,7 +79,7 @@ internal sealed class EnemyAlerts(EnemyTankController unit)
     }
 
     /// <summary>Goes looking for whoever has just hit the unit.</summary>
-    public void SearchForAttacker()
+    public void checkStateAndSearchForPlayer()
     {
         var brain = unit.Brain;
         if (brain.State == EnemyState.chasingVisiblePlayer)

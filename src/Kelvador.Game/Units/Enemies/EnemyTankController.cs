@@ -131,7 +131,7 @@ public sealed class EnemyTankController : Component, IDamageable
         if (hitPoints <= 0)
             return;
 
-        SoundManager.instance.PlayEnemyHitSound(type);
+        Battle.Sound.PlayEnemyHitSound(type);
         lastTimeHit = Clock.Fixed;
         hitPoints = MathF.Max(hitPoints - Battle.Boosted(damage), 0);
         Looks.ShowHit();
@@ -143,7 +143,7 @@ public sealed class EnemyTankController : Component, IDamageable
         else if (Battle.State.IsInvisibilityActive)
             Brain.ChangeState(EnemyState.lostPlayer);
         else
-            Alerts.SearchForAttacker();
+            Alerts.checkStateAndSearchForPlayer();
     }
 
     /// <summary>The player's hull touches this one: a suicide tank goes off.</summary>
@@ -223,20 +223,24 @@ public sealed class EnemyTankController : Component, IDamageable
         TankTurret = Prefabs.enemyTurretPrefab.Instantiate(Owner);
         baseRB = TankBase.Get<Body>();
 
-        var collider = TankBase.Get<CircleCollider>();
-        if (isBoss && canMove && weaponController.WeaponType is not (WeaponTypes.suicide or WeaponTypes.gold))
-        {
-            weaponController.BossWeapon = true;
-            collider.Radius = BossColliderRadius;
-        }
-
-        collider.Radius *= ColliderShrink;
+        if (isBoss)
+            MakeBoss();
+        TankBase.Get<CircleCollider>().Radius *= ColliderShrink;
 
         if (canMove)
             BodyRandomRotationSetter.RandomlyRotate(TankBase);
         else
             TankTurret.LocalScale = new Vector2(TowerGunScale);
         BodyRandomRotationSetter.RandomlyRotate(TankTurret);
+    }
+
+    private void MakeBoss()
+    {
+        if (!canMove || weaponController.WeaponType is WeaponTypes.suicide or WeaponTypes.gold)
+            return;
+
+        weaponController.BossWeapon = true;
+        TankBase.Get<CircleCollider>().Radius = BossColliderRadius;
     }
 
     private void ProcessEnemyDestruction(bool spawnCoins, bool showExplosion)
@@ -254,7 +258,7 @@ public sealed class EnemyTankController : Component, IDamageable
         {
             Battle.Effects.CreateExplosionEffect(position, DeathExplosionRadius, playSound: canMove, spawnDarkSmoke: true);
             if (!canMove)
-                SoundManager.instance.PlaySpawnerExplosionSound();
+                Battle.Sound.PlaySpawnerExplosionSound();
         }
 
         Battle.Effects.SpawnSmoke(position, DeathSmokeCount, DeathSmokeScatter);

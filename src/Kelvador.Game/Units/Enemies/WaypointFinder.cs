@@ -64,18 +64,4 @@ internal sealed class WaypointFinder(EnemyTankController unit)
         return !Battle.Tracker.IsEnemyNear(waypoint, OccupiedReach, except: unit)
             && !Battle.Tracker.IsObstacleNear(waypoint, OccupiedReach);
     }
-
-    /// <summary>An even draw among entries that are not kept.</summary>
-    private struct Lottery
-    {
-        private int entries;
-
-        public Vector2? Winner { get; private set; }
-
-        public void Enter(Vector2 point)
-        {
-            if (Rng.Range(0, ++entries) == 0)
-                Winner = point;
-        }
-    }
 }

@@ -104,14 +104,19 @@ public sealed class BonusController : Component
             return;
 
         Take();
+        CreateFlyoff();
+    }
+
+    private void CreateFlyoff()
+    {
         if (BonusFlyoff.TargetOf(bonusType) is { } target)
             Prefabs.BonusFlyoffImagePrefab.Instantiate().Get<BonusFlyoff>().InitFlyoff(Position, target, sprite.Sprite);
     }
 
     private static int TakeCoinOrder()
     {
-        var depth = GameplayCommons.Instance.coinZIndex;
-        GameplayCommons.Instance.coinZIndex -= GameplayCommons.zIndexDecrement;
+        var depth = Battle.Level.coinZIndex;
+        Battle.Level.coinZIndex -= GameplayCommons.zIndexDecrement;
         return (int)MathF.Round(-depth / GameplayCommons.zIndexDecrement) % short.MaxValue;
     }
 
@@ -119,7 +124,7 @@ public sealed class BonusController : Component
     {
         var isLit = TimeLeft / (BombFuse / BombBlinks) % 1 <= BombLitShare;
         if (isLit && sprite.Sprite != LitBomb)
-            SoundManager.instance.PlayBombBeepSound();
+            Battle.Sound.PlayBombBeepSound();
         sprite.Sprite = isLit ? LitBomb : BonusKinds.Of(bonusType).Sprite;
 
         if (TimeLeft <= 0)

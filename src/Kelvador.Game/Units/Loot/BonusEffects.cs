@@ -10,13 +10,11 @@ internal static class BonusEffects
     private const float BombImpulse = 5;
     private const float BombRadius = 1.3f;
 
-    private static SoundManager Sound => SoundManager.instance;
-
     /// <summary>A repair kit or a box that would add nothing is left lying for later.</summary>
     public static bool IsOfUse(BonusType type) => BonusKinds.Of(type) switch
     {
         { Type: BonusType.healthBonus } => Battle.Player.HPPercentage < 1,
-        { Ammo: { } weapon } => GameplayCommons.Instance.weaponsController.GetAmmoPercentageForWeapon(weapon) != 1,
+        { Ammo: { } weapon } => Battle.Arsenal.GetAmmoPercentageForWeapon(weapon) != 1,
         _ => true,
     };
 
@@ -26,15 +24,15 @@ internal static class BonusEffects
         {
             case { Coins: > 0 and var coins }:
                 Battle.Count(GameStatistics.Stat.CoinsCollected);
-                Sound.PlayCoinPickupSound();
+                Battle.Sound.PlayCoinPickupSound();
                 Battle.State.currentGameStats.PickupMoney(coins, showUIText: true);
                 if (type != BonusType.coinBonus)
                     Battle.Effects.SpawnCoinFlyoffEffect(position, type);
                 break;
 
             case { Ammo: { } weapon }:
-                Sound.PlayAmmoPickupSound();
-                GameplayCommons.Instance.weaponsController.CollectAmmoBonus(weapon);
+                Battle.Sound.PlayAmmoPickupSound();
+                Battle.Arsenal.CollectAmmoBonus(weapon);
                 break;
 
             case { Type: BonusType.bombBonus }:
@@ -54,28 +52,28 @@ internal static class BonusEffects
         switch (type)
         {
             case BonusType.healthBonus:
-                Sound.PlayHealthPickupSound();
+                Battle.Sound.PlayHealthPickupSound();
                 Battle.Player.PickupHealthBonus();
                 break;
 
             case BonusType.freezeBonus:
-                Sound.PlayCrateFreezeSound();
+                Battle.Sound.PlayCrateFreezeSound();
                 Battle.State.FreezeEnemies();
                 break;
 
             case BonusType.invisibilityBonus:
-                Sound.PlayBonusPickupSound();
+                Battle.Sound.PlayBonusPickupSound();
                 Battle.State.ProcessInvisibilityPickup();
                 break;
 
             case BonusType.doubleDamageBonus:
-                Sound.PlayBonusPickupSound();
+                Battle.Sound.PlayBonusPickupSound();
                 Battle.State.ProcessDoubleDamagePickup();
                 break;
 
             case BonusType.revealMapBonus:
-                Sound.PlayBonusPickupSound();
-                Sound.PlayRadarBonusSound();
+                Battle.Sound.PlayBonusPickupSound();
+                Battle.Sound.PlayRadarBonusSound();
                 Battle.Hud.FlashScreen();
                 Battle.Fog.SlowlyRevealAll();
                 break;

@@ -1,5 +1,4 @@
 using Kelvador.Game.Core;
-using Kelvador.Game.World;
 using static Kelvador.Game.Units.BonusController;
 
 namespace Kelvador.Game.Units;
@@ -28,7 +27,7 @@ public sealed class BonusFlyoff : Component
 
     public void InitFlyoff(Vector2 bonusPosition, Vector2 targetPosition, Sprite? bonusSprite)
     {
-        var canvas = GameplayCommons.Instance.canvas;
+        var canvas = Battle.Level.canvas;
         Owner.SetParent(canvas.Owner);
         Owner.LocalScale = new Vector2(IMAGESCALE);
         var image = Owner.Get<Image>();

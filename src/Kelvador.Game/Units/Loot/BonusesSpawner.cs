@@ -1,6 +1,5 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Weapons;
-using Kelvador.Game.World;
 using static Kelvador.Game.Core.GlobalCommons;
 using static Kelvador.Game.Units.BonusController;
 
@@ -62,7 +61,7 @@ public static class BonusesSpawner
             weapon != WeaponTypes.machinegun
             && !PlayerBalance.PlayerUnavailableWeaponIndexesList.Contains((int)weapon)
             && Battle.Progress.WeaponsLevels[(int)weapon] > 0
-            && (IsNoCoinMode || GameplayCommons.Instance.weaponsController.GetAmmoPercentageForWeapon(weapon) < LowAmmo)),
+            && (IsNoCoinMode || Battle.Arsenal.GetAmmoPercentageForWeapon(weapon) < LowAmmo)),
     ];
 
     /// <summary>What a crate at a place would draw from right now.</summary>
@@ -118,6 +117,6 @@ public static class BonusesSpawner
     private static void Drop(BonusType coin, int count, Vector2 coords)
     {
         for (var i = 0; i < count; i++)
-            GameplayCommons.Instance.gameObjectPools.InitializeCoin(coords, coin);
+            Battle.Level.gameObjectPools.InitializeCoin(coords, coin);
     }
 }

@@ -23,15 +23,15 @@ internal sealed class PlayerDeath
 
     public static PlayerDeath Begin(Vector2 position)
     {
-        SoundManager.instance.ToggleMusic(SoundManager.MusicType.JingleMusic, levelResolutionIsCompleted: false, doFadeIn: true);
+        Battle.Sound.ToggleMusic(SoundManager.MusicType.JingleMusic, levelResolutionIsCompleted: false, doFadeIn: true);
         Battle.Shake(CameraController.SHAKE_VERYHARD);
         Battle.Effects.CreateExplosionEffect(position, ExplosionRadius, playSound: true, spawnDarkSmoke: true);
         Battle.Effects.SpawnSmoke(position, SmokeCount, SmokeScatter);
         Battle.Effects.SpawnExplosionDecal(position);
-        WaveExploPostProcessing.ShowEffectAt(Camera.Main.WorldToScreen(position));
+        Battle.ShowShockWave(position);
 
         Battle.State.HidePlayerFromAllEnemies();
-        if (GameplayCommons.Instance.weaponsController.ActiveGuidedRocket is var rocket && rocket.Exists())
+        if (Battle.Arsenal.ActiveGuidedRocket is var rocket && rocket.Exists())
             rocket.DestroyRocket();
 
         foreach (var offset in CoinPiles)

@@ -1,5 +1,4 @@
 using Kelvador.Game.Core;
-using Kelvador.Game.Input;
 using Kelvador.Game.Weapons;
 using Kelvador.Game.World;
 
@@ -50,10 +49,6 @@ public sealed class PlayersTankController : Component, IDamageable
     /// <summary>Whether the intro is over and the tank has been handed to the player.</summary>
     public bool PlayerActive { get; private set; }
 
-    private static WeaponsController Arsenal => GameplayCommons.Instance.weaponsController;
-
-    private static TouchesController Sticks => GameplayCommons.Instance.touchesController;
-
     public float GetPlayerDamageMultiplier() => damageMultiplier;
 
     public Vector2 GetTankVelocity() => baseRB.Velocity;
@@ -63,12 +58,12 @@ public sealed class PlayersTankController : Component, IDamageable
         SetAlpha(1);
         Battle.Effects.CreateSpawnerSpawnEffect(HullPosition, ignoreChecks: false);
         PlayerActive = true;
-        GameplayCommons.Instance.playerActivationTime = Clock.Fixed;
+        Battle.Level.playerActivationTime = Clock.Fixed;
     }
 
     public void SetAlpha(float alpha) => looks.SetAlpha(alpha);
 
-    public void SetTurretSprite(bool doBounce) => looks.ShowGun(Arsenal.SelectedWeapon, doBounce);
+    public void SetTurretSprite(bool doBounce) => looks.ShowGun(Battle.Arsenal.SelectedWeapon, doBounce);
 
     public void SetTurretFlashSprite() => looks.FlashGun();
 
@@ -78,7 +73,7 @@ public sealed class PlayersTankController : Component, IDamageable
     public Vector2 GetBarrelPoint()
     {
         var direction = TankTurret.Up;
-        if (Arsenal.SelectedWeapon == WeaponTypes.machinegun)
+        if (Battle.Arsenal.SelectedWeapon == WeaponTypes.machinegun)
         {
             direction = direction.Rotated(machinegunBarreldTicker ? TwinBarrelAngle : -TwinBarrelAngle);
             machinegunBarreldTicker = !machinegunBarreldTicker;
@@ -144,7 +139,7 @@ public sealed class PlayersTankController : Component, IDamageable
         looks.Update();
         BushController.CheckPlayerHidden();
         if (PlayerActive)
-            SoundManager.instance.UpdateEngineSound(baseRB.Velocity.LengthSquared() > EngineSoundSpeedSquared);
+            Battle.Sound.UpdateEngineSound(baseRB.Velocity.LengthSquared() > EngineSoundSpeedSquared);
 
         if (PlayerDead)
         {
@@ -153,24 +148,24 @@ public sealed class PlayersTankController : Component, IDamageable
         }
 
         if (UpdateVelocity())
-            RotateTurret(Sticks.ShootingVector);
+            RotateTurret(Battle.Touches.ShootingVector);
         looks.Animate();
     }
 
     protected override void OnPhysicsStep()
     {
         if (!PlayerDead && UpdateVelocity())
-            steering.RotateBodyToDirection(Sticks.MovementVector, TorqueFactor, Battle.Effects);
+            steering.RotateBodyToDirection(Battle.Touches.MovementVector, TorqueFactor, Battle.Effects);
     }
 
     /// <summary>Drives as the stick says; false while the player is not at the tank's controls.</summary>
     private bool UpdateVelocity()
     {
-        var guidesRocket = Arsenal.ActiveGuidedRocket.Exists() || Arsenal.GuidedRocketAftershotPeriodActive;
+        var guidesRocket = Battle.Arsenal.ActiveGuidedRocket.Exists() || Battle.Arsenal.GuidedRocketAftershotPeriodActive;
         if (!PlayerActive || guidesRocket || Battle.State.GameplayStopped)
             return false;
 
-        var velocity = Sticks.MovementVector * movementSpeedFactor;
+        var velocity = Battle.Touches.MovementVector * movementSpeedFactor;
         if (slowdownTicker > 0)
         {
             slowdownTicker--;
@@ -183,9 +178,9 @@ public sealed class PlayersTankController : Component, IDamageable
 
     private void RotateTurret(Vector2 direction)
     {
-        var factor = Sticks.AimsByTouch && !Sticks.ShootTouchController.IsAutoaiming()
+        var factor = Battle.Touches.AimsByTouch && !Battle.Touches.ShootTouchController.IsAutoaiming()
             ? GameplayCommons.ROTAION_SPEED_FACTOR_NORMAL
-            : GameplayCommons.ROTAION_SPEED_FACTOR_AUTOAIM * Arsenal.SelectedWeaponController.GetAutoaimTurretRotationSpeedMod();
+            : GameplayCommons.ROTAION_SPEED_FACTOR_AUTOAIM * Battle.Arsenal.SelectedWeaponController.GetAutoaimTurretRotationSpeedMod();
         TankTurret.Rotation = Geometry.TurnToward(TankTurret.Rotation, direction.Heading, factor * DegreesPerRotationFactor * Clock.Delta);
     }
 
@@ -197,7 +192,7 @@ public sealed class PlayersTankController : Component, IDamageable
 
         looks.ShowHit();
         if (damageType != DamageTypes.laserDamage)
-            SoundManager.instance.PlayEnemyHitSound(damageType);
+            Battle.Sound.PlayEnemyHitSound(damageType);
         if (!Battle.IsTutorial)
             hitPoints = MathF.Max(hitPoints - amount, 0);
     }

@@ -40,7 +40,7 @@ public sealed class EnemySpawnerController : Component, IDamageable
         if (hitPoints <= 0)
             return;
 
-        SoundManager.instance.PlayEnemyHitSound(type);
+        Battle.Sound.PlayEnemyHitSound(type);
         AlertNearbyTanks();
 
         var wasBadlyDamaged = IsBadlyDamaged;
@@ -83,7 +83,7 @@ public sealed class EnemySpawnerController : Component, IDamageable
     private void Explode(float shake, float radius, int smoke)
     {
         Battle.Shake(shake);
-        SoundManager.instance.PlaySpawnerExplosionSound();
+        Battle.Sound.PlaySpawnerExplosionSound();
         Battle.Effects.CreateExplosionEffect(Position, radius, playSound: false, spawnDarkSmoke: true);
         Battle.Effects.SpawnSmoke(Position, smoke, SmokeScatter);
     }
@@ -97,7 +97,7 @@ public sealed class EnemySpawnerController : Component, IDamageable
 
         Explode(CameraController.SHAKE_EXTRAHARD, radius: 2, smoke: 5);
         Battle.Effects.SpawnExplosionDecal(Position);
-        WaveExploPostProcessing.ShowEffectAt(Camera.Main.WorldToScreen(Position));
+        Battle.ShowShockWave(Position);
 
         BonusesSpawner.SpawnCoinsBonus(Position, MoneyLootCounter.GetSpawnerMoneyLoot(), increaseCoinCount: false);
         for (var i = 0; i < enemiesToSpawn.Count; i++)
@@ -106,6 +106,6 @@ public sealed class EnemySpawnerController : Component, IDamageable
         Battle.Hud.FlashScreen();
         Battle.Effects.CreateTankExplodedEffect(Position);
         Battle.Effects.CreateSpawnerExplodedEffect(Position, DefaultDebris);
-        GameplayCommons.Instance.tutorialController?.HideDestoySpawnerTutorial();
+        Battle.Level.tutorialController?.HideDestoySpawnerTutorial();
     }
 }

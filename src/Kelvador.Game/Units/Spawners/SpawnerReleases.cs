@@ -1,5 +1,4 @@
 using Kelvador.Game.Core;
-using Kelvador.Game.World;
 
 namespace Kelvador.Game.Units;
 
@@ -45,20 +44,19 @@ internal sealed class SpawnerReleases(EnemySpawnerController spawner)
     private void StepBurst()
     {
         var wanted = Math.Min(spawner.enemiesToSpawn.Count, BurstSize - spawnedTanks.Count);
-        if (wanted > 0 && GameplayCommons.Instance.spawnedEnemyThisFrame)
+        if (wanted > 0 && Battle.Level.spawnedEnemyThisFrame)
             return;
 
-        var cell = wanted > 0 ? FindFreeCell() : null;
-        if (cell is { } position)
-            Release(position);
+        if (wanted > 0 && FindFreeCell() is { } cell)
+            Release(cell);
 
-        // A spawner that is walled in gives up the tanks that it has no room for.
-        processedInitialSpawnCheck = cell is null || wanted == 1;
+        // A spawner that is hemmed in goes on looking for room, and gives up only the last tank of its burst.
+        processedInitialSpawnCheck = wanted <= 1;
     }
 
     private Vector2? FindFreeCell()
     {
-        List<Vector2> free = [];
+        Lottery free = default;
         for (var y = -1; y <= 1; y++)
         {
             for (var x = -1; x <= 1; x++)
@@ -68,11 +66,11 @@ internal sealed class SpawnerReleases(EnemySpawnerController spawner)
 
                 // Far from the player a tank is switched off and has no collider, but it takes up its cell all the same.
                 if ((x, y) != (0, 0) && hits.Count == 0 && !Battle.Tracker.IsEnemyNear(cell, FreeCellRadius))
-                    free.Add(cell);
+                    free.Enter(cell);
             }
         }
 
-        return free.Count > 0 ? Rng.Pick(free) : null;
+        return free.Winner;
     }
 
     private void ForgetDestroyedTanks()
@@ -91,7 +89,7 @@ internal sealed class SpawnerReleases(EnemySpawnerController spawner)
 
     private void StepDoor()
     {
-        if (GameplayCommons.Instance.spawnedEnemyThisFrame || !IsDue || IsFull)
+        if (Battle.Level.spawnedEnemyThisFrame || !IsDue || IsFull)
             return;
 
         if (Battle.Tracker.IsEnemyNear(spawner.Position, DoorReach))
@@ -103,12 +101,12 @@ internal sealed class SpawnerReleases(EnemySpawnerController spawner)
         Release(spawner.Position).RollOut();
         Battle.Effects.CreateSpawnerSpawnEffect(spawner.Position, ignoreChecks: false);
         if (IsInView())
-            SoundManager.instance.PlayEnemySpawnSound();
+            Battle.Sound.PlayEnemySpawnSound();
     }
 
     private EnemyTankController Release(Vector2 position)
     {
-        GameplayCommons.Instance.spawnedEnemyThisFrame = true;
+        Battle.Level.spawnedEnemyThisFrame = true;
         var index = Rng.Range(0, spawner.enemiesToSpawn.Count);
         var weapon = spawner.enemiesToSpawn[index];
         spawner.enemiesToSpawn.RemoveAt(index);

@@ -53,7 +53,7 @@ public sealed class SurvivalModeController : Component
             Battle.Fog.RevealAllImmediate();
         revealedMap = true;
 
-        if (spawnPoints is not { Count: > 0 } points || !GameplayCommons.Instance.LevelFullyInitialized)
+        if (spawnPoints is not { Count: > 0 } points || !Battle.Level.LevelFullyInitialized)
             return;
 
         if (Battle.Tracker.GetDestObstacleTypeCount(DestructableObstacleTypes.bonusCrate) < Crates)

@@ -38,8 +38,8 @@ public abstract class BeamWeapon<TBeam> : Weapon
 
         if (!didShot)
         {
-            Fight.Sound.PlayLaserStartSound();
-            Fight.Shake(CameraController.SHAKE_VERYLIGHT);
+            Battle.Sound.PlayLaserStartSound();
+            Battle.Shake(CameraController.SHAKE_VERYLIGHT);
         }
 
         didShot = true;
@@ -50,5 +50,5 @@ public abstract class BeamWeapon<TBeam> : Weapon
 
     protected abstract void Switch(bool on);
 
-    private bool IsPlayerReady() => (Fight.Progress.AutoAimEnabled || !windup.Wind()) && Fight.AimError < AimTolerance;
+    private bool IsPlayerReady() => (Battle.Progress.AutoAimEnabled || !windup.Wind()) && Battle.AimError < AimTolerance;
 }

@@ -25,7 +25,7 @@ public abstract class ContinuousBeam : Component
     protected Line Line => look.Core;
 
     /// <summary>What one update deals to each thing it strikes.</summary>
-    protected float Damage => Clock.Delta * (Shooter.IsPlayer ? damagePerSecond : Fight.EnemyDamage(WeaponTypes.laser, BossWeapon));
+    protected float Damage => Clock.Delta * (Shooter.IsPlayer ? damagePerSecond : WeaponStrength.OfEnemy(WeaponTypes.laser, BossWeapon));
 
     protected abstract float PlayersDamagePerSecond { get; }
 
@@ -89,5 +89,5 @@ public abstract class ContinuousBeam : Component
     }
 
     protected void SparkOnSegment(int segment) =>
-        Fight.Effects.CreateLaserHitEffect(Vector2.Lerp(Line.Points[segment], Line.Points[segment + 1], Rng.Cosmetic.Value));
+        Battle.Effects.CreateLaserHitEffect(Vector2.Lerp(Line.Points[segment], Line.Points[segment + 1], Rng.Cosmetic.Value));
 }

@@ -13,7 +13,9 @@ public sealed class LaserBeam : ContinuousBeam
     private int particleEmitCounter;
     private long updatedInFrame = -1;
 
-    protected override float PlayersDamagePerSecond => Fight.AtLevelOf(WeaponTypes.laser, PlayerBalance.LaserDamageValues);
+    public bool GetEnabled => BeamEnabled;
+
+    protected override float PlayersDamagePerSecond => WeaponStrength.AtLevelOf(WeaponTypes.laser, PlayerBalance.LaserDamageValues);
 
     public void SetEnabled(bool val)
     {
@@ -40,7 +42,7 @@ public sealed class LaserBeam : ContinuousBeam
 
         var hit = Cast() is { } struck && Targets.Strike(struck, Damage, DamageTypes.laserDamage);
         if (Shooter.IsPlayer)
-            Fight.CountShot(hit);
+            Battle.CountShot(hit);
 
         Flicker(DarkestFlicker);
         if (particleEmitCounter-- == 0)
@@ -51,8 +53,8 @@ public sealed class LaserBeam : ContinuousBeam
 
         if (IsPuffDue())
         {
-            Fight.Effects.CreateHitEffect(Line.Points[1]);
-            Fight.Effects.CreateShotFlareEffect(Line.Points[0]);
+            Battle.Effects.CreateHitEffect(Line.Points[1]);
+            Battle.Effects.CreateShotFlareEffect(Line.Points[0]);
         }
 
         if (Clock.Scale > SlowestTimeForGlows)

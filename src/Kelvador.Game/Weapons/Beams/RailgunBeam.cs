@@ -17,25 +17,25 @@ public sealed class RailgunBeam : Component
     {
         var shooter = isPlayerBeam ? Shooter.Player : new Shooter(etc);
         var damage = isPlayerBeam
-            ? Fight.AtLevelOf(WeaponTypes.railgun, PlayerBalance.railgunDamageValues)
-            : Fight.EnemyDamage(WeaponTypes.railgun, bossBeam);
+            ? WeaponStrength.AtLevelOf(WeaponTypes.railgun, PlayerBalance.railgunDamageValues)
+            : WeaponStrength.OfEnemy(WeaponTypes.railgun, bossBeam);
         var origin = shooter.GetBarrelPoint();
         var (end, hitAnything, enemiesStruck) = Pierce(shooter, origin, damage);
 
         if (isPlayerBeam)
         {
             if (hitAnything)
-                Fight.Sound.PlayEnemyHitSound(DamageTypes.railgunDamage);
-            Fight.CountShot(hitAnything);
-            Fight.Progress.GameStatistics.UpdateMaxStat(GameStatistics.Stat.RailgunSimultaneousHits, enemiesStruck);
+                Battle.Sound.PlayEnemyHitSound(DamageTypes.railgunDamage);
+            Battle.CountShot(hitAnything);
+            Battle.Progress.GameStatistics.UpdateMaxStat(GameStatistics.Stat.RailgunSimultaneousHits, enemiesStruck);
         }
 
-        Fight.Effects.CreateHitEffect(end);
+        Battle.Effects.CreateHitEffect(end);
         look.ShowSide(isPlayerBeam);
         look.Core.Span(origin, end);
         var steps = (int)MathF.Ceiling(SparksPerUnit * Vector2.Distance(origin, end));
         for (var step = 1; step <= steps - 2; step++)
-            Fight.Effects.CreateRailgunEffect(Vector2.Lerp(origin, end, (float)step / steps));
+            Battle.Effects.CreateRailgunEffect(Vector2.Lerp(origin, end, (float)step / steps));
     }
 
     protected override void OnAttach() => look = Owner.Get<BeamLook>();

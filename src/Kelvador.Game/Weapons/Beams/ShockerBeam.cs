@@ -15,7 +15,7 @@ public sealed class ShockerBeam : ContinuousBeam
 
     public ShockerBeam() => isNotChained = target => !chained.Contains(target);
 
-    protected override float PlayersDamagePerSecond => Fight.AtLevelOf(WeaponTypes.shocker, PlayerBalance.ShockerDamageValues);
+    protected override float PlayersDamagePerSecond => WeaponStrength.AtLevelOf(WeaponTypes.shocker, PlayerBalance.ShockerDamageValues);
 
     public void ProcessShooting(bool isShooting)
     {
@@ -32,7 +32,7 @@ public sealed class ShockerBeam : ContinuousBeam
         var hit = struck is not null && Targets.Strike(struck, Damage, DamageTypes.shockDamage);
         if (Shooter.IsPlayer)
         {
-            Fight.CountShot(hit);
+            Battle.CountShot(hit);
             if (struck is not null && Targets.IsEnemyOrSpawner(struck))
                 ChainFrom(struck);
         }
@@ -47,7 +47,7 @@ public sealed class ShockerBeam : ContinuousBeam
         if (IsPuffDue())
         {
             foreach (var point in Line.Points)
-                Fight.Effects.SpawnSmoke(point, 1, 0);
+                Battle.Effects.SpawnSmoke(point, 1, 0);
         }
 
         PlaceGlows();

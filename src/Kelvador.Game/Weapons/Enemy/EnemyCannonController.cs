@@ -11,9 +11,9 @@ public sealed class EnemyCannonController(EnemyTankController etc)
     protected override void Fire(Shooter enemy)
     {
         var muzzle = enemy.GetBarrelPoint();
-        Fight.Sound.PlaySleeveFallSound();
-        Fight.Effects.SpawnProjectileSleevesEffect(enemy.Turret, EffectsSpawner.SleeveType.Cannon);
-        Fight.Sound.PlayCannonShotSound();
+        Battle.Sound.PlaySleeveFallSound();
+        Battle.Effects.SpawnProjectileSleevesEffect(enemy.Turret, EffectsSpawner.SleeveType.Cannon);
+        Battle.Sound.PlayCannonShotSound();
         Prefabs.cannonBulletPrefab.Instantiate(muzzle).Get<CannonBullet>()
             .Initialize(angleFix: 10, forceFix: 0.04f, enemy.Turret, isPlayerCannon: false, BossWeapon);
         PuffAt(muzzle);

@@ -11,7 +11,7 @@ public sealed class EnemyHomingRocketController(EnemyTankController etc)
     {
         Prefabs.EnemyHomingRocketPrefab.Instantiate(enemy.Hull.Position).Get<HomingRocket>()
             .SetEnemysRocket(enemy.Turret.Rotation, BossWeapon);
-        Fight.Sound.PlayHomingMissileShotSound();
-        Fight.Effects.SpawnMissileLaunchSmokeParticles(enemy.Hull.Position, enemy.Turret.Rotation);
+        Battle.Sound.PlayHomingMissileShotSound();
+        Battle.Effects.SpawnMissileLaunchSmokeParticles(enemy.Hull.Position, enemy.Turret.Rotation);
     }
 }

@@ -20,7 +20,7 @@ public abstract class EnemyLauncher(WeaponTraits traits, EnemyTankController etc
         return 0;
     }
 
-    protected static void PuffAt(Vector2 muzzle) => Fight.Effects.SpawnSmoke(muzzle, 2, 0);
+    protected static void PuffAt(Vector2 muzzle) => Battle.Effects.SpawnSmoke(muzzle, 2, 0);
 
     protected abstract void Fire(Shooter enemy);
 }

@@ -8,7 +8,7 @@ public sealed class EnemyRailgunController(EnemyTankController etc) : EnemyLaunc
 {
     protected override void Fire(Shooter enemy)
     {
-        Fight.Sound.PlayRailgunShotSound();
+        Battle.Sound.PlayRailgunShotSound();
         Prefabs.railgunBeamPrefab.Instantiate().Get<RailgunBeam>().InitializeBeam(enemy.Enemy, isPlayerBeam: false, BossWeapon);
         PuffAt(enemy.GetBarrelPoint());
     }

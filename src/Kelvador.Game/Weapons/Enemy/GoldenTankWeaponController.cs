@@ -24,8 +24,12 @@ public sealed class GoldenTankWeaponController : Weapon
 
     public override float Update(bool isShooting)
     {
-        var place = etc.TankBase.Position;
-        if (etc.SeesPlayer && coinsLeft > 0 && !Fight.Level.levelStateController.IsFreezeActive
+        // Frames go on during a pause, and each would drop the smallest pile.
+        if (Clock.Delta <= 0)
+            return 0;
+
+        var place = etc.HullPosition;
+        if (etc.SeesPlayer && coinsLeft > 0 && !Battle.State.IsFreezeActive
             && Vector2.DistanceSquared(Shooter.Player.Hull.Position, place) <= coinsDispenseDistanceSquared)
         {
             var amount = Math.Max((int)MathF.Ceiling(Clock.Delta * dispensePerSecond), SmallestPile);

@@ -8,7 +8,7 @@ namespace Kelvador.Game.Weapons;
 public sealed class MachinegunController(EnemyTankController? etc) : RapidFireGun(
     new(WeaponTypes.machinegun) { BouncesCursor = true },
     etc,
-    etc is null ? Fight.AtLevelOf(WeaponTypes.machinegun, PlayerBalance.MachinegunShootIntervals) : EnemyInterval,
+    etc is null ? WeaponStrength.AtLevelOf(WeaponTypes.machinegun, PlayerBalance.MachinegunShootIntervals) : EnemyInterval,
     EffectsSpawner.SleeveType.Machinegun)
 {
     private const float EnemyInterval = 0.11f;
@@ -18,7 +18,7 @@ public sealed class MachinegunController(EnemyTankController? etc) : RapidFireGu
     protected override void Fire(Vector2 muzzle, float damage)
     {
         ShowPlayersFlare(muzzle);
-        Fight.Sound.PlayMachinegunShotSound();
+        Battle.Sound.PlayMachinegunShotSound();
         LaunchBullet(muzzle, damage);
     }
 }

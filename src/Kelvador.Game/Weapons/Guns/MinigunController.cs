@@ -10,12 +10,12 @@ public sealed class MinigunController(EnemyTankController? etc)
 {
     private const float Interval = 0.05f;
 
-    protected override float PlayersDamage => Fight.AtLevelOf(WeaponType, PlayerBalance.MinigunDamageValues);
+    protected override float PlayersDamage => WeaponStrength.AtLevelOf(WeaponType, PlayerBalance.MinigunDamageValues);
 
     protected override void Fire(Vector2 muzzle, float damage)
     {
         ShowPlayersFlare(muzzle);
-        Fight.Sound.PlayMinigunShotSound();
+        Battle.Sound.PlayMinigunShotSound();
         LaunchBullet(muzzle, damage);
     }
 }

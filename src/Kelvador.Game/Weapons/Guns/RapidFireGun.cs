@@ -38,14 +38,14 @@ public abstract class RapidFireGun(WeaponTraits traits, EnemyTankController? etc
             return 1;
         }
 
-        if ((!Fight.Progress.AutoAimEnabled && windup.Wind()) || Fight.AimError >= AimTolerance)
+        if ((!Battle.Progress.AutoAimEnabled && windup.Wind()) || Battle.AimError >= AimTolerance)
         {
             didShot = false;
             return 0;
         }
 
         // Auto-aim gets one frame to settle before a burst.
-        if (!didShot && Fight.Level.touchesController.ShootTouchController.IsAutoaiming())
+        if (!didShot && Battle.Touches.ShootTouchController.IsAutoaiming())
         {
             didShot = true;
             return 0;
@@ -58,26 +58,26 @@ public abstract class RapidFireGun(WeaponTraits traits, EnemyTankController? etc
     protected abstract void Fire(Vector2 muzzle, float damage);
 
     /// <summary>When the trigger is let go after a burst.</summary>
-    protected virtual void Release() => Fight.Sound.PlaySleeveFallSound();
+    protected virtual void Release() => Battle.Sound.PlaySleeveFallSound();
 
     protected void ShowPlayersFlare(Vector2 muzzle)
     {
         if (Shooter.IsPlayer)
-            Fight.Effects.CreateShotFlareEffect(muzzle);
+            Battle.Effects.CreateShotFlareEffect(muzzle);
     }
 
     protected void LaunchBullet(Vector2 muzzle, float damage, float spread = UsualSpread, float forceJitter = UsualForceJitter) =>
-        Fight.Level.gameObjectPools.InitializeSimpleBullet(muzzle, spread, forceJitter, Shooter.Enemy, damage);
+        Battle.Level.gameObjectPools.InitializeSimpleBullet(muzzle, spread, forceJitter, Shooter.Enemy, damage);
 
     private bool TryShoot()
     {
         if (!cooldown.TryRestart())
             return false;
 
-        Fight.Effects.SpawnProjectileSleevesEffect(Shooter.Turret, sleeves);
+        Battle.Effects.SpawnProjectileSleevesEffect(Shooter.Turret, sleeves);
         didShot = true;
         Shooter.Recoil();
-        Fire(Shooter.GetBarrelPoint(), Shooter.IsPlayer ? PlayersDamage : Fight.EnemyDamage(WeaponType, BossWeapon));
+        Fire(Shooter.GetBarrelPoint(), Shooter.IsPlayer ? PlayersDamage : WeaponStrength.OfEnemy(WeaponType, BossWeapon));
         return true;
     }
 }

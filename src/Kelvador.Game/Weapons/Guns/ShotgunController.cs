@@ -18,19 +18,19 @@ public sealed class ShotgunController(EnemyTankController? etc) : RapidFireGun(
     private const float EnemySpread = 40;
     private const float ForceJitter = 0.2f;
 
-    protected override float PlayersDamage => Fight.AtLevelOf(WeaponType, PlayerBalance.shotguDamageValues);
+    protected override float PlayersDamage => WeaponStrength.AtLevelOf(WeaponType, PlayerBalance.shotguDamageValues);
 
     protected override void Fire(Vector2 muzzle, float damage)
     {
-        Fight.Sound.PlaySleeveFallSound();
-        Fight.Effects.CreateShotFlareEffect(muzzle);
+        Battle.Sound.PlaySleeveFallSound();
+        Battle.Effects.CreateShotFlareEffect(muzzle);
         if (Shooter.IsPlayer)
         {
-            Fight.Shake(CameraController.SHAKE_VERYLIGHT);
-            Fight.Effects.SpawnMissileLaunchSmokeParticles(muzzle, Shooter.Turret.Rotation + 180);
+            Battle.Shake(CameraController.SHAKE_VERYLIGHT);
+            Battle.Effects.SpawnMissileLaunchSmokeParticles(muzzle, Shooter.Turret.Rotation + 180);
         }
 
-        Fight.Sound.PlayShotgunShotSound();
+        Battle.Sound.PlayShotgunShotSound();
         for (var pellet = 0; pellet < bulletsCount; pellet++)
             LaunchBullet(muzzle, damage, Shooter.IsPlayer ? PlayerSpread : EnemySpread, ForceJitter);
     }

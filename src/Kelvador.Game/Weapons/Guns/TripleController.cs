@@ -11,20 +11,20 @@ public sealed class TripleController(EnemyTankController? etc)
     private const float Interval = 0.05f;
     private const float Spread = 5;
 
-    protected override float PlayersDamage => Fight.AtLevelOf(WeaponType, PlayerBalance.TripleDamageValues);
+    protected override float PlayersDamage => WeaponStrength.AtLevelOf(WeaponType, PlayerBalance.TripleDamageValues);
 
     protected override void Fire(Vector2 muzzle, float damage)
     {
         ShowPlayersFlare(muzzle);
-        Fight.Sound.PlayMinigunShotSound();
+        Battle.Sound.PlayMinigunShotSound();
         for (var bullet = 0; bullet < TripleBullet.Streams; bullet++)
-            Fight.Level.gameObjectPools.InitializeTripleBullet(muzzle, Spread, UsualForceJitter, Shooter.Enemy, damage);
+            Battle.Level.gameObjectPools.InitializeTripleBullet(muzzle, Spread, UsualForceJitter, Shooter.Enemy, damage);
     }
 
     protected override void Release()
     {
         base.Release();
         if (Shooter.IsPlayer)
-            Fight.Effects.SpawnSmoke(Shooter.GetBarrelPoint(), 1, 0);
+            Battle.Effects.SpawnSmoke(Shooter.GetBarrelPoint(), 1, 0);
     }
 }

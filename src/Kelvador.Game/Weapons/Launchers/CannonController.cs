@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Weapons;
@@ -8,17 +9,17 @@ public sealed class CannonController() : HeldLauncher(WeaponTypes.cannon, shootI
 {
     private const float AimTolerance = 3;
 
-    protected override bool IsAimed => Fight.AimError < AimTolerance;
+    protected override bool IsAimed => Battle.AimError < AimTolerance;
 
     protected override void Fire(Shooter player)
     {
         var muzzle = player.GetBarrelPoint();
-        Fight.Sound.PlaySleeveFallSound();
-        Fight.Effects.SpawnProjectileSleevesEffect(player.Turret, EffectsSpawner.SleeveType.Cannon);
+        Battle.Sound.PlaySleeveFallSound();
+        Battle.Effects.SpawnProjectileSleevesEffect(player.Turret, EffectsSpawner.SleeveType.Cannon);
         Prefabs.cannonBulletPrefab.Instantiate(muzzle).Get<CannonBullet>()
             .Initialize(angleFix: 0, forceFix: 0, player.Turret, isPlayerCannon: true, bossCannonball: false);
-        Fight.Sound.PlayCannonShotSound();
-        Fight.Shake(CameraController.SHAKE_VERYLIGHT);
-        Fight.Effects.SpawnMissileLaunchSmokeParticles(muzzle, player.Turret.Rotation + 180);
+        Battle.Sound.PlayCannonShotSound();
+        Battle.Shake(CameraController.SHAKE_VERYLIGHT);
+        Battle.Effects.SpawnMissileLaunchSmokeParticles(muzzle, player.Turret.Rotation + 180);
     }
 }

@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Weapons;
@@ -9,8 +10,8 @@ public sealed class HomingRocketController() : HeldLauncher(WeaponTypes.homingRo
     protected override void Fire(Shooter player)
     {
         Prefabs.homingRocketPrefab.Instantiate(player.Hull.Position);
-        Fight.Sound.PlayHomingMissileShotSound();
-        Fight.Effects.SpawnMissileLaunchSmokeParticles(player.Hull.Position, player.Turret.Rotation);
-        Fight.Shake(CameraController.SHAKE_VERYLIGHT);
+        Battle.Sound.PlayHomingMissileShotSound();
+        Battle.Effects.SpawnMissileLaunchSmokeParticles(player.Hull.Position, player.Turret.Rotation);
+        Battle.Shake(CameraController.SHAKE_VERYLIGHT);
     }
 }

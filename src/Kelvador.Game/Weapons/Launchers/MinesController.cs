@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 
 namespace Kelvador.Game.Weapons;
 
@@ -20,15 +21,15 @@ public sealed class MinesController : ReleaseWeapon
         var place = player.Hull.Position;
         foreach (var mine in AllMines)
         {
-            if (Vector2.Abs(mine.Position - place) is { X: <= MinesProximityTreshhold, Y: <= MinesProximityTreshhold })
+            if (Battle.IsWithinBox(mine.Position, place, MinesProximityTreshhold))
             {
-                Fight.Sound.PlayCantPlaceMineSound();
+                Battle.Sound.PlayCantPlaceMineSound();
                 return false;
             }
         }
 
-        Fight.Player.SetTurretSprite(true);
-        Fight.Sound.PlayMinePlaceSound();
+        Battle.Player.SetTurretSprite(true);
+        Battle.Sound.PlayMinePlaceSound();
         AllMines.Add(Prefabs.minePrefab.Instantiate(place));
         return true;
     }

@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Weapons;
@@ -8,11 +9,11 @@ public sealed class RailgunController() : ReleaseWeapon(new(WeaponTypes.railgun)
 {
     protected override bool Fire(Shooter player)
     {
-        Fight.Sound.PlayRailgunShotSound();
+        Battle.Sound.PlayRailgunShotSound();
         player.Recoil();
         Prefabs.railgunBeamPrefab.Instantiate().Get<RailgunBeam>().InitializeBeam(null, isPlayerBeam: true, bossBeam: false);
-        Fight.Effects.CreateShotFlareEffect(player.GetBarrelPoint());
-        Fight.Shake(CameraController.SHAKE_MEDIUM);
+        Battle.Effects.CreateShotFlareEffect(player.GetBarrelPoint());
+        Battle.Shake(CameraController.SHAKE_MEDIUM);
         return true;
     }
 }

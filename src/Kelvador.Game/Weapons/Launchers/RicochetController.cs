@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Weapons;
@@ -8,11 +9,11 @@ public sealed class RicochetController() : ReleaseWeapon(new(WeaponTypes.ricoche
 {
     protected override bool Fire(Shooter player)
     {
-        Fight.Sound.PlayRicochetShotSound();
+        Battle.Sound.PlayRicochetShotSound();
         player.Recoil();
         Prefabs.RicochetBulletPrefab.Instantiate(player.GetBarrelPoint()).Get<RicochetBullet>()
             .Initialize(player.Turret, isPlayerCannon: true, bossCannonball: false);
-        Fight.Shake(CameraController.SHAKE_MEDIUM);
+        Battle.Shake(CameraController.SHAKE_MEDIUM);
         return true;
     }
 }

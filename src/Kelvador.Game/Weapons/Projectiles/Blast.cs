@@ -13,6 +13,4 @@ internal readonly record struct Blast(float Impulse, float Radius)
         ExplosionProcessor.ProcessExplosion(
             isPlayers ? ExplosionProcessor.ExplosionTrigger.player : ExplosionProcessor.ExplosionTrigger.enemy,
             centre, damage, Impulse, lastPlace, Radius, DamageTypes.explosionDamage, trail, withSound);
-
-    public static void ShowShockWave(Vector2 centre) => WaveExploPostProcessing.ShowEffectAt(Camera.Main.WorldToScreen(centre));
 }

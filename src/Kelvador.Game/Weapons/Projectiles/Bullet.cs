@@ -23,7 +23,7 @@ public abstract class Bullet : Projectile
 
     protected virtual Vector2 TakeAim(SceneObject turret) => turret.Up;
 
-    protected virtual void ShowImpact() => Fight.Effects.CreateHitEffect(Position);
+    protected virtual void ShowImpact() => Battle.Effects.CreateHitEffect(Position);
 
     protected override void OnPhysicsStep()
     {
@@ -31,7 +31,7 @@ public abstract class Bullet : Projectile
         if (!IsSpent)
             return;
 
-        Fight.Effects.SpawnBulletDisappearEffect(Position);
+        Battle.Effects.SpawnBulletDisappearEffect(Position);
         End(hit: false);
     }
 
@@ -41,10 +41,10 @@ public abstract class Bullet : Projectile
             return;
 
         if (Rng.Cosmetic.Value > SilentHitShare)
-            Fight.Sound.PlayRicochetSound();
+            Battle.Sound.PlayRicochetSound();
         ShowImpact();
         if (IsWall(contact.Other))
-            Fight.Sound.PlayBulletHitObstacleSound();
+            Battle.Sound.PlayBulletHitObstacleSound();
         End(Targets.Strike(contact.Other, damage, DamageTypes.bulletDamage));
     }
 
@@ -58,7 +58,7 @@ public abstract class Bullet : Projectile
     private void End(bool hit)
     {
         if (IsPlayers)
-            Fight.CountShot(hit);
+            Battle.CountShot(hit);
         Owner.Active = false;
     }
 }

@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 
 namespace Kelvador.Game.Weapons;
 
@@ -10,17 +11,17 @@ public sealed class CannonBullet : Shell
     public void Initialize(float angleFix, float forceFix, SceneObject turret, bool isPlayerCannon, bool bossCannonball)
     {
         ExplosionDamage = isPlayerCannon
-            ? Fight.AtLevelOf(WeaponTypes.cannon, PlayerBalance.cannonExplosionDamageValues)
-            : Fight.EnemyDamage(WeaponTypes.cannon, bossCannonball);
+            ? WeaponStrength.AtLevelOf(WeaponTypes.cannon, PlayerBalance.cannonExplosionDamageValues)
+            : WeaponStrength.OfEnemy(WeaponTypes.cannon, bossCannonball);
         LaunchScattered(isPlayerCannon, turret, turret.Up, angleFix, forceFix);
-        Fight.Effects.CreateShotFlareEffect(Position);
+        Battle.Effects.CreateShotFlareEffect(Position);
     }
 
     protected override void Explode()
     {
         var hit = SetOff(Blast, withSound: true);
         if (IsPlayers)
-            Fight.CountShot(hit);
+            Battle.CountShot(hit);
         Owner.Destroy();
     }
 }

@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Weapons;
@@ -22,25 +23,25 @@ public sealed class GuidedRocket : Rocket
     {
         smoke.Restart();
         Owner.Rotation = Shooter.Player.Turret.Rotation;
-        explosionDamage = Fight.AtLevelOf(WeaponTypes.guidedRocket, PlayerBalance.guidedRocketExplosionDamageValues);
+        explosionDamage = WeaponStrength.AtLevelOf(WeaponTypes.guidedRocket, PlayerBalance.guidedRocketExplosionDamageValues);
         Ignite();
     }
 
     protected override void OnFrame()
     {
         if (smoke.TryRestart())
-            Fight.Effects.SpawnSmoke(Position - Owner.Up * SmokeSetback, 1, 0);
+            Battle.Effects.SpawnSmoke(Position - Owner.Up * SmokeSetback, 1, 0);
     }
 
     protected override void OnPhysicsStep()
     {
-        if (Age >= destroyTimeout || Fight.Player.PlayerDead)
+        if (Age >= destroyTimeout || Battle.Player.PlayerDead)
         {
             ProcessDestruction();
             return;
         }
 
-        var movement = Fight.Level.touchesController.MovementVector;
+        var movement = Battle.Touches.MovementVector;
         if (movement != Vector2.Zero)
             lastMovementVector = movement;
         FaceTarget(lastMovementVector);
@@ -49,12 +50,12 @@ public sealed class GuidedRocket : Rocket
 
     protected override void Explode()
     {
-        Fight.Shake(CameraController.SHAKE_MEDIUM);
-        Fight.Arsenal.ResetGuidedRocket(this);
+        Battle.Shake(CameraController.SHAKE_MEDIUM);
+        Battle.Arsenal.ResetGuidedRocket(this);
         var result = Blast.At(Position, isPlayers: true, explosionDamage, PrevPosition);
-        Blast.ShowShockWave(Position);
-        Fight.CountShot(result.EnemyOrSpawnerOrDestObstWasHit);
+        Battle.ShowShockWave(Position);
+        Battle.CountShot(result.EnemyOrSpawnerOrDestObstWasHit);
         if (result.EnemyOrSpawnerWasHit)
-            Fight.Count(GameStatistics.Stat.TimesHitEnemyWithGuidedMissile);
+            Battle.Count(GameStatistics.Stat.TimesHitEnemyWithGuidedMissile);
     }
 }

@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Weapons;
@@ -31,7 +32,7 @@ public sealed class HomingRocket : Rocket
 
     protected override void OnStart()
     {
-        Fight.Level.enemiesTracker.Track(this);
+        Battle.Tracker.Track(this);
         if (playersRocket)
         {
             var targetSearchInterval = Rng.Range(0.2f, 0.3f);
@@ -42,8 +43,8 @@ public sealed class HomingRocket : Rocket
         }
 
         explosionDamage = playersRocket
-            ? Fight.AtLevelOf(WeaponTypes.homingRocket, PlayerBalance.homingRocketExplosionDamageValues)
-            : Fight.EnemyDamage(WeaponTypes.homingRocket, bossRocket);
+            ? WeaponStrength.AtLevelOf(WeaponTypes.homingRocket, PlayerBalance.homingRocketExplosionDamageValues)
+            : WeaponStrength.OfEnemy(WeaponTypes.homingRocket, bossRocket);
         Ignite();
     }
 
@@ -52,7 +53,7 @@ public sealed class HomingRocket : Rocket
         if (Age >= (playersRocket ? PlayersFlightTime : EnemysFlightTime))
         {
             if (!playersRocket)
-                Fight.Count(GameStatistics.Stat.EnemyRocketsDodged);
+                Battle.Count(GameStatistics.Stat.EnemyRocketsDodged);
             ProcessDestruction();
             return;
         }
@@ -67,11 +68,11 @@ public sealed class HomingRocket : Rocket
     protected override void Explode()
     {
         if (playersRocket)
-            Fight.Shake(CameraController.SHAKE_VERYLIGHT);
+            Battle.Shake(CameraController.SHAKE_VERYLIGHT);
         var result = Blast.At(Position, playersRocket, explosionDamage, PrevPosition);
         if (playersRocket)
-            Fight.CountShot(result.EnemyOrSpawnerOrDestObstWasHit);
-        Fight.Level.enemiesTracker.UnTrack(this);
+            Battle.CountShot(result.EnemyOrSpawnerOrDestObstWasHit);
+        Battle.Tracker.UnTrack(this);
     }
 
     private void HuntEnemies()
@@ -85,8 +86,8 @@ public sealed class HomingRocket : Rocket
     private void HuntPlayer()
     {
         var player = Shooter.Player.Hull.Position;
-        var isInvisible = Fight.Level.levelStateController.IsInvisibilityActive;
-        if (!isInvisible && Probe.IsClear(Position, player, LayerMasks.allObstacleTypesLayerMask))
+        var isInvisible = Battle.State.IsInvisibilityActive;
+        if (!isInvisible && Battle.IsClear(Position, player))
             FaceTarget(player - Position);
     }
 

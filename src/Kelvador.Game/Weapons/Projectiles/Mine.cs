@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 
 namespace Kelvador.Game.Weapons;
 
@@ -19,7 +20,7 @@ public sealed class Mine : Component
 
     protected override void OnStart()
     {
-        explosionDamage = Fight.AtLevelOf(WeaponTypes.mines, PlayerBalance.mineExplosionDamageValues);
+        explosionDamage = WeaponStrength.AtLevelOf(WeaponTypes.mines, PlayerBalance.mineExplosionDamageValues);
         fuse = Rng.Range(ShortestFuse, LongestFuse);
     }
 
@@ -35,7 +36,7 @@ public sealed class Mine : Component
             return;
 
         if (Blast.At(Position, isPlayers: true, explosionDamage).EnemyOrSpawnerOrDestObstWasHit)
-            Fight.Count(GameStatistics.Stat.TimesHitEnemyWithMine);
+            Battle.Count(GameStatistics.Stat.TimesHitEnemyWithMine);
         MinesController.AllMines.Remove(Owner);
         Owner.Destroy();
     }

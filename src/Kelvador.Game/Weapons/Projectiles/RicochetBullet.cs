@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 
 namespace Kelvador.Game.Weapons;
 
@@ -26,15 +27,17 @@ public sealed class RicochetBullet : Shell
 
     public void Initialize(SceneObject turret, bool isPlayerCannon, bool bossCannonball)
     {
-        collisionsLeft = isPlayerCannon ? Fight.AtLevelOf(WeaponTypes.ricochet, PlayerBalance.ricochetBounceCountValues) : EnemyBlasts;
+        collisionsLeft = isPlayerCannon
+            ? WeaponStrength.AtLevelOf(WeaponTypes.ricochet, PlayerBalance.ricochetBounceCountValues)
+            : EnemyBlasts;
         ExplosionDamage = isPlayerCannon
-            ? Fight.AtLevelOf(WeaponTypes.ricochet, PlayerBalance.ricochetExplosionDamageValues)
-            : Fight.EnemyDamage(WeaponTypes.ricochet, bossCannonball);
+            ? WeaponStrength.AtLevelOf(WeaponTypes.ricochet, PlayerBalance.ricochetExplosionDamageValues)
+            : WeaponStrength.OfEnemy(WeaponTypes.ricochet, bossCannonball);
         Launch(isPlayerCannon, turret, turret.Up * Impulse, Life);
         VelocityMag = Body.Velocity.Length();
     }
 
-    protected override void OnStart() => Fight.Effects.CreateShotFlareEffect(Position);
+    protected override void OnStart() => Battle.Effects.CreateShotFlareEffect(Position);
 
     protected override void OnFrame()
     {
@@ -56,14 +59,14 @@ public sealed class RicochetBullet : Shell
     protected override void Explode()
     {
         lastBlastTime = Clock.Fixed;
-        Fight.Sound.PlayRicochetBounceSound();
+        Battle.Sound.PlayRicochetBounceSound();
         hasHit |= SetOff(Blast, withSound: false);
         if (--collisionsLeft > 0 && !IsSpent)
             return;
 
         if (IsPlayers)
-            Fight.CountShot(hasHit);
-        Blast.ShowShockWave(Position);
+            Battle.CountShot(hasHit);
+        Battle.ShowShockWave(Position);
         Owner.Destroy();
     }
 
@@ -77,7 +80,7 @@ public sealed class RicochetBullet : Shell
         {
             ProcessedVisibilityThisFrame = true;
             var (x, y) = (Position.X, Position.Y);
-            Fight.Level.visibilityController.UncoverPortion(x - SightReach, x + SightReach, y - SightReach, y + SightReach);
+            Battle.Fog.UncoverPortion(x - SightReach, x + SightReach, y - SightReach, y + SightReach);
             ProcessVisibilityTicker = Rng.Range(4, 6);
         }
     }

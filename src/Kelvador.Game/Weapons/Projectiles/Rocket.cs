@@ -1,3 +1,5 @@
+using Kelvador.Game.Units;
+
 namespace Kelvador.Game.Weapons;
 
 /// <summary>Flies under constant thrust, turns by torque, and explodes on whatever it touches.</summary>
@@ -36,7 +38,7 @@ public abstract class Rocket : Component
         launchedTimestamp = Clock.Fixed;
         PrevPosition = Position;
         rocketRigidBody.AddImpulse(Owner.Up * LaunchImpulse);
-        Fight.Effects.CreateShotFlareEffect(Position);
+        Battle.Effects.CreateShotFlareEffect(Position);
     }
 
     protected void FaceTarget(Vector2 direction) =>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kelvador.Game.Units;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Weapons;
@@ -37,7 +38,7 @@ public abstract class Shell : Projectile
     private protected bool SetOff(Blast blast, bool withSound)
     {
         if (IsPlayers)
-            Fight.Shake(CameraController.SHAKE_VERYLIGHT);
+            Battle.Shake(CameraController.SHAKE_VERYLIGHT);
         var trail = CollectionsMarshal.AsSpan(prevPositions);
         return blast.At(Position, IsPlayers, ExplosionDamage, trail: trail, withSound: withSound).EnemyOrSpawnerOrDestObstWasHit;
     }

@@ -1,3 +1,5 @@
+using Kelvador.Game.Units;
+
 namespace Kelvador.Game.Weapons;
 
 /// <summary>The triple gun's bullet. Any three in a row take the left, the middle and the right stream.</summary>
@@ -17,6 +19,6 @@ public sealed class TripleBullet : Bullet
     protected override void ShowImpact()
     {
         base.ShowImpact();
-        Fight.Effects.SpawnBulletHitSparksEffect(Position);
+        Battle.Effects.SpawnBulletHitSparksEffect(Position);
     }
 }
