@@ -54,6 +54,19 @@ public sealed class SpawnerTests
     }
 
     [Fact]
+    public void A_hemmed_in_spawner_finishes_its_burst_as_soon_as_there_is_room()
+    {
+        using var game = Start(["49Q1"]);
+        game.Run(1);
+        Assert.Single(Enemies);
+
+        Hub.enemiesTracker.AllDestObstacles.Single().Kill();
+        game.Step(4);
+
+        Assert.Equal(2, Enemies.Count);
+    }
+
+    [Fact]
     public void A_destroyed_spawner_pays_once_for_itself_and_for_each_tank_it_still_held()
     {
         using var game = Start(Yard, level: 10);

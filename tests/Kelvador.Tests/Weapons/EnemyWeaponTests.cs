@@ -78,13 +78,16 @@ public sealed class EnemyWeaponTests
     }
 
     [Fact]
-    public void The_golden_tank_leaks_coins_near_the_player_and_does_no_harm()
+    public void The_golden_tank_leaks_no_coins_while_the_game_is_paused()
     {
         using var game = new FiringRange { Things = [(2, 0, 'F')], LiveEnemies = true }.Open();
-        var tank = EnemyAt(2, 0);
-
         game.RunUntil(() => Level.enemiesTracker.AreMoneyBonusesPresent(), 10);
+        Level.TogglePause();
+        game.Step(2);
+        var coins = Level.enemiesTracker.AllBonuses.Count;
 
-        Assert.Equal((0, 1), (DamageOf(tank), Player.HPPercentage));
+        game.Step(30);
+
+        Assert.Equal((0f, coins), (Clock.Scale, Level.enemiesTracker.AllBonuses.Count));
     }
 }
