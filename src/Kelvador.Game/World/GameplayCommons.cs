@@ -40,6 +40,7 @@ public sealed class GameplayCommons : Component
     // Made or found when the scene is created.
     public EnemiesTracker enemiesTracker { get; private set; } = null!;
     public Canvas canvas { get; private set; } = null!;
+    public Box canvasRT => canvas.Owner.Box!;
     public GameObjectPools gameObjectPools { get; private set; } = null!;
     public TileMap tileMap { get; private set; } = null!;
     public TouchesController touchesController { get; private set; } = null!;

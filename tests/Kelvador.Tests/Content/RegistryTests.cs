@@ -43,10 +43,15 @@ public sealed class RegistryTests(ITestOutputHelper output) : HubRun
     }
 
     [Fact]
-    public void EveryMaterialHasSprites() =>
-        Assert.All(
-            typeof(Materials).GetFields().Select(field => (Material)field.GetValue(null)!),
-            material => Assert.Contains(Atlas.Names, name => name.StartsWith(material.SpritePrefix, StringComparison.Ordinal)));
+    public void EveryMaterialHasSprites()
+    {
+        var materials = typeof(Materials).GetFields().Select(field => (Material)field.GetValue(null)!).ToList();
+
+        Assert.Equal(9, materials.Count);
+        Assert.All(materials, material => Assert.Contains(Atlas.Names, name =>
+            name.StartsWith(material.SpritePrefix, StringComparison.Ordinal)
+            && name.EndsWith(material.SpriteSuffix, StringComparison.Ordinal)));
+    }
 
     [Fact]
     public void TheLayerNumbersAreThoseOfTheLayerMatrix() =>

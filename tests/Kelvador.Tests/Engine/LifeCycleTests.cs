@@ -16,7 +16,7 @@ public sealed class LifeCycleTests : BareRun
 
         Scene.Load("one");
         Assert.Empty(calls);
-        Frames();
+        Step();
 
         Assert.Equal(["a attach", "b attach", "one", "a start", "b start", "a physics", "b physics", "a frame", "b frame"], calls);
     }
@@ -36,7 +36,7 @@ public sealed class LifeCycleTests : BareRun
         }));
         Spied("next");
 
-        Frames();
+        Step();
 
         Assert.Equal(["made attach", "set up", "made attach", "made start", "next frame", "made frame"], calls.Skip(3));
     }
@@ -46,7 +46,7 @@ public sealed class LifeCycleTests : BareRun
     {
         Content.AddScene("one", () => _ = new SceneObject("local"));
         Scene.Load("one");
-        Frames();
+        Step();
         var local = Scene.Find("local");
         var kept = new SceneObject("kept") { KeepAcrossScenes = true };
         var part = kept.Add(new Spy(_ => { }));
@@ -59,7 +59,7 @@ public sealed class LifeCycleTests : BareRun
         Assert.Null(Scene.TryFind("child"));
 
         Scene.Load("one");
-        Frames();
+        Step();
         Assert.Equal(["child attach", "child destroyed"], calls);
         Assert.False(local.Exists());
         Assert.NotSame(local, Scene.Find("local"));
@@ -74,7 +74,7 @@ public sealed class LifeCycleTests : BareRun
         new SceneObject("bad").Add(new Spy(call => _ = call == "frame" ? throw new InvalidOperationException("boom") : 0));
         Spied("good");
 
-        Frames();
+        Step();
 
         Assert.Contains("good frame", calls);
         Assert.Contains("boom", Assert.Single(Errors));
@@ -92,13 +92,13 @@ public sealed class LifeCycleTests : BareRun
         doomed.Destroy();
 
         Clock.Scale = 0;
-        Frames(30);
+        Step(30);
         Assert.Equal(["real"], calls);
 
         Clock.Scale = 1;
-        Frames(29);
+        Step(29);
         Assert.Equal(["real"], calls);
-        Frames();
+        Step();
         Assert.Equal(["real", "game"], calls);
     }
 
@@ -115,7 +115,7 @@ public sealed class LifeCycleTests : BareRun
         var stamp = Clock.Fixed;
         Spied("a");
 
-        Frames(600);
+        Step(600);
 
         Assert.Equal(steps, calls.Count(call => call == "a physics"));
         Assert.Equal(10 * scale, Clock.Since(stamp), 3);
@@ -134,7 +134,7 @@ public sealed class LifeCycleTests : BareRun
         Run.Input.SetKey(Key.Space, down: false);
         for (var frame = 0; frame < 4; frame++)
         {
-            Frames();
+            Step();
             var touch = Assert.Single(Controls.Touches.ToArray());
             calls.Add($"{touch.Phase} {touch.Position.X}{(Controls.WasPressed(Key.Space) ? " down" : "")}{(Controls.WasReleased(Key.Space) ? " up" : "")}");
         }
@@ -143,9 +143,9 @@ public sealed class LifeCycleTests : BareRun
 
         Run.Input.PressFinger(0, Vector2.One);
         Run.Input.SetKey(Key.W, down: true);
-        Frames();
+        Step();
         Run.Input.SetFocus(false);
-        Frames();
+        Step();
         Assert.Equal(TouchPhase.Canceled, Controls.Touches[0].Phase);
         Assert.False(Controls.IsHeld(Key.W));
     }

@@ -12,7 +12,7 @@ public sealed class PhysicsTests : BareRun
         var ball = Ball(0, 0).With(new Spy(calls.Add) { Touched = contact => Wall(0, 50).Position = contact.Other.Position + new Vector2(0, 9) });
         ball.Get<Body>().Velocity = new Vector2(10, 0);
 
-        Frames(30);
+        Step(30);
 
         Assert.Equal(["begin", "stay", "end"], calls.Where(call => call is "begin" or "stay" or "end").Distinct());
         Assert.Single(calls, "begin");
@@ -43,7 +43,7 @@ public sealed class PhysicsTests : BareRun
             Assert.Equal(Vector2.Zero, ball.Get<Body>().Velocity);
             ball.Get<Body>().AddImpulse(new Vector2(0.26f, 0));
             Assert.Equal(13, ball.Get<Body>().Velocity.X, 2);
-            Frames(20);
+            Step(20);
             Assert.Equal(shot, hits);
         }
     }
@@ -85,12 +85,12 @@ public sealed class PhysicsTests : BareRun
         Wall(2, 0);
         var ball = Ball(0, 0);
         ball.Get<Body>().Velocity = new Vector2(5, 0);
-        Frames(60);
+        Step(60);
         Assert.InRange(ball.Position.X, 1.3f, 1.45f);
 
         ball.Layer = Content.Layers.NumberOf("Ghost");
         ball.Get<Body>().Velocity = new Vector2(5, 0);
-        Frames(60);
+        Step(60);
         Assert.True(ball.Position.X > 5);
     }
 
@@ -104,14 +104,14 @@ public sealed class PhysicsTests : BareRun
 
         body.AddImpulse(new Vector2(4, 0));
         Assert.Equal(2, body.Velocity.X, 3);
-        Frames(120);
+        Step(120);
 
         Assert.Equal(Vector2.Zero, body.Velocity);
         Assert.InRange(hull.Position.X, 10.2f, 10.3f);
         Assert.Equal(new Vector2(10, 10), parent.Position);
 
         body.AddTorque(5);
-        Frames();
+        Step();
         Assert.True(hull.Rotation > 0);
     }
 

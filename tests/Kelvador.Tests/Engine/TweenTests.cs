@@ -11,13 +11,13 @@ public sealed class TweenTests : BareRun
     public void The_start_value_is_read_after_the_delay_and_the_default_ease_is_out_quadratic()
     {
         box.TweenRotation(100, 1).Delayed(0.5f).OnComplete(() => completions++);
-        Frames(20);
+        Step(20);
         box.LocalRotation = 20;
 
-        Frames(40);
+        Step(40);
         Assert.Equal(80, box.LocalRotation, 2);
 
-        Frames(60);
+        Step(60);
         Assert.Equal((100, 1), (box.LocalRotation, completions));
     }
 
@@ -29,10 +29,10 @@ public sealed class TweenTests : BareRun
         var sprite = box.Add<SpriteRenderer>();
         sprite.TweenAlpha(0, 1);
         box.TweenRotation(100, 1).Eased(Ease.Linear).OnComplete(() => completions++);
-        Frames(30);
+        Step(30);
 
         box.KillTweens(complete);
-        Frames(60);
+        Step(60);
 
         Assert.Equal(rotation, box.LocalRotation, 2);
         Assert.Equal((expectedCompletions, 0), (completions, sprite.Alpha));
@@ -49,7 +49,7 @@ public sealed class TweenTests : BareRun
         box.TweenScale(2, 0.1f).Unscaled().OnComplete(() => completions++);
         box.TweenPosition(Vector2.One, 0).OnComplete(() => completions++);
 
-        Frames(10);
+        Step(10);
 
         Assert.Equal((2, 0, new Vector2(2), Vector2.One), (completions, box.LocalRotation, box.LocalScale, box.Position));
     }
@@ -64,15 +64,15 @@ public sealed class TweenTests : BareRun
             .Insert(0.25f, box.TweenScale(3, 0.25f));
 
         Steps();
-        Frames(45);
+        Step(45);
         Assert.Equal((20, 1, new Vector2(3)), (MathF.Round(box.LocalRotation, 2), completions, box.LocalScale));
-        Frames(30);
+        Step(30);
         Assert.Equal((30, 1, false), (box.LocalRotation, completions, box.IsTweening));
 
         (box.LocalRotation, box.LocalScale) = (0, Vector2.One);
         Steps().Seek(0.75f).PlayBackwards();
         Assert.Equal(20, box.LocalRotation, 2);
-        Frames(60);
+        Step(60);
         Assert.Equal((0, Vector2.One, false), (box.LocalRotation, box.LocalScale, box.IsTweening));
     }
 
@@ -84,12 +84,12 @@ public sealed class TweenTests : BareRun
         box.PunchScale(0.5f, 0.5f);
         box.ShakePosition(1, 0.5f);
 
-        Frames(15);
+        Step(15);
         Assert.Equal(90, box.LocalRotation, 2);
         Assert.NotEqual(Vector2.One, box.LocalScale);
         Assert.NotEqual(new Vector2(3, 4), box.Position);
 
-        Frames(20);
+        Step(20);
         Assert.Equal((0, Vector2.One, new Vector2(3, 4)), (box.LocalRotation, box.LocalScale, box.Position));
     }
 }

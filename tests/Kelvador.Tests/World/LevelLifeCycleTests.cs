@@ -108,6 +108,53 @@ public sealed class LevelLifeCycleTests
     }
 
     [Fact]
+    public void A_pause_in_mid_fade_does_not_hold_up_the_change_of_scene()
+    {
+        using var game = Sketch.Play(QuietLevel);
+        GlobalCommons.Instance.StateFaderController.ChangeSceneTo(Scenes.MainMenu);
+        game.Step(3);
+        game.SetFocus(false);
+        Assert.True(Gameplay.GamePaused);
+
+        game.RunUntilScene(Scenes.MainMenu, timeoutSeconds: 1);
+    }
+
+    [Fact]
+    public void The_engine_falls_silent_in_a_pause_and_for_good_when_the_tank_dies()
+    {
+        using var game = Sketch.Play(QuietLevel);
+        var engine = game.Audio.Played.First(sound => sound.Clip == Sounds.Instance.engineIdleLoop).Source;
+
+        Assert.False(PlaysAfter(Gameplay.TogglePause));
+        Assert.True(PlaysAfter(Gameplay.TogglePause));
+        Assert.False(PlaysAfter(Gameplay.playersTankController.Kill));
+
+        bool PlaysAfter(Action change)
+        {
+            change();
+            game.Run(0.6);
+            return engine.IsPlaying;
+        }
+    }
+
+    [Theory]
+    [InlineData(GlobalCommons.GameplayModes.RegularLevel, 25)]
+    [InlineData(GlobalCommons.GameplayModes.CustomLevel, 0)]
+    public void Coins_reach_the_wallet_at_once_and_count_for_the_level_too(GlobalCommons.GameplayModes mode, int counted)
+    {
+        using var game = Skirmish.Start(["4.."], mode: mode);
+        var level = State.currentGameStats;
+
+        level.PickupMoney(20, showUIText: false);
+        level.PickupMoney(5, showUIText: true);
+
+        Assert.Equal((25, 25), (level.MoneyCollected, game.Progress.Money));
+        Assert.All(
+            [level.GameStatistics, game.Progress.GameStatistics],
+            statistics => Assert.Equal(counted, statistics.GetStat(GameStatistics.Stat.TotalMoneyCollected)));
+    }
+
+    [Fact]
     public void The_camera_zooms_in_rests_below_the_tank_and_comes_out_of_a_shake_upright()
     {
         using var game = Sketch.Play(QuietLevel, untilBuilt: false);

@@ -25,13 +25,15 @@ public sealed class ObstacleTests
         var bar = Scene.Find<HealthBar>();
         Assert.Equal(0.05f, bar.Length, 0.001f);
         game.Run(2);
-        Assert.False(bar.IsLive);
+        Assert.All(bar.Owner.FindAll<SpriteRenderer>(), picture => Assert.Equal(0, picture.Alpha));
 
         var drawn = DrawnWalls();
         wall.ApplyDamage(1, DamageTypes.bulletDamage);
         Assert.False(wall.Exists());
         Assert.Equal("94009u9", Gameplay.currentLevel[1]);
         Assert.Equal(drawn - 1, DrawnWalls());
+        game.Step();
+        Assert.False(bar.Exists());
 
         bool IsLitInNextFrame()
         {

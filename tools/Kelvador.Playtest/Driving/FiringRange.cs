@@ -1,5 +1,4 @@
 using Kelvador.Game.Core;
-using Kelvador.Game.Editor;
 using Kelvador.Game.Weapons;
 using Kelvador.Game.World;
 using static Kelvador.Game.Core.GlobalCommons;
@@ -33,7 +32,8 @@ public sealed record FiringRange
     /// <summary>Plays the intro. The weapons hold what they do in a shared level, and statistics count as in the campaign.</summary>
     public Driver Open()
     {
-        var game = Driver.StartLevel(1, GameplayModes.CustomLevel, Options with { Progress = Equip + Options.Progress });
+        var options = Sketch.Loading(BuildGrid(), Scenery, Options with { Progress = Equip + Options.Progress });
+        var game = Driver.StartLevel(1, GameplayModes.CustomLevel, options);
         GlobalCommons.Instance.gameplayMode = GameplayModes.RegularLevel;
         var level = GameplayCommons.Instance;
         game.Step();
@@ -56,9 +56,6 @@ public sealed record FiringRange
         Array.Fill(record.WeaponsLevels, 1);
         record.TankArmorLevel = PlayerBalance.armorUpgradeValues.Length - 1;
         GlobalCommons.Instance.LastSelectedWeapon = Weapon;
-        LevelEditorController.LoadedCustomLevel = BuildGrid();
-        LevelEditorController.LoadedCustomLevelTilesType = Scenery;
-        LevelEditorController.LoadedCustomLevelDamageMultiplier = 1;
     }
 
     private List<string> BuildGrid()

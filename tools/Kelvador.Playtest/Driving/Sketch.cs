@@ -10,14 +10,18 @@ public static class Sketch
     public static Driver Play(string drawing, int level = 1, bool untilBuilt = true) =>
         Play([.. drawing.Split('\n', StringSplitOptions.TrimEntries).Reverse()], level, untilBuilt);
 
-    public static Driver Play(List<string>? rows, int level = 1, bool untilBuilt = true)
+    public static Driver Play(List<string>? rows, int level = 1, bool untilBuilt = true) =>
+        Driver.StartLevel(level, GameplayModes.CustomLevel, Loading(rows, TileMap.TilesType.DesertTiles), untilBuilt);
+
+    /// <summary>Options with which the shared level to be played is a grid of one's own, bottom row first, at normal difficulty.</summary>
+    public static RunOptions Loading(List<string>? rows, TileMap.TilesType scenery, RunOptions? options = null)
     {
-        return Driver.StartLevel(level, GameplayModes.CustomLevel, new RunOptions { Prepare = Load }, untilBuilt);
+        return (options ?? new RunOptions()) with { Prepare = Load + options?.Prepare };
 
         void Load(Runtime runtime)
         {
             LevelEditorController.LoadedCustomLevel = rows;
-            LevelEditorController.LoadedCustomLevelTilesType = TileMap.TilesType.DesertTiles;
+            LevelEditorController.LoadedCustomLevelTilesType = scenery;
             LevelEditorController.LoadedCustomLevelDamageMultiplier = 1;
         }
     }

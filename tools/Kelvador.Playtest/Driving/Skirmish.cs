@@ -1,5 +1,4 @@
 using Kelvador.Game.Core;
-using Kelvador.Game.Editor;
 using Kelvador.Game.Units;
 using Kelvador.Game.Weapons;
 using Kelvador.Game.World;
@@ -29,7 +28,9 @@ public static class Skirmish
     public static Driver Start(
         string[] rows, int level = 1, GameplayModes mode = GameplayModes.RegularLevel, bool winnable = false, RunOptions? options = null)
     {
-        options = (options ?? new RunOptions()) with { Prepare = LoadMap + options?.Prepare };
+        var wall = new string(LevelCells.SolidWall, rows[0].Length + 2);
+        var inside = rows.Reverse().Select(row => LevelCells.SolidWall + row.Replace('.', LevelCells.Floor) + LevelCells.SolidWall);
+        options = Sketch.Loading([wall, .. inside, wall], TileMap.TilesType.SummerTiles, options);
         var game = Driver.StartLevel(level, GameplayModes.CustomLevel, options, untilBuilt: false);
         game.RunUntil(() => Hub.playersTankController is { PlayerActive: true });
         GlobalCommons.Instance.gameplayMode = mode;
@@ -38,14 +39,6 @@ public static class Skirmish
         game.RunUntil(() => Hub.LevelFullyInitialized);
         Hub.visibilityController.RevealAllImmediate();
         return game;
-
-        void LoadMap(Runtime runtime)
-        {
-            var wall = new string(LevelCells.SolidWall, rows[0].Length + 2);
-            var inside = rows.Reverse().Select(row => LevelCells.SolidWall + row.Replace('.', LevelCells.Floor) + LevelCells.SolidWall);
-            LevelEditorController.LoadedCustomLevel = [wall, .. inside, wall];
-            LevelEditorController.LoadedCustomLevelDamageMultiplier = 1;
-        }
     }
 
     /// <summary>An open field with the player in its middle.</summary>

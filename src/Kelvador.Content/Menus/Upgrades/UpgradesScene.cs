@@ -1,6 +1,7 @@
 using Kelvador.Content.Kit;
 using Kelvador.Game.Core;
 using Kelvador.Game.Menus;
+using Kelvador.Game.World;
 
 namespace Kelvador.Content.Menus;
 
@@ -26,7 +27,7 @@ internal static class UpgradesScene
         var canvas = new SceneObject("Canvas").With(new Canvas(540) { ReferenceWidth = 960 }, new AspectRatioFitter());
         canvas.AddImage("Garage", "menus/shop/garage").Filling();
         var tank = GarageTank.AddTo(canvas);
-        tank.Owner.At(-322, -14).Scaled(0.94f);
+        tank.Owner.At(-322, -14).Scaled(0.94f).Add<WireSparksSpawner>();
 
         canvas.AddBanner("TankBanner", "", 200).Localized("UpgradesTankText").At(-323, -66);
         var speed = canvas.AddTankCard(ShopCatalog.SpeedButtonName, SpeedCardPlace);

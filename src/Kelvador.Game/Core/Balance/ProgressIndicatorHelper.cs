@@ -89,6 +89,8 @@ public static class ProgressIndicatorHelper
     private static void CountWin(GlobalGameStats progress, bool easyPhase)
     {
         progress.SequentalFailsCount = 0;
+
+        // No streak builds up in the easy phase, so that each win there weighs the same.
         progress.SequentalWinsCount = easyPhase ? 1 : progress.SequentalWinsCount + 1;
         progress.AskForReviewFactor++;
         progress.ProgressIndicator += StreakWeight(progress.SequentalWinsCount);

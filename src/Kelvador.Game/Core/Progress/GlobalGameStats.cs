@@ -14,7 +14,7 @@ public sealed class GlobalGameStats
     private const int LevelsForPrize = 2;
 
     private readonly EncipheredInt money = new();
-    private readonly EncipheredInt hiScore = new();
+    private readonly EncipheredInt HiScore = new();
     private readonly EncipheredInt maxLevelIncome = new();
     private UpgradeLevels? testPlayUpgrades;
 
@@ -29,7 +29,7 @@ public sealed class GlobalGameStats
     // Coins. These three are deciphered on every read: keep them out of per-frame code.
     public int Money { get => money.Value; set => money.Value = value; }
     public int MaxLevelIncome { get => maxLevelIncome.Value; set => maxLevelIncome.Value = value; }
-    public int IntHiScore { get => hiScore.Value; internal set => hiScore.Value = value; }
+    public int IntHiScore { get => HiScore.Value; internal set => HiScore.Value = value; }
 
     // Upgrades. A weapon at level 0 is not owned.
     public int[] WeaponsLevels { get => Upgrades.Weapons; set => Upgrades.Weapons = value; }

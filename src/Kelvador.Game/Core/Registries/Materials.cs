@@ -10,4 +10,10 @@ public static class Materials
     public static readonly Material GroundMaterialSummer = new("Materials/GroundMaterialSummer", "ground/summer-");
     public static readonly Material GroundMaterialDesert = new("Materials/GroundMaterialDesert", "ground/desert-");
     public static readonly Material GroundMaterialWinter = new("Materials/GroundMaterialWinter", "ground/winter-");
+
+    /// <summary>Steel plates. No scenery is floored with them; the indestructible walls are clad in them.</summary>
+    public static readonly Material GroundMaterialMetal = new("Materials/GroundMaterialMetal", "world/wall-solid-");
+
+    /// <summary>The white silhouettes, by the name of the sprite that each belongs to.</summary>
+    public static readonly Material FlashWhiteMaterial = new("Materials/FlashWhiteMaterial", "", ".flash");
 }

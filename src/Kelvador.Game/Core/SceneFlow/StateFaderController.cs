@@ -91,7 +91,9 @@ public sealed class StateFaderController
         fadeImage = Prefabs.FadeImage.Instantiate(CurrentCanvas);
         var image = fadeImage.Get<Image>();
         image.Alpha = from;
-        image.TweenAlpha(to, FadeDuration).OnComplete(then);
+
+        // On real time: a pause that came in mid-fade would be stuck under an image that swallows every click.
+        image.TweenAlpha(to, FadeDuration).Unscaled().OnComplete(then);
     }
 
     private void Finish()

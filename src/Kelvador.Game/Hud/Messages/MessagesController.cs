@@ -17,7 +17,7 @@ public sealed class MessagesController
 
     public void Update()
     {
-        if (ConfirmationWindow.Active || SimpleUIMessageController.Active || GlobalCommons.Instance.StateFaderController.IsFading)
+        if (ConfirmationWindow.Active || SimpleUIMessageController.Active || GlobalCommons.Instance.StateFaderController.IsCurrentlyFading)
             return;
 
         // In a scene with no canvas to show it on, a request waits for the next scene rather than being lost.

@@ -7,7 +7,6 @@ namespace Kelvador.Game.World;
 public sealed class EffectsSpawner
 {
     private const float SlowestTimeScale = 0.1f;
-    private const float AuthoredCameraSize = 5;
     private const float BushBlastRadius = 1.33f;
     private const int ShardCount = 5;
 
@@ -226,7 +225,7 @@ public sealed class EffectsSpawner
 
     private void EmitOverUI(Template template, Vector2 coords)
     {
-        SystemOf(template).Scale = Camera.Main.Size / AuthoredCameraSize;
+        SystemOf(template).Scale = Camera.Main.Size / CameraController.DEFAULT_ORTO;
         Emit(template, coords, rotation: Camera.Main.Owner.Rotation);
     }
 

@@ -10,9 +10,11 @@ public sealed class SpriteFlashController : Component
     private int spriteFlashFrames;
     private bool fadeInInProgress;
 
+    public float spriteAlpha { get => spriteRenderer.Alpha; set => spriteRenderer.Alpha = value; }
+
     public bool SpawnCompleted => !fadeInInProgress;
 
-    public void ProcessEnemyFadeIn() => (fadeInInProgress, spriteRenderer.Flash, spriteRenderer.Alpha) = (true, 1, 0);
+    public void ProcessEnemyFadeIn() => (fadeInInProgress, spriteRenderer.Flash, spriteAlpha) = (true, 1, 0);
 
     public void ProcessFlash()
     {
@@ -32,9 +34,9 @@ public sealed class SpriteFlashController : Component
 
     private void FadeIn(float step)
     {
-        if (spriteRenderer.Alpha < 1)
+        if (spriteAlpha < 1)
         {
-            spriteRenderer.Alpha = MathF.Min(spriteRenderer.Alpha + step, 1);
+            spriteAlpha = MathF.Min(spriteAlpha + step, 1);
             return;
         }
 

@@ -5,7 +5,6 @@ namespace Kelvador.Game.World;
 /// <summary>A level's rain or snow. It travels with the camera and stops when the player has lost.</summary>
 internal sealed class Weather
 {
-    private const float AuthoredCameraSize = 5;
     private const float ThunderThreshold = 0.998f;
 
     private readonly List<ParticleEffect> systems;
@@ -16,7 +15,7 @@ internal sealed class Weather
         this.isRain = isRain;
         systems = [.. templates.Select(template => template.Instantiate(Camera.Main.Position).Get<ParticleEffect>())];
         foreach (var system in systems)
-            system.BoxScale = CameraController.GetOrthoSize() / AuthoredCameraSize;
+            system.BoxScale = CameraController.GetOrthoSize() / CameraController.DEFAULT_ORTO;
     }
 
     public static Weather Rain() => new(isRain: true, Prefabs.RainDropParticleSystemEffect, Prefabs.RainFallParticleSystemEffect);

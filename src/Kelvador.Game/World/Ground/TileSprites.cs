@@ -12,7 +12,8 @@ public static class TileSprites
 
     private static readonly Dictionary<TileType, WallSprites> Walls = new()
     {
-        [TileType.fullBlock] = Block("solid-1", "solid-2") with { MayTurn = true },
+        [TileType.fullBlock] =
+            Block(Materials.GroundMaterialMetal.SpriteOf("1"), Materials.GroundMaterialMetal.SpriteOf("2")) with { MayTurn = true },
         [TileType.crackedBlock] = Block("cracked") with { MayTurn = true },
         [TileType.simpleWallBlock] = Block("brick"),
         [TileType.harderWallBlock] = Block("hard"),
@@ -38,8 +39,9 @@ public static class TileSprites
     public static WallSprites WallOf(TileType type) =>
         Walls.GetValueOrDefault(type) ?? throw new ArgumentException("could not get uvs for tile", nameof(type));
 
-    private static WallSprites Block(params string[] names) =>
-        new(Array.ConvertAll(names, name => Sprite.Named($"world/wall-{name}")), Sprite.Named("world/wall-shadow"));
+    private static WallSprites Block(string name) => Block(Sprite.Named($"world/wall-{name}"));
+
+    private static WallSprites Block(params Sprite[] faces) => new(faces, Sprite.Named("world/wall-shadow"));
 
     private static WallSprites Corner(string material, string corner) =>
         new([Sprite.Named($"world/corner-{material}-{corner}")], Sprite.Named($"world/corner-shadow-{corner}"));

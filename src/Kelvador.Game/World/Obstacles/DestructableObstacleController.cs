@@ -27,7 +27,8 @@ public sealed class DestructableObstacleController : Component, IDamageable
 
     public float hitPointsMax { get; private set; }
 
-    private Sprite? ObstacleFlashSprite => ObstacleSprite.Flash;
+    // Looked up on first use, by when a prize crate has its final look.
+    private Sprite ObstacleFlashSprite => field ??= Materials.FlashWhiteMaterial.SpriteOf(ObstacleSprite.Name);
 
     private bool BreaksOnLevelComplete => destructableObstacleType == bonusCrate && !isSpecialPrizeCrate
         && GlobalCommons.Instance.gameplayMode is not (GlobalCommons.GameplayModes.EditorLevel or GlobalCommons.GameplayModes.CustomLevel);

@@ -45,7 +45,6 @@ public sealed class HealthBar : Component
         lengthStep = MathF.Abs(Length - targetLength) / GlobalCommons.SMALL_HP_BAR_SCALE_SPEED_FACTOR;
         damagedTimeout = ShakeFrames;
         lastTimeShownHP = Clock.Fixed;
-        Owner.Active = true;
     }
 
     public void Hide() => lastTimeShownHP = double.NegativeInfinity;
@@ -58,9 +57,10 @@ public sealed class HealthBar : Component
             return;
         }
 
+        // Only made invisible: switched off, it would never learn that its anchor has gone.
         if (!IsShowing)
         {
-            Owner.Active = false;
+            bar.Alpha = background.Alpha = 0;
             return;
         }
 

@@ -1,51 +1,28 @@
-using Kelvador.Content;
 using Kelvador.Engine.Audio;
 using Kelvador.Engine.Storage;
 using Kelvador.Game.Core;
-using Kelvador.Game.Platform;
 using Kelvador.Game.Units;
 using static Kelvador.Game.Core.SoundManager;
 
 namespace Kelvador.Tests.Core;
 
-public sealed class SoundManagerTests : IDisposable
+public sealed class SoundManagerTests : HubRun
 {
     private const string EmptyScene = "Empty";
     private const int PastEveryThrottle = 7;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvador");
-    private readonly SilentAudioDevice device = new();
-    private readonly Runtime runtime;
-    private readonly List<string> errors = [];
-
     public SoundManagerTests()
     {
-        var host = new Host
-        {
-            Data = new DataFolder(folder.FullName),
-            Audio = device,
-            Seed = 1,
-            Calendar = () => new DateTime(2030, 1, 1),
-            Log = (level, line) => errors.AddRange(level == LogLevel.Error ? [line] : []),
-        };
-        runtime = GameStart.Run(host, new GameSettings());
-        runtime.Content.AddScene(EmptyScene, () => new SceneObject("Sound").Add<SoundManager>());
+        Runtime.Current.Content.AddScene(EmptyScene, () => new SceneObject("Sound").Add<SoundManager>());
         Scene.Load(EmptyScene);
-        Frames(PastEveryThrottle);
+        Step(PastEveryThrottle);
     }
 
     private static SoundManager Manager => instance;
 
-    private IEnumerable<string> Played => device.Played.Select(sound => sound.Clip.Name);
+    private IEnumerable<string> Played => Audio.Played.Select(sound => sound.Clip.Name);
 
-    private PlayedSound Last => device.Played[^1];
-
-    public void Dispose()
-    {
-        runtime.Dispose();
-        folder.Delete(recursive: true);
-        Assert.Empty(errors);
-    }
+    private PlayedSound Last => Audio.Played[^1];
 
     [Fact]
     public void EveryCueHasBakedClipsOfItsOwnAndEveryBakedClipIsHeard()
@@ -55,14 +32,14 @@ public sealed class SoundManagerTests : IDisposable
         {
             foreach (var (name, play) in Cues())
             {
-                device.ClearPlayed();
+                Audio.ClearPlayed();
                 Manager.StopAllAudioSources();
                 play();
-                var clip = Assert.Single(device.Played).Clip;
+                var clip = Assert.Single(Audio.Played).Clip;
                 Assert.True(cueOf.TryAdd(clip, name) || cueOf[clip] == name, $"{name} and {cueOf[clip]} share {clip}");
             }
 
-            Frames(PastEveryThrottle);
+            Step(PastEveryThrottle);
         }
 
         var sounds = Sounds.Instance;
@@ -84,7 +61,7 @@ public sealed class SoundManagerTests : IDisposable
         Manager.UpdateEngineSound(tankMoving: true);
         Manager.UdateRainSound();
         Manager.ToggleMusic(MusicType.MenusMusic);
-        var music = Assert.Single(device.Played);
+        var music = Assert.Single(Audio.Played);
 
         Manager.ToggleSoundMute();
         Manager.ToggleMusicMute(MusicType.MenusMusic);
@@ -100,17 +77,17 @@ public sealed class SoundManagerTests : IDisposable
         for (var i = 0; i < 5; i++)
             Manager.PlayEnemyHitSound(DamageTypes.bulletDamage);
         Manager.PlayCrateHitSound(DamageTypes.bulletDamage);
-        Assert.Equal((1, 1), (device.TimesPlayed("enemy-hit"), device.TimesPlayed("crate-hit")));
+        Assert.Equal((1, 1), (Audio.TimesPlayed("enemy-hit"), Audio.TimesPlayed("crate-hit")));
 
-        Frames(3);
+        Step(3);
         Manager.PlayEnemyHitSound(DamageTypes.laserDamage);
-        Frames(2);
+        Step(2);
         Manager.PlayEnemyHitSound(DamageTypes.bulletDamage);
-        Assert.Equal(1, device.TimesPlayed("enemy-hit"));
+        Assert.Equal(1, Audio.TimesPlayed("enemy-hit"));
 
-        Frames(1);
+        Step(1);
         Manager.PlayEnemyHitSound(DamageTypes.bulletDamage);
-        Assert.Equal(2, device.TimesPlayed("enemy-hit"));
+        Assert.Equal(2, Audio.TimesPlayed("enemy-hit"));
     }
 
     [Fact]
@@ -118,17 +95,17 @@ public sealed class SoundManagerTests : IDisposable
     {
         for (var i = 0; i < 21; i++)
             Manager.PlaySleeveFallSound();
-        Assert.Equal(20, device.Played.DistinctBy(sound => sound.Source).Count());
-        Assert.Same(device.Played[0].Source, Last.Source);
-        Assert.All(device.Played, sound => Assert.InRange(sound.Pitch, 0.7f, 0.9f));
+        Assert.Equal(20, Audio.Played.DistinctBy(sound => sound.Source).Count());
+        Assert.Same(Audio.Played[0].Source, Last.Source);
+        Assert.All(Audio.Played, sound => Assert.InRange(sound.Pitch, 0.7f, 0.9f));
 
         for (var i = 0; i < 60; i++)
         {
             Manager.PlayLaserStartSound();
-            Frames(1);
+            Step(1);
         }
 
-        Assert.Equal(2, device.TimesPlayed("laser-start"));
+        Assert.Equal(2, Audio.TimesPlayed("laser-start"));
     }
 
     [Fact]
@@ -138,7 +115,7 @@ public sealed class SoundManagerTests : IDisposable
         {
             Manager.ToggleMusic(MusicType.MenusMusic);
             Scene.Load(EmptyScene);
-            Frames(2);
+            Step(2);
             Manager.ToggleMusic(MusicType.MenusMusic);
             Manager.ToggleMusic(MusicType.GameplayMusic, doFadeIn: false);
         }
@@ -155,11 +132,11 @@ public sealed class SoundManagerTests : IDisposable
         Manager.ToggleMusic(MusicType.MenusMusic, doFadeIn: false);
         Clock.Scale = 0;
         Manager.FadeOutMusic();
-        Frames(framesOfFade);
+        Step(framesOfFade);
         Assert.InRange(Last.Source.Volume, 0, 0.6f);
 
         Manager.ToggleMusic(MusicType.MenusMusic);
-        Frames(13);
+        Step(13);
         Assert.Equal(Enumerable.Repeat("roll-call", starts), Played);
         Assert.Equal(1, Last.Source.Volume);
     }
@@ -172,7 +149,7 @@ public sealed class SoundManagerTests : IDisposable
         Manager.ToggleMusic(MusicType.JingleMusic, won, doFadeIn: false);
         Manager.StopAllAudioSources();
         Manager.RestoreMusic();
-        Frames(8 * 60);
+        Step(8 * 60);
 
         Assert.Equal([jingle, jingle], Played);
         Assert.False(Last.Source.IsPlaying);
@@ -189,14 +166,14 @@ public sealed class SoundManagerTests : IDisposable
         });
 
         Assert.Equal([false, false, true, true, false], revving.ToArray());
-        Assert.Equal(3, device.Played.Count);
+        Assert.Equal(3, Audio.Played.Count);
     }
 
     [Fact]
     public void LoopsStopWhenTimeStandsStillWhenSwitchedOffAndWithTheirScene()
     {
         RunLoops();
-        var (engine, rain) = (device.Played[0].Source, device.Played[1].Source);
+        var (engine, rain) = (Audio.Played[0].Source, Audio.Played[1].Source);
 
         Clock.Scale = 0;
         RunLoops();
@@ -208,7 +185,7 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal((false, true), (engine.IsPlaying, rain.IsPlaying));
 
         Scene.Load(EmptyScene);
-        Frames(1);
+        Step(1);
         Assert.False(rain.IsPlaying);
 
         static void RunLoops()
@@ -224,10 +201,4 @@ public sealed class SoundManagerTests : IDisposable
            where cue.Name.StartsWith("Play", StringComparison.Ordinal)
            select (cue.Name, (Action)(() => cue.Invoke(Manager, cue.GetParameters() is [] ? [] : [DamageTypes.bulletDamage]))),
     ];
-
-    private void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            runtime.Frame(draw: false);
-    }
 }

@@ -43,15 +43,15 @@ public sealed class CanvasTests : BareRun
     {
         var grid = canvas.AddBox("Grid", 100, 100).With(new GridLayout { CellSize = new(40), Spacing = new(20) });
         var cells = Enumerable.Range(0, 3).Select(_ => grid.AddBox("Cell")).ToList();
-        Frames();
+        Step();
         AssertNear(new Vector2(-30, -30), cells[2].LocalPosition);
 
         cells[2].LocalPosition = Vector2.Zero;
-        Frames();
+        Step();
         AssertNear(Vector2.Zero, cells[2].LocalPosition);
 
         cells[0].Active = false;
-        Frames();
+        Step();
         AssertNear(new Vector2(30, 0), cells[2].LocalPosition);
     }
 
