@@ -15,6 +15,10 @@ internal static class ControlTemplates
         content.AddTemplate(Prefabs.AnalogPadMoving, () => Pad("AnalogPadMoving", "pad-move", order: 0));
         content.AddTemplate(Prefabs.AnalogPadAiming, () => Pad("AnalogPadAiming", "pad-aim", order: 0));
         content.AddTemplate(Prefabs.AnalogPadTop, () => Pad("AnalogPadTop", "pad-knob", order: 1));
+        content.AddTemplate(Prefabs.AnalogPadCenter, () => Pad("AnalogPadCenter", "pad-knob", order: 0));
+        content.AddTemplate(Prefabs.analogueCenterPrefab, () => Pad("AnalogueCenter", "pad-move", order: 0));
+        content.AddTemplate(Prefabs.analoguePointerPrefab, () => Pad("AnaloguePointer", "pad-knob", order: 1));
+        content.AddTemplate(Prefabs.debugPointPrefab, () => Mark("DebugPoint", "aim-dot", SortingLayers.Overlay));
         content.AddTemplate(Prefabs.tankMovePointerPrefab, () => Mark("TankMovePointer", "pointer-move", SortingLayers.TankMovePointer));
         content.AddTemplate(
             Prefabs.tankShootPointerPrefab, () => Mark("TankShootPointer", "pointer-shoot", SortingLayers.TankShootPointer));
@@ -25,6 +29,7 @@ internal static class ControlTemplates
         content.AddTemplate(Prefabs.aimingLinePrefab, () => new SceneObject("AimingLine").With(
             new Line { Sprite = Sprite.Named("shots/beam-aim"), WidthFactor = 2.5f }, new AimingLineController()));
         content.AddTemplate(Prefabs.weaponItemCoverPrefab, NotOwnedCover);
+        content.AddTemplate(Prefabs.UnavailableWeaponItemCover, () => Cover("UnavailableWeaponItemCover", "controls/slot-locked"));
         content.AddTemplate(Prefabs.weaponItemNoAmmoCoverPrefab, () => Cover("WeaponItemNoAmmoCover", "controls/slot-empty"));
     }
 

@@ -60,9 +60,6 @@ public abstract class Component : Entity
         }
     }
 
-    /// <summary>Stops every routine of this component.</summary>
-    public void StopRoutines() => Runtime.Current.Routines.StopAll(this);
-
     /// <summary>When it is created: inside instantiation, once the whole template or scene stands, active or not.</summary>
     protected virtual void OnAttach()
     {

@@ -17,15 +17,6 @@ internal sealed class RoutineRunner
         return routine;
     }
 
-    public void StopAll(Component owner)
-    {
-        foreach (var routine in routines)
-        {
-            if (routine.Owner == owner)
-                routine.Stop();
-        }
-    }
-
     public void Step() => Poll(endOfFrame: false);
 
     public void EndFrame()

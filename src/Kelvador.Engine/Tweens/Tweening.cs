@@ -52,9 +52,4 @@ public static class Tweening
     /// <summary>Fades a sprite, widget or group.</summary>
     public static Tween TweenAlpha<T>(this T target, float end, float seconds)
         where T : Entity, IFadeable => Tween.To(target, () => target.Alpha, value => target.Alpha = value, end, seconds);
-
-    /// <summary>Blends the colour of a sprite or widget.</summary>
-    public static Tween TweenColor<T>(this T target, Rgba end, float seconds)
-        where T : Entity, ITinted =>
-        new ValueTween<Rgba>(target, () => target.Color, value => target.Color = value, seconds, (start, t) => Rgba.Lerp(start, end, t));
 }

@@ -86,9 +86,6 @@ public sealed class Box : Component
     /// <summary>Moves it to an anchored y.</summary>
     public Tween TweenY(float end, float seconds) => Tween.To(Owner, () => Y, value => Y = value, end, seconds);
 
-    /// <summary>Resizes it. Like the moves, this counts as a tween of its object.</summary>
-    public Tween TweenSize(Vector2 end, float seconds) => Tween.To(Owner, () => Size, value => Size = value, end, seconds);
-
     /// <summary>The upright rectangle around it in another space.</summary>
     internal Area Bounds(in Matrix3x2 toSpace)
     {
