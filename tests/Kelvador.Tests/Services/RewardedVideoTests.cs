@@ -85,6 +85,26 @@ public sealed class RewardedVideoTests
         Assert.Empty(game.OpenedAddresses);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheShopsOfferPlaysAVideoAfterAnOfflineStartWithOrWithoutAnalytics(bool withAnalytics)
+    {
+        using var game = Driver.Start(null, new() { Progress = Players.After(12) });
+        game.RunUntilScene(Scenes.MainMenu);
+        if (!withAnalytics)
+            AnalyticsInitialization.Instance!.Owner.Destroy();
+        game.Calendar += TimeSpan.FromSeconds(90);
+        game.ClickWhenReady("PlayButton");
+        game.RunUntilScene(Scenes.Upgrades);
+        game.Click("ShowAdButton");
+        game.Run(0.5);
+        game.Click("YesButton");
+        game.RunUntil(() => game.IsShowing("StandInVideo"));
+
+        Assert.Equal(withAnalytics, game.Log.Lines.Contains("analytics: Display Reward Ad at Upgrade scene"));
+    }
+
     [Fact]
     public void ARewardFromAnotherThreadIsReportedInTheNextFrame()
     {
