@@ -9,6 +9,7 @@ internal static class Program
         var root = new RootCommand("Plays, pictures and measures the game.")
         {
             ShotsCommand.Create(),
+            WalkCommand.Create(),
             PlayCommand.Create(),
         };
         WatchCommand.AddTo(root);

@@ -19,6 +19,8 @@ public static class EditorContent
         content.AddTemplate(Prefabs.LevelEditorSeasonMenu, EditorPopups.SceneryMenu);
         content.AddTemplate(Prefabs.EditorLevelCompletedMenu, EditorPopups.TestResult);
         PackPanels.Register(content);
+        UserLevelsScene.Register(content);
+        SharingPopups.Register(content);
     }
 
     private static SceneObject Cell() =>

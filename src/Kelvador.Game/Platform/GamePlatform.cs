@@ -1,3 +1,5 @@
+using Kelvador.Sharing;
+
 namespace Kelvador.Game.Platform;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Kelvador.Game.Platform;
 /// </summary>
 public sealed class GamePlatform(GameSettings settings)
 {
+    /// <summary>The database of shared levels in the data folder, used when no server is set.</summary>
+    public const string LevelsFileName = "levels.db";
+
     private static readonly PerRun<GamePlatform> OfThisRun = new(() => new GamePlatform(GameSettings.Default));
 
     public static GamePlatform Current
@@ -33,4 +38,16 @@ public sealed class GamePlatform(GameSettings settings)
     public IAppUpdates Updates { get; init; } = new LocalStore();
 
     public IStoreReview Review { get; init; } = new LocalStore();
+
+    /// <summary>Where shared levels come from and go to. It is opened on first use and closed with the run.</summary>
+    public ILevelExchange Levels { get => field ??= OpenLevels(); init; }
+
+    private ILevelExchange OpenLevels()
+    {
+        ILevelExchange levels = Settings.LevelServer is { } server
+            ? new HttpLevelExchange(server)
+            : new EmbeddedLevelExchange(Runtime.Current.Host.Data.PathOf(LevelsFileName));
+        Runtime.Current.Closing += levels.Dispose;
+        return levels;
+    }
 }

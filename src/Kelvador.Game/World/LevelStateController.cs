@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Editor;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Units;
 using static Kelvador.Game.Core.GlobalCommons;
@@ -191,6 +192,7 @@ public sealed class LevelStateController : Component
             rocket.DestroyRocket();
         progress.GameStatistics.IncreaseStat(GameStatistics.Stat.LevelsCompleted);
         progress.GameStatistics.IncreaseStat(GameStatistics.Stat.SecondsSpentPlaying, (int)MathF.Ceiling(Clock.SinceSceneLoad));
+        SharedLevelReports.ReportWin();
         ShowLevelResultsPanel();
     }
 }

@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Editor;
 using Kelvador.Game.Menus;
 using static Kelvador.Game.Core.GlobalCommons;
 
@@ -57,6 +58,7 @@ public sealed class LevelBuilder : Component
         if (phaseThreeInitialized)
         {
             gameplay.LevelFullyInitialized = true;
+            SharedLevelReports.ReportPlay();
             Destroy();
         }
     }

@@ -1,0 +1,165 @@
+using System.Globalization;
+using Kelvador.Game.Core;
+using Kelvador.Game.Menus;
+using Kelvador.Game.Platform;
+using Kelvador.Game.Text;
+using Kelvador.Game.World;
+using Kelvador.Sharing;
+using static System.FormattableString;
+
+namespace Kelvador.Game.Editor;
+
+/// <summary>The popup for one shared level. It fetches and checks the level, tells how others fared, and plays or edits it.</summary>
+public sealed class LoadLevelMenu : Component
+{
+    private const string FailureText = "Whoops! Something went wrong. Please try again later.";
+    private const string By = "by";
+
+    private Label ByText = null!, LikeCountText = null!;
+    private Button PlayButton = null!;
+    private Button? EditButton;
+    private SharedLevel? level;
+    private (Vector2 Position, Vector2 Size) statusPlace;
+
+    /// <summary>The level's record, once it has arrived and holds a level that can be built.</summary>
+    public LoadedLevelInfo? LoadedLevelInfo { get; private set; }
+
+    public bool AllowEditing { get; private set; }
+
+    /// <summary>A picture for each of <see cref="TileMap.TilesType"/>.</summary>
+    public required IReadOnlyList<Sprite> SceneryPictures { get; init; }
+
+    /// <summary>The place before the author's name, to which the status line moves when it reads "by".</summary>
+    public required Box Byline { get; init; }
+
+    private static LocalizationManager Texts => LocalizationManager.Instance;
+
+    public static LoadLevelMenu ShowMenu(int levelId, bool allowEditing)
+    {
+        var popup = Prefabs.LoadLevelMenu.Instantiate(GlobalCommons.Instance.StateFaderController.CurrentCanvas).Get<LoadLevelMenu>();
+        popup.Init(levelId, allowEditing);
+        return popup;
+    }
+
+    public void Init(int levelId, bool allowEditing)
+    {
+        AllowEditing = allowEditing;
+        (ByText, LikeCountText) = (Owner.Find<Label>(nameof(ByText)), Owner.Find<Label>(nameof(LikeCountText)));
+        ByText.Text = Texts.GetLocalizedText("LoadingLevelInfo") + "...";
+        statusPlace = (ByText.Box.AnchoredPosition, ByText.Box.Size);
+
+        PlayButton = MenuFlow.Wire(Owner, nameof(PlayButton), PlayButtonClick);
+        MenuFlow.Wire(Owner, "CancelButton", CancelButtonClick);
+        if (AllowEditing)
+            EditButton = MenuFlow.Wire(Owner, nameof(EditButton), ProcessEditButtonClick);
+        else
+            Owner.Find(nameof(EditButton)).Destroy();
+
+        ShowStage(Stage.Loading);
+        new RequestWatcher(GamePlatform.Current.Levels.GetLevelAsync(levelId), LoadLevelCallback).WatchFor(this);
+    }
+
+    public void PlayButtonClick()
+    {
+        SoundManager.instance.PlayButtonClickSound();
+        if (LoadedLevelInfo is null || level is null)
+            return;
+
+        LevelEditorController.LoadedCustomLevel = [.. level.Rows];
+        LevelEditorController.LoadedCustomLevelTilesType = (TileMap.TilesType)level.Scenery;
+        LevelEditorController.LoadedCustomLevelDamageMultiplier = level.DamageMultiplier;
+        LevelEditorController.LoadedCustomLevelID = LoadedLevelInfo.id.ToString(CultureInfo.InvariantCulture);
+        LevelEditorController.LoadedCustomLevelCreatorID = LoadedLevelInfo.user_id;
+        GlobalCommons.Instance.gameplayMode = GlobalCommons.GameplayModes.CustomLevel;
+        SoundManager.instance.FadeOutMusic();
+        MenuFlow.GoTo(Scenes.Loading);
+    }
+
+    public void ProcessEditButtonClick()
+    {
+        SoundManager.instance.PlayButtonClickSound();
+        if (level is null)
+            return;
+
+        if (LevelEditorController.TryOpenForEditing(level.Rows, (TileMap.TilesType)level.Scenery))
+            MenuFlow.GoTo(Scenes.Editor);
+        else
+            GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Texts.GetLocalizedText("LoadingCustomIncompatible"));
+    }
+
+    public void CancelButtonClick()
+    {
+        SoundManager.instance.PlayButtonClickSound();
+        Owner.Destroy();
+    }
+
+    private void LoadLevelCallback(Task<ExchangeReply> request)
+    {
+        if (request.Result.Status == ReplyStatus.NotFound)
+            ProcessFailure(Texts.GetLocalizedText("LoadingCustomNoLevelForID"));
+        else if (request.Result.Error is not null || !ExchangeJson.TryRead(request.Result.Body, out LoadedLevelInfo? info))
+            ProcessFailure();
+        else if (!SharedLevel.TryParse(info.data, out level, out _))
+            ProcessFailure(Texts.GetLocalizedText("LoadingCustomIncompatible"));
+        else
+            Present(info, level);
+    }
+
+    private void LoadLikesCountCallback(Task<ExchangeReply> request)
+    {
+        if (request.Result.Error is not null)
+            ProcessFailure();
+        else if (ExchangeJson.TryRead(request.Result.Body, out LikesCountResponse? likes))
+            LikeCountText.Text = Invariant($"{likes.likescount} {Texts.GetLikesNumberEnding(likes.likescount)}");
+    }
+
+    private void ProcessFailure(string text = FailureText)
+    {
+        ByText.Text = text;
+        ShowStage(Stage.Failed);
+    }
+
+    private void Present(LoadedLevelInfo info, SharedLevel content)
+    {
+        LoadedLevelInfo = info;
+        ByText.Text = By;
+        Write("LevelNameText", info.level_name);
+        Write("NicknameText", info.nickname);
+        Owner.Find<Image>("SceneryImage").Sprite = SceneryPictures[content.Scenery];
+
+        var wasPlayed = Owner.Find("Successes").Active = info.play_count > 0;
+        if (wasPlayed)
+        {
+            var percent = Math.Clamp(100L * info.win_count / info.play_count, 0, 100);
+            Write("GameplayCountText", Invariant($"{Texts.GetLocalizedText("CustomLevelWasPlayed")}{info.play_count}"));
+            Write("SuccessfulPercentageText", Invariant($"{percent}{Texts.GetLocalizedText("CustomLevelPercentSuccessful")}"));
+        }
+        else
+        {
+            var isOwn = info.user_id == MenuFlow.Progress.PlayerID;
+            Write("GameplayCountText", Texts.GetLocalizedText(isOwn ? "OwnCustomLevelWasNeverPlayed" : "CustomLevelWasNeverPlayed"));
+        }
+
+        ShowStage(Stage.Loaded);
+        new RequestWatcher(GamePlatform.Current.Levels.GetLikesCountAsync(info.id), LoadLikesCountCallback).WatchFor(this);
+    }
+
+    private void Write(string line, string text) => Owner.Find<Label>(line).Text = text;
+
+    private void ShowStage(Stage stage)
+    {
+        foreach (var other in Enum.GetValues<Stage>())
+            Owner.Find(other.ToString()).Active = other == stage;
+        (ByText.Box.AnchoredPosition, ByText.Box.Size) = stage == Stage.Loaded ? (Byline.AnchoredPosition, Byline.Size) : statusPlace;
+        PlayButton.Owner.Active = stage == Stage.Loaded;
+        EditButton?.Owner.Active = stage == Stage.Loaded;
+    }
+
+    /// <summary>Each is the name of the child that holds what shows only then.</summary>
+    private enum Stage
+    {
+        Loading,
+        Loaded,
+        Failed,
+    }
+}

@@ -1,0 +1,286 @@
+using System.Globalization;
+using Kelvador.Game.Core;
+using Kelvador.Game.Menus;
+using Kelvador.Game.Platform;
+using Kelvador.Game.Text;
+using Kelvador.Sharing;
+
+namespace Kelvador.Game.Editor;
+
+/// <summary>The browser of shared levels: six lists, fetched a page at a time as the player scrolls.</summary>
+public sealed class UserLevelsMenuController : Component
+{
+    public const int PAGE_SIZE = 10;
+    public const int PAGES_MAX = 5;
+
+    private const int OwnPagesMax = 100;
+    private const float FirstPageDelay = 1, FurtherPageDelay = 1.25f, DelaySpread = 0.25f;
+    private const float TabSeconds = 0.2f;
+    private const float WeeklyAngle = 270, MonthlyAngle = 90, OtherPeriodAlpha = 0.4f;
+
+    private static readonly LevelListType[] LevelListTypesWithPeriod =
+        [LevelListType.Hardest, LevelListType.MostLiked, LevelListType.MostPlayed];
+
+    private static readonly PerRun<(LevelListType List, LevelListPeriodType Period)> LastShown = new();
+
+    private Button MenuButton = null!;
+    private Group PeriodSelectorCG = null!;
+    private TextField LevelIdInputField = null!;
+    private SceneObject ErrorText = null!, NoOwnLevelsText = null!;
+    private LoadingSpinnerController LoadingSpinner = null!;
+    private LevelListTabs tabs = null!;
+    private LevelListView list = null!;
+    private bool InitialFetch = true;
+    private int shuffleSeed;
+
+    public enum LevelListType
+    {
+        Latest = 0,
+        Hardest = 1,
+        MostPlayed = 2,
+        MostLiked = 3,
+        Random = 4,
+        My = 5,
+    }
+
+    public enum LevelListPeriodType
+    {
+        Weekly = 0,
+        Monthly = 1,
+    }
+
+    public enum LoadLevelsListCallbackType
+    {
+        Initial = 0,
+        Additional = 1,
+    }
+
+    public static LevelListType LastListType => LastShown.Value.List;
+
+    public static LevelListPeriodType LastLevelListPeriodType => LastShown.Value.Period;
+
+    public LevelListType CurrentLevelListType { get; private set; }
+
+    public LevelListPeriodType CurrentLevelListPeriodType { get; private set; }
+
+    public bool LoadingInProgress { get; private set; }
+
+    /// <summary>The last page asked for, from 0.</summary>
+    public int PageIndex { get; private set; }
+
+    public bool TheEnd { get; private set; }
+
+    private static List<ListLevelsRequest> Cache => GlobalCommons.Instance.CachedWebRequests.CachedListLevelsRequests;
+
+    private int MaxPages => CurrentLevelListType == LevelListType.My ? OwnPagesMax : PAGES_MAX;
+
+    private bool MorePagesFollow => !TheEnd && PageIndex < MaxPages;
+
+    public void ProcessLevelItemClick(UserLevelInfo info)
+    {
+        RememberList();
+        SoundManager.instance.PlayButtonClickSound();
+        LoadLevelMenu.ShowMenu(info.id, allowEditing: CurrentLevelListType == LevelListType.My);
+    }
+
+    /// <summary>Starts fetching a list's first page or, when no tab asks, the shown list's next one. False if nothing started.</summary>
+    public bool LoadLevelsList(LevelListType listType, bool fromTabClick, bool forceReload)
+    {
+        if (!Enum.IsDefined(listType))
+            throw new ArgumentException("unknown level list type...");
+
+        var isShownAlready = fromTabClick && listType != LevelListType.Random && listType == CurrentLevelListType;
+        if (LoadingInProgress || isShownAlready && !forceReload && !InitialFetch)
+            return false;
+
+        (InitialFetch, LoadingInProgress) = (false, true);
+        if (fromTabClick)
+            BeginList(listType);
+        else
+            PageIndex++;
+
+        var handling = fromTabClick ? LoadLevelsListCallbackType.Initial : LoadLevelsListCallbackType.Additional;
+        FireLevelListRequest(new(listType, CurrentLevelListPeriodType, PAGE_SIZE, PageIndex, handling) { Seed = shuffleSeed });
+        return true;
+    }
+
+    protected override void OnStart()
+    {
+        (CurrentLevelListType, CurrentLevelListPeriodType) = LastShown.Value;
+
+        MenuButton = MenuFlow.Wire(Owner, nameof(MenuButton), MenuButtonClick);
+        MenuFlow.WireWithClick(Owner, "PlayByIdButton", PlayByIdButtonClick);
+        MenuFlow.Wire(Owner, "SelectorButton", TogglePeriod);
+        LevelIdInputField = Owner.Find<TextField>(nameof(LevelIdInputField));
+        (ErrorText, NoOwnLevelsText) = (Owner.Find(nameof(ErrorText)), Owner.Find(nameof(NoOwnLevelsText)));
+        PeriodSelectorCG = Owner.Find<Group>("PeriodSelector");
+        UpdatePeriodSelectorPosition();
+
+        tabs = new LevelListTabs(Owner.Find("TabButtons"), tab => ProcessTabButtonClick(tab, playSound: true));
+        list = new LevelListView();
+        LoadingSpinner = LoadingSpinnerController.InstantiateNewSpinner(Owner.Find("LevelsListScrollView"));
+        ProcessTabButtonClick(tabs[CurrentLevelListType], playSound: false);
+        SoundManager.instance.ToggleMusic(SoundManager.MusicType.MenusMusic);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!LoadingInProgress && MorePagesFollow && list.IsNearEnd && LoadLevelsList(CurrentLevelListType, false, false))
+            DebugHelper.Log("Loading additional items...");
+    }
+
+    protected override void OnLateFrame() => list.HideRowsOutOfView();
+
+    private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedText(key);
+
+    private static Wait ReplyDelay(float shortest) => Wait.RealSeconds(Rng.Range(shortest, shortest + DelaySpread));
+
+    private void ProcessTabButtonClick(Button button, bool playSound)
+    {
+        if (playSound)
+            SoundManager.instance.PlayButtonClickSound();
+        TestAndReload(LevelListTabs.ListOf(button), button, playSound ? TabSeconds : 0, forceReload: false);
+    }
+
+    private void TogglePeriod()
+    {
+        if (LoadingInProgress)
+            return;
+
+        SoundManager.instance.PlayButtonClickSound();
+        CurrentLevelListPeriodType =
+            CurrentLevelListPeriodType == LevelListPeriodType.Weekly ? LevelListPeriodType.Monthly : LevelListPeriodType.Weekly;
+        UpdatePeriodSelectorPosition();
+        TestAndReload(CurrentLevelListType, null, 0, forceReload: true);
+    }
+
+    private void UpdatePeriodSelectorPosition()
+    {
+        var (selector, weekly) = (PeriodSelectorCG.Owner, CurrentLevelListPeriodType == LevelListPeriodType.Weekly);
+        selector.Find("SelectionIndicator").LocalRotation = weekly ? WeeklyAngle : MonthlyAngle;
+        selector.Find<Label>("WeeklyText").Alpha = weekly ? 1 : OtherPeriodAlpha;
+        selector.Find<Label>("MonthlyText").Alpha = weekly ? OtherPeriodAlpha : 1;
+    }
+
+    private void TestAndReload(LevelListType listType, Button? button, float TabButtonsTweenTime, bool forceReload)
+    {
+        if (!LoadLevelsList(listType, fromTabClick: true, forceReload))
+            return;
+
+        PeriodSelectorCG.Alpha = LevelListTypesWithPeriod.Contains(listType) ? 1 : 0;
+        NoOwnLevelsText.Active = ErrorText.Active = false;
+        if (button is not null)
+            tabs.Select(button, TabButtonsTweenTime);
+    }
+
+    private void BeginList(LevelListType listType)
+    {
+        (CurrentLevelListType, PageIndex, TheEnd) = (listType, 0, false);
+        shuffleSeed = Rng.Range(0, int.MaxValue);
+        list.Clear();
+        SetLevelListAndTabButtonsEnabled(false);
+        LoadingSpinner.Show(Localized($"LoadingUserLevels_{listType}"));
+    }
+
+    private void SetLevelListAndTabButtonsEnabled(bool on)
+    {
+        list.SetEnabled(on);
+        tabs.SetEnabled(on);
+    }
+
+    private void FireLevelListRequest(ListLevelsRequest record)
+    {
+        if (Cache.Find(record.Matches) is { Request: { } known } cached)
+        {
+            DebugHelper.Log("Cached result found, reusing...");
+            if (cached.PageIndex == 0)
+                shuffleSeed = cached.Seed;
+            ProcessLevelsListResultCallbalck(known);
+            return;
+        }
+
+        DebugHelper.Log("No cached result found, calling API...");
+        var request = GamePlatform.Current.Levels.ListLevelsAsync(record.ToQuery(MenuFlow.Progress.PlayerID));
+        Cache.Add(record.AssociateWWW(request));
+        new RequestWatcher(request, ProcessActualWebRequestResult).WatchFor(this);
+    }
+
+    private void ProcessActualWebRequestResult(Task<ExchangeReply> request)
+    {
+        Cache.Find(entry => entry.Request == request)?.ResultTimestamp = Clock.Calendar;
+        ProcessLevelsListResultCallbalck(request);
+    }
+
+    private void ProcessLevelsListResultCallbalck(Task<ExchangeReply> request)
+    {
+        if (Cache.Find(entry => entry.Request == request) is { } record)
+            Run(Show(request, isFirstPage: record.LoadLevelsListCallbackType == LoadLevelsListCallbackType.Initial));
+    }
+
+    private IEnumerable<Wait> Show(Task<ExchangeReply> request, bool isFirstPage)
+    {
+        yield return ReplyDelay(isFirstPage ? FirstPageDelay : FurtherPageDelay);
+
+        // A cached request may still be running for an earlier visit.
+        while (!request.IsCompleted)
+            yield return Wait.NextFrame;
+
+        LoadingInProgress = false;
+        if (request.Result.Error is { } error)
+            Log.Warning($"A list of shared levels could not be fetched: {error}");
+
+        if (isFirstPage)
+            ShowFirstPage(request.Result);
+        else if (request.Result.Error is null)
+            ProcessLoadedLevelsData(request.Result);
+        else
+            PageIndex--;
+    }
+
+    private void ShowFirstPage(ExchangeReply reply)
+    {
+        LoadingSpinner.Hide();
+        if (reply.Error is not null)
+        {
+            // An empty list is always scrolled to its end, so it would ask for its next page for ever.
+            TheEnd = true;
+            ErrorText.Active = true;
+            return;
+        }
+
+        SetLevelListAndTabButtonsEnabled(true);
+        ProcessLoadedLevelsData(reply);
+        list.ScrollToTop();
+    }
+
+    private void ProcessLoadedLevelsData(ExchangeReply reply)
+    {
+        if (UserLevelInfoCollection.TryRead(reply.Body, out var page))
+        {
+            foreach (var level in page.results)
+                list.Add(this, level);
+            NoOwnLevelsText.Active = list.Count == 0 && CurrentLevelListType == LevelListType.My;
+        }
+
+        TheEnd = page is null || page.results.Length < PAGE_SIZE;
+        list.Fit(MorePagesFollow);
+    }
+
+    private void PlayByIdButtonClick()
+    {
+        if (int.TryParse(LevelIdInputField.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var levelId))
+            LoadLevelMenu.ShowMenu(levelId, allowEditing: false);
+        else
+            GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Localized("NonIntLevelIdTextError"));
+    }
+
+    private void MenuButtonClick()
+    {
+        RememberList();
+        MenuFlow.Pop(MenuButton);
+        SoundManager.instance.PlayButtonClickSound();
+        MenuFlow.GoTo(Scenes.LevelSelection);
+    }
+
+    private void RememberList() => LastShown.Value = (CurrentLevelListType, CurrentLevelListPeriodType);
+}
