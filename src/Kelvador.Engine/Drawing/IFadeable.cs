@@ -6,10 +6,3 @@ public interface IFadeable
     /// <summary>From 0, invisible, to 1.</summary>
     float Alpha { get; set; }
 }
-
-/// <summary>Something with a colour.</summary>
-public interface ITinted : IFadeable
-{
-    /// <summary>What its picture is multiplied by.</summary>
-    Rgba Color { get; set; }
-}

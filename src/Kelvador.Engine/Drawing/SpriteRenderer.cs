@@ -1,7 +1,7 @@
 namespace Kelvador.Engine.Drawing;
 
 /// <summary>Draws a sprite in the world at its object's place.</summary>
-public sealed class SpriteRenderer : Visual, ITinted
+public sealed class SpriteRenderer : Visual, IFadeable
 {
     /// <summary>The picture; null draws nothing.</summary>
     public Sprite? Sprite { get; set; }

@@ -4,19 +4,13 @@ namespace Kelvador.Engine.Tweens;
 public enum Ease
 {
     Linear,
-    InQuad,
     OutQuad,
-    InOutQuad,
     InCubic,
     OutCubic,
     InOutCubic,
     InQuart,
-    OutQuart,
-    InQuint,
-    OutQuint,
     InOutQuint,
     InOutSine,
-    InBack,
     OutBack,
 }
 
@@ -26,19 +20,13 @@ internal static class Easing
 
     public static float Apply(Ease ease, float t) => ease switch
     {
-        Ease.InQuad => In(t, 2),
         Ease.OutQuad => Out(t, 2),
-        Ease.InOutQuad => InOut(t, 2),
         Ease.InCubic => In(t, 3),
         Ease.OutCubic => Out(t, 3),
         Ease.InOutCubic => InOut(t, 3),
         Ease.InQuart => In(t, 4),
-        Ease.OutQuart => Out(t, 4),
-        Ease.InQuint => In(t, 5),
-        Ease.OutQuint => Out(t, 5),
         Ease.InOutQuint => InOut(t, 5),
         Ease.InOutSine => (1 - float.CosPi(t)) / 2,
-        Ease.InBack => Back(t),
         Ease.OutBack => 1 - Back(1 - t),
         _ => t,
     };

@@ -38,7 +38,7 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Adds a call at the end.</summary>
+    /// <summary>Adds a call at the end. Looping does not repeat it reliably: start a new sequence for each pass instead.</summary>
     public Sequence AppendCall(Action action) => Append(Sequence(Target).OnComplete(action));
 
     private protected override void ShowLoop(double time)

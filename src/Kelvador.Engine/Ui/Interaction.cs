@@ -10,15 +10,6 @@ public static class Interaction
         set => Runtime.Current.Pointers.DragThreshold = value;
     }
 
-    /// <summary>Whether a text field has the keyboard.</summary>
-    public static bool IsTyping => Runtime.Current.Pointers.Focus is { IsLive: true };
-
-    /// <summary>Whether the mouse is over a widget that takes clicks.</summary>
-    public static bool IsPointerOverInterface => IsOverInterface(Input.Controls.Pointer);
-
-    /// <summary>Whether a widget that takes clicks lies under a pixel of the logical screen.</summary>
-    public static bool IsOverInterface(Vector2 pixel) => CountHitsAt(pixel) > 0;
-
     /// <summary>How many widgets that take clicks lie under a pixel. It allocates nothing.</summary>
     public static int CountHitsAt(Vector2 pixel) => Runtime.Current.Canvases.Cast(pixel).Count;
 

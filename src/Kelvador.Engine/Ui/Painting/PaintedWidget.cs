@@ -3,7 +3,7 @@ using Kelvador.Engine.Drawing;
 namespace Kelvador.Engine.Ui;
 
 /// <summary>A widget that shows on its canvas. Disabled, it neither shows nor takes clicks.</summary>
-public abstract class PaintedWidget : Widget, ITinted
+public abstract class PaintedWidget : Widget, IFadeable
 {
     private protected PaintedWidget()
     {

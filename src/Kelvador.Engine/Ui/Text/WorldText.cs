@@ -3,7 +3,7 @@ using Kelvador.Engine.Drawing;
 namespace Kelvador.Engine.Ui;
 
 /// <summary>A text that stands in the world at its object's place, on no canvas.</summary>
-public sealed class WorldText : Visual, ITinted
+public sealed class WorldText : Visual, IFadeable
 {
     private readonly TextBlock block = new();
 

@@ -66,9 +66,6 @@ public sealed class AchievementsTracker
         }
     }
 
-    /// <summary>What each of an achievement's five levels asks for.</summary>
-    public static IReadOnlyList<int> ThresholdsOf(Achievement type) => Rules[IndexOf(type)].Thresholds;
-
     public int GetAchievementLevel(Achievement type) => AllAchievementLevels[IndexOf(type)];
 
     /// <summary>Checks the achievement that a lifetime counter drives, if it drives one.</summary>
