@@ -111,12 +111,12 @@ internal sealed class ArenaBoard
         foreach (var (low, high, corridor) in verticalGates.Concat(horizontalGates))
         {
             var (dx, dy) = (high.x - low.x, high.y - low.y);
-            if (IsFloor(low.x - dx, low.y - dy) || IsFloor(high.x + dx, high.y + dy) || !gatedCorridors.Add(corridor))
+            if (IsFloorType(low.x - dx, low.y - dy) || IsFloorType(high.x + dx, high.y + dy) || !gatedCorridors.Add(corridor))
                 tiles[low.x, low.y] = tiles[high.x, high.y] = TileType.CorridorFloor;
         }
     }
 
-    private bool IsFloor(int x, int y) =>
+    private bool IsFloorType(int x, int y) =>
         x is >= 0 and < columns && y is >= 0 and < rows && tiles[x, y] is TileType.RoomFloor or TileType.CorridorFloor;
 
     private readonly record struct Gate(Point2 Low, Point2 High, int Corridor);

@@ -52,7 +52,7 @@ public sealed record SecretRoom(int CenterX, int CenterY)
                 continue;
 
             var room = new SecretRoom(x + dx * EntranceToCenter, y + dy * EntranceToCenter);
-            if (!room.Cells().All(cell => level.CellAt(cell.x, cell.y) == LevelCells.Void))
+            if (!room.CheckPointEligibleForSecretRoom(level))
                 continue;
 
             room.SpawnSecretRoomAt(level, new Point2(x, y));
@@ -75,6 +75,9 @@ public sealed record SecretRoom(int CenterX, int CenterY)
 
         return shuffled;
     }
+
+    private bool CheckPointEligibleForSecretRoom(List<string> level) =>
+        Cells().All(cell => level.CellAt(cell.x, cell.y) == LevelCells.Void);
 
     private void SpawnSecretRoomAt(List<string> level, Point2 entrance)
     {

@@ -47,6 +47,8 @@ public sealed class TileMap : Component
 
     public bool Visible { get => floor.Enabled; set => floor.Enabled = shadows.Enabled = walls.Enabled = value; }
 
+    private static bool IsMenuBackdrop => GameplayCommons.TryInstance is null;
+
     public static TileType GetTileTypeFromItemChar(char itemChar) => itemChar switch
     {
         LevelCells.Void => TileType.clear,
@@ -70,14 +72,23 @@ public sealed class TileMap : Component
     public void InitTileMap(TilesType tilesType)
     {
         ground = TileSprites.GroundOf(tilesType);
-        if (GameplayCommons.TryInstance is { } gameplay)
-        {
-            level = gameplay.currentLevel;
-            return;
-        }
+        level = GameplayCommons.TryInstance?.currentLevel ?? [.. Enumerable.Repeat(new string(LevelCells.Floor, MenuColumns), MenuRows)];
+        if (IsMenuBackdrop)
+            Position -= new Vector2(0, tileSize);
+        BuildMesh();
+    }
 
-        level = [.. Enumerable.Repeat(new string(LevelCells.Floor, MenuColumns), MenuRows)];
-        Position -= new Vector2(0, tileSize);
+    /// <summary>Drops whatever was drawn before, and lays a menu's whole field.</summary>
+    public void BuildMesh()
+    {
+        floor.Clear();
+        shadows.Clear();
+        walls.Clear();
+        wallQuads.Clear();
+        maskedVoid.Clear();
+        if (!IsMenuBackdrop)
+            return;
+
         foreach (var (x, y, _) in level.Cells())
             AddMeshFragment(x, y);
     }
