@@ -1,21 +1,17 @@
 using System.Reflection;
 using Kelvador.Game.Core;
 using Kelvador.Tests.Core;
-using Xunit.Abstractions;
 
 namespace Kelvador.Tests.Content;
 
-public sealed class RegistryTests(ITestOutputHelper output) : HubRun
+public sealed class RegistryTests : HubRun
 {
     [Fact]
-    public void EveryTemplateHasAPathOfItsOwn()
+    public void EveryTemplateResolvesAtAPathOfItsOwn()
     {
         Assert.Equal(187, Prefabs.All.Count);
         Assert.Distinct(Prefabs.All);
-
-        // PENDING(lead): Assert.Empty(missing)
-        var missing = Prefabs.All.Where(template => !template.Resolves).Select(template => template.Path).ToList();
-        output.WriteLine($"{missing.Count} templates are missing:\n{string.Join('\n', missing)}");
+        Assert.DoesNotContain(Prefabs.All, template => !template.Resolves);
     }
 
     [Fact]
