@@ -26,11 +26,11 @@ internal static class SharingPopups
         var popup = Containers.NewPopup(nameof(LoadLevelMenu));
         var window = popup.AddWindow("Window", "", 600, 420).Localized("LoadUserLevelHeader").At(0, -8);
 
-        window.AddBox("Loading").AddImage("Wheel", "menus/spinner", 84, 84).At(0, 70).With(new SpinningLoading());
-        window.AddBox("Failed").AddImage("Picture", OfflinePicture, 180, 135).At(0, 86);
+        window.AddBox("Loading").AddImage("Wheel", "menus/spinner", 84, 84).At(0, 52).With(new SpinningLoading());
+        window.AddBox("Failed").AddImage("Picture", OfflinePicture, 200, 150).At(0, 74);
 
         var loaded = window.AddBox("Loaded");
-        loaded.AddImage("SceneryImage", null, 130, 125).At(-207, 96);
+        loaded.AddImage("SceneryImage", null, 130, 125).At(-207, 96).AddImage("Tank", "editor/shared/tank", 76, 57).At(-13, -15);
         loaded.AddHeading("LevelNameText", "", 32, 392, 70).At(74, 122).Aligned(Anchor.BottomLeft).Tinted(Theme.Gold);
         loaded.AddHeading("NicknameText", "", 22, 360).At(90, 66).Aligned(Anchor.Left);
         var facts = loaded.AddWell("Facts", 544, 128).At(0, -44).AddColumn("Lines", 4);
@@ -38,7 +38,7 @@ internal static class SharingPopups
         AddFact(facts, "Successes", "SuccessfulPercentageText", Icons.Trophy);
         AddFact(facts, "Likes", "LikeCountText", Icons.Heart);
 
-        window.AddHeading("ByText", "", 22, 420, 64).At(0, -30);
+        window.AddHeading("ByText", "", 22, 360, 64).At(0, -44);
         var byline = loaded.AddBox("Byline", 32, 30).At(-106, 66);
 
         var buttons = window.AddRow("Buttons", 14).At(Anchor.Bottom, 0, 56);
@@ -70,8 +70,10 @@ internal static class SharingPopups
         AddField(form, "PlayerNameInputField", "EnterNamePlaceholder", "editor/shared/author", LevelUpload.MaxNicknameLength, 8);
         AddField(form, "LevelNameInputField", "EnterLevelNamePlaceholder", "editor/level", LevelUpload.MaxLevelNameLength, -58);
 
-        window.AddBox("Uploading").AddImage("Wheel", "menus/spinner", 84, 84).At(0, 60).With(new SpinningLoading());
-        window.AddBox("Failed").AddImage("Picture", OfflinePicture, 200, 150).At(0, 74);
+        var uploading = window.AddBox("Uploading");
+        uploading.AddImage("Wheel", "menus/spinner", 84, 84).At(0, 76).With(new SpinningLoading());
+        uploading.AddHeading("Caption", "Uploading", 26, 300).At(0, 0);
+        window.AddBox("Failed").AddImage("Picture", OfflinePicture, 200, 150).At(0, 78);
         var uploaded = window.AddBox("Uploaded");
         uploaded.AddImage("Picture", "editor/shared/world", 188, 170).At(0, 80);
         uploaded.AddWell("Ticket", 320, 52).At(0, -80).AddHeading("UploadedLevelId", "", 28, 300).Tinted(Theme.Gold);

@@ -9,9 +9,9 @@ namespace Kelvador.Content.Editor;
 internal static class UserLevelsScene
 {
     private const float CanvasHeight = 540;
-    private const float PanelWidth = 668, PanelHeight = 386, ColumnWidth = 248;
+    private const float PanelWidth = 668, PanelHeight = 380, ColumnWidth = 248;
     private const float ListWidth = PanelWidth - 36, RowWidth = ListWidth - 32, RowHeight = 44;
-    private const float TabWidth = 102, TabHeight = 84, TabPitch = 106;
+    private const float TabWidth = 104, TabHeight = 86, TabPitch = 106;
 
     private static readonly (string Name, string Caption, string Icon)[] Tabs =
     [
@@ -38,9 +38,9 @@ internal static class UserLevelsScene
         canvas.AddBanner("Banner", "", 400).Localized("UserLevelsMenuHeader").At(Anchor.TopLeft, 16 + PanelWidth / 2, -42);
 
         // The tabs come first, so that their feet are behind the panel.
-        AddTabs(canvas.AddBox("TabButtons", PanelWidth, TabHeight).Docked(Anchor.BottomLeft, 16, PanelHeight - 12));
+        AddTabs(canvas.AddBox("TabButtons", PanelWidth, TabHeight).Docked(Anchor.BottomLeft, 16, PanelHeight - 6));
         AddList(canvas.AddPanel("Levels", PanelWidth, PanelHeight).Docked(Anchor.BottomLeft, 16, 16));
-        AddPeriodSelector(canvas.AddPlate("PeriodSelector", ColumnWidth, 54).Docked(Anchor.BottomRight, -16, PanelHeight + 22));
+        AddPeriodSelector(canvas.AddPlate("PeriodSelector", ColumnWidth, 54).Docked(Anchor.BottomRight, -16, PanelHeight + 24));
         AddPlayById(canvas.AddPanel("PlayById", ColumnWidth, PanelHeight).Docked(Anchor.BottomRight, -16, 16));
         canvas.Add<UserLevelsMenuController>();
     }
@@ -49,18 +49,17 @@ internal static class UserLevelsScene
     {
         foreach (var (place, (name, caption, icon)) in Tabs.Index())
         {
-            var tab = holder.AddTab(name, caption, TabWidth, TabHeight).At((place - (Tabs.Length - 1) / 2f) * TabPitch, 0);
-            tab.Find("Text").At(0, -3).Sized(TabWidth - 8, 20).Get<Label>().FontSize = 15;
-            (tab.Find<Label>("Text").Outline, tab.Find<Label>("Text").Shadow) = (1.8f, 0.9f);
-            tab.AddIcon("ItemIcon", icon, 30).At(0, 21);
+            // Made low and then grown, which keeps the small caption and the tight corners of a low tab.
+            var tab = holder.AddTab(name, caption, TabWidth, 36).Sized(TabWidth, TabHeight);
+            tab.At((place - (Tabs.Length - 1) / 2f) * TabPitch, 0).Find("Text").At(0, -7).Sized(TabWidth - 8, 20);
+            tab.AddIcon("ItemIcon", icon, 32).At(0, 19);
         }
     }
 
     private static void AddList(SceneObject panel)
     {
         var list = panel.AddScrollList("LevelsListScrollView", ListWidth, PanelHeight - 40, "LevelsListScrollViewContent").At(0, 2);
-        var watermark = list.AddIcon("Watermark", Icons.Globe, 270).Tinted(Theme.Steel.Faded(0.07f));
-        watermark.SetSiblingIndex(0);
+        list.AddIcon("Watermark", Icons.Globe, 220).Tinted(Theme.Steel.Faded(0.14f)).Inactive();
         list.Find("Viewport").Filling(8, 6, 24, 8);
 
         // The browser places the rows itself, so that those out of view can be switched off.
@@ -79,8 +78,8 @@ internal static class UserLevelsScene
     private static void AddPeriodSelector(SceneObject plate)
     {
         plate.TakingClicks(false).Add<Group>();
-        plate.AddHeading("WeeklyText", "", 20, 90).Localized("UserlevelsPeriodWeekly").At(-70, 2).Tinted(Theme.Gold);
-        plate.AddHeading("MonthlyText", "", 20, 90).Localized("UserlevelsPeriodMonthly").At(70, 2).Tinted(Theme.Gold);
+        plate.AddHeading("WeeklyText", "", 18, 90).Localized("UserlevelsPeriodWeekly").At(-68, 1).Tinted(Theme.Gold);
+        plate.AddHeading("MonthlyText", "", 18, 90).Localized("UserlevelsPeriodMonthly").At(68, 1).Tinted(Theme.Gold);
         plate.AddImage("Knob", Skin.RoundButton(Tone.Plain), 40, 40).At(0, 1).AddIcon("SelectionIndicator", Icons.Down, 24).At(0, 2);
         plate.AddClickArea("SelectorButton").Filling();
     }
@@ -88,7 +87,7 @@ internal static class UserLevelsScene
     private static void AddPlayById(SceneObject panel)
     {
         const float width = ColumnWidth - 44;
-        panel.AddImage("Picture", "editor/shared/world", 210, 190).At(Anchor.Top, 0, -110);
+        panel.AddImage("Picture", "editor/shared/world", 200, 181).At(Anchor.Top, 0, -108);
         panel.AddHeading("Caption", "", 20, width).Localized("EnterLevelIDTxt").At(Anchor.Bottom, 0, 156);
         panel.AddTextField("LevelIdInputField", "", width, 48, limit: 10).Localized("LevelIDPlaceholderTxt").At(Anchor.Bottom, 0, 114);
         panel.AddButton("PlayByIdButton", "PLAY", width, 56, Tone.Confirm, Icons.Play).At(Anchor.Bottom, 0, 54);

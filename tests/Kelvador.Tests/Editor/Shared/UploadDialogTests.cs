@@ -1,0 +1,92 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Editor;
+using Kelvador.Game.World;
+using Kelvador.Playtest;
+using Kelvador.Sharing;
+using static Kelvador.Playtest.ScriptedExchange;
+
+namespace Kelvador.Tests.Editor;
+
+public sealed class UploadDialogTests : IDisposable
+{
+    private const string OK = "UploadingProgressMenu/OKButton";
+
+    private readonly ScriptedExchange exchange = new();
+    private readonly Driver game;
+
+    public UploadDialogTests()
+    {
+        game = Driver.Start(Scenes.UserLevels, exchange.Options);
+        game.AwaitList();
+        game.OpenList("MyLevelsButton");
+        game.Progress.LevelShareNickname = "Old name";
+        LevelEditorController.TryOpenForEditing(Duel.Rows, TileMap.TilesType.DesertTiles);
+        LevelEditorController.EditorLevelDamageMultiplier = Duel.DamageMultiplier;
+        LevelEditorController.OpenUploadMenu = LevelEditorController.CanShareLevel = true;
+        Scene.Load(Scenes.Editor);
+        game.RunUntilScene(Scenes.Editor);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Both_names_are_wanted_and_the_level_goes_up_once()
+    {
+        var reply = new TaskCompletionSource<ExchangeReply>();
+        exchange.Upload = () => reply.Task;
+        Assert.Equal("Old name", game.Showing("PlayerNameInputField").Get<TextField>().Text);
+        AssertRefused("Please enter a level name.");
+        game.Fill("LevelNameInputField", "Crossfire");
+        game.Fill("PlayerNameInputField", "  ");
+        AssertRefused("Please enter your name.");
+        game.Fill("PlayerNameInputField", "Ada");
+
+        game.DoubleClick(OK);
+        foreach (var dots in (string[])[".", "..", "...", ""])
+        {
+            game.Step(8);
+            Assert.Equal(dots, game.TextOf("LevelCodeText"));
+        }
+
+        reply.SetResult(ExchangeReply.Success("""{"levelid":5123}"""));
+        game.Step(2);
+        Assert.Equal(("Level uploaded!", "Level ID is: 5123"), (game.TextOf("LevelCodeText"), game.TextOf("UploadedLevelId")));
+        Assert.Equal(("Ada", false), (game.Progress.LevelShareNickname, LevelEditorController.CanShareLevel));
+        Assert.False(game.IsShowing("UploadingProgressMenu/CancelButton"));
+        game.Click(OK);
+        Assert.False(game.IsShowing("UploadingProgressMenu"));
+        Assert.Equal(new LevelUpload(game.Progress.PlayerID, "Ada", "Crossfire", Duel.ToData()), Assert.Single(exchange.Uploads));
+
+        exchange.Queries.Clear();
+        Scene.Load(Scenes.UserLevels);
+        game.AwaitList();
+        game.OpenList("MyLevelsButton");
+        Assert.Equal(LevelListOrder.My, Assert.Single(exchange.Queries).Order);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("{}", false)]
+    public void A_failure_is_told_as_one_and_keeps_the_stored_name(string? body, bool canStillShare)
+    {
+        exchange.Upload = () => body is null ? Down : Body(body);
+        game.Fill("PlayerNameInputField", "Ada");
+        game.Fill("LevelNameInputField", "Crossfire");
+        game.Click(OK);
+        game.Step(2);
+
+        Assert.Equal(("Upload failed. Please try again.", false), (game.TextOf("LevelCodeText"), game.IsShowing("UploadedLevelId")));
+        Assert.Equal(("Old name", canStillShare), (game.Progress.LevelShareNickname, LevelEditorController.CanShareLevel));
+        game.Click(OK);
+        Assert.Equal((false, 1), (game.IsShowing("UploadingProgressMenu"), exchange.Uploads.Count));
+    }
+
+    private void AssertRefused(string message)
+    {
+        game.Click(OK);
+        game.Run(0.5);
+        Assert.Equal(message, game.TextOf("MessageText"));
+        game.Click("SimpleUIMessage/OKButton");
+        game.Run(0.5);
+    }
+}
