@@ -57,11 +57,6 @@ public sealed class LevelResultsTests
     public void Continue_saves_and_leads_on(int level, GameplayModes mode, string scene, bool offersRestart)
     {
         using var game = Begin(level, mode, Players.After(level - 1));
-
-        // PENDING(browser): drop this stand-in once the shared levels' scene exists.
-        if (!game.Runtime.Content.HasScene(Scenes.UserLevels))
-            game.Runtime.Content.AddScene(Scenes.UserLevels, () => Kelvador.Content.Kit.Surfaces.CameraAndCanvas(540));
-
         game.EndLevel(won: true);
         game.RunUntil(() => game.CanClick("ContinueButton"));
         Assert.Equal(offersRestart, game.IsShowing("RestartButton"));
