@@ -38,10 +38,10 @@ public static class GameplayHud
         var bars = hud.AddBox("TopButtons", 460, 44).Docked(Anchor.Bottom, 0, 10).With(new Group());
         hud.Add(new GameplayUIController
         {
-            HealthBar = HudBars.Add(bars, "HealthBar", Anchor.Left, Icons.Heart, Theme.Red, HudBars.HealthColor),
-            AmmoBar = HudBars.Add(bars, "AmmoBar", Anchor.Right, "hud/ammo", Rgba.White, _ => Theme.Amber),
-            ComboText = AddPopup(hud, "ComboText", Anchor.TopLeft, "GameplayUICombo", Rgba.Hex(0xffb27a)),
-            ProfitText = AddPopup(hud, "ProfitText", Anchor.TopRight, "GameplayUIProfit", Theme.Gold),
+            _healthBar = HudBars.Add(bars, "HealthBar", Anchor.Left, Icons.Heart, Theme.Red, HudBars.HealthColor),
+            _ammoBar = HudBars.Add(bars, "AmmoBar", Anchor.Right, "hud/ammo", Rgba.White, _ => Theme.Amber),
+            _comboText = AddPopup(hud, "ComboText", Anchor.TopLeft, "GameplayUICombo", Rgba.Hex(0xffb27a)),
+            _profitText = AddPopup(hud, "ProfitText", Anchor.TopRight, "GameplayUIProfit", Theme.Gold),
             weaponSelectButtonSprites = [.. Enum.GetValues<WeaponTypes>().Select(WeaponIcon)],
         });
     }
@@ -76,9 +76,9 @@ public static class GameplayHud
         var popup = hud.AddBox(name, 168, 38).Docked(corner, corner == Anchor.TopLeft ? Margin : -Margin, -108);
         return popup.Add(new PopupText
         {
-            ImageBackground = popup.AddImage("Background", Skin.Rounded).Filling().Tinted(Rgba.Black).Get<Image>(),
-            TextPopup = popup.AddHeading("Text", "", 25, 0).Filling(6, 0, 6, 0).Tinted(color).Get<Label>(),
-            Suffix = LocalizationManager.Instance.GetLocalizedText(suffixKey).Trim(),
+            _imageBackground = popup.AddImage("Background", Skin.Rounded).Filling().Tinted(Rgba.Black).Get<Image>(),
+            _textPopup = popup.AddHeading("Text", "", 25, 0).Filling(6, 0, 6, 0).Tinted(color).Get<Label>(),
+            _suffix = LocalizationManager.Instance.GetLocalizedText(suffixKey).Trim(),
         });
     }
 }

@@ -29,9 +29,9 @@ internal static class HudBars
 
         return bar.Add(new PropertyBars
         {
-            BarsContainer = bar.AddBox("Segments").At(15, 1),
+            _barsContainer = bar.AddBox("Segments").At(15, 1),
             SegmentTemplate = (container, index) => AddSegment(container, index).Tinted(colorOf(index)),
-            BarEffect = new SceneObject(name + "Effect").With(new ParticleEffect(Ghost())).Add<PropertyBarVFX>(),
+            _barEffect = new SceneObject(name + "Effect").With(new ParticleEffect(Ghost())).Add<PropertyBarVFX>(),
         });
     }
 

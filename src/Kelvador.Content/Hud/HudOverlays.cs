@@ -22,9 +22,9 @@ public static class HudOverlays
 
     internal static SceneObject AddBonusRow(SceneObject hud) => hud.AddRow("BonusContainer", 2).With(new TankBonusContainer
     {
-        Freeze = row => AddBonusTimer(row, "FreezeTimer", "pickups/freeze"),
-        Invisibility = row => AddBonusTimer(row, "InvisibilityTimer", "pickups/invisibility"),
-        PowerUp = row => AddBonusTimer(row, "DoubleDamageTimer", "pickups/double-damage"),
+        _freeze = row => AddBonusTimer(row, "FreezeTimer", "pickups/freeze"),
+        _invisibility = row => AddBonusTimer(row, "InvisibilityTimer", "pickups/invisibility"),
+        _powerUp = row => AddBonusTimer(row, "DoubleDamageTimer", "pickups/double-damage"),
     });
 
     internal static void AddObjectivePanel(SceneObject canvas)
@@ -44,7 +44,7 @@ public static class HudOverlays
         var timer = row.AddImage(name, sprite, BonusSize, BonusSize).Tinted(Rgba.Grey(0.3f).Faded(0.8f));
         var foreground = timer.AddImage("Foreground", sprite).Filling().Get<Image>();
         foreground.Fill = ImageFill.CounterClockwise;
-        return timer.Add(new TankBonusEffect { Background = timer.Get<Image>(), Foreground = foreground });
+        return timer.Add(new TankBonusEffect { _background = timer.Get<Image>(), _foreground = foreground });
     }
 
     // The low pivot lifts it clear of the player's tank.

@@ -31,7 +31,7 @@ internal static class ResultsPanel
         panel.AddPicture("RewardedAdButton", "hud/offer-button").TakingClicks().With(new Button(), new Group())
             .AddHeading("RewadEarningsText", "", 16, 62).At(0, -13).Tinted(Theme.Gold);
 
-        results.Add(new LevelResultsController { Title = panel.Find<Label>("Title"), Emblem = emblem });
+        results.Add(new LevelResultsController { _txtTitle = panel.Find<Label>("Title"), Emblem = emblem });
     }
 
     private static ResultsEmblem AddEmblem(SceneObject root)

@@ -22,8 +22,6 @@ public static class Icons
     public const string List = "ui/icons/list";
     public const string Lock = "ui/icons/lock";
     public const string Minus = "ui/icons/minus";
-    public const string MusicOff = "ui/icons/music-off";
-    public const string MusicOn = "ui/icons/music-on";
     public const string Pause = "ui/icons/pause";
     public const string Pencil = "ui/icons/pencil";
     public const string Play = "ui/icons/play";
@@ -32,8 +30,6 @@ public static class Icons
     public const string Restart = "ui/icons/restart";
     public const string Right = "ui/icons/right";
     public const string Share = "ui/icons/share";
-    public const string SoundOff = "ui/icons/sound-off";
-    public const string SoundOn = "ui/icons/sound-on";
     public const string Star = "ui/icons/star";
     public const string Trash = "ui/icons/trash";
     public const string Trophy = "ui/icons/trophy";

@@ -26,13 +26,13 @@ public sealed class GameplayUIController : Component
     private Group bottomUIItems = null!;
     private bool allUIItemsOutComplete;
 
-    public required PropertyBars HealthBar { get; init; }
+    public required PropertyBars _healthBar { get; init; }
 
-    public required PropertyBars AmmoBar { get; init; }
+    public required PropertyBars _ammoBar { get; init; }
 
-    public required PopupText ComboText { get; init; }
+    public required PopupText _comboText { get; init; }
 
-    public required PopupText ProfitText { get; init; }
+    public required PopupText _profitText { get; init; }
 
     /// <summary>One picture for each weapon, by the weapon's number.</summary>
     public required IReadOnlyList<Sprite> weaponSelectButtonSprites { get; init; }
@@ -49,15 +49,15 @@ public sealed class GameplayUIController : Component
 
     private static bool OwnsOneWeapon => GlobalCommons.Instance.globalGameStats.AvailableWeaponsCount == 1;
 
-    public void UpdatePlayerHP(float playerHPPercentage) => HealthBar.UpdateBars(playerHPPercentage);
+    public void UpdatePlayerHP(float playerHPPercentage) => _healthBar.UpdateBars(playerHPPercentage);
 
-    public void UpdatePlayerAmmo(float ammoPercentage) => AmmoBar.UpdateBars(ammoPercentage);
+    public void UpdatePlayerAmmo(float ammoPercentage) => _ammoBar.UpdateBars(ammoPercentage);
 
     public void UpdateWeaponSelectButtonFrame(int index) => weaponIcon.Sprite = weaponSelectButtonSprites[index];
 
-    public void ShakeComboText(int combo) => ComboText.ShowText(combo);
+    public void ShakeComboText(int combo) => _comboText.ShowText(combo);
 
-    public void ShowProfitText(int moneyCollected) => ProfitText.ShowText(moneyCollected);
+    public void ShowProfitText(int moneyCollected) => _profitText.ShowText(moneyCollected);
 
     public void FlashScreen()
     {
@@ -95,8 +95,8 @@ public sealed class GameplayUIController : Component
         PlayerHiddenImage.Enabled = false;
         PlayerHiddenImage.Alpha = 0;
         WireButtons();
-        AmmoBar.GenerateBars();
-        HealthBar.GenerateBars();
+        _ammoBar.GenerateBars();
+        _healthBar.GenerateBars();
     }
 
     protected override void OnStart() => UpdateWeaponSelectButtonFrame((int)Level.weaponsController.SelectedWeapon);

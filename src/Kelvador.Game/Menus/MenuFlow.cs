@@ -3,7 +3,7 @@ using Kelvador.Game.Services;
 
 namespace Kelvador.Game.Menus;
 
-/// <summary>What the title screen, its popups and level selection do alike.</summary>
+/// <summary>What the menus and their popups do alike.</summary>
 internal static class MenuFlow
 {
     public const float PressSeconds = 0.17f;
@@ -14,11 +14,11 @@ internal static class MenuFlow
     public static GlobalGameStats Progress => GlobalCommons.Instance.globalGameStats;
 
     /// <summary>Makes a button jump out at the player who pressed it.</summary>
-    public static void Pop(Button button)
+    public static void Pop(Button button, float seconds = PressSeconds)
     {
         var scale = button.Owner.LocalScale.X;
         button.Owner.LocalScale = new Vector2(scale * PressedScale);
-        button.Owner.TweenScale(scale * ReleasedScale, PressSeconds);
+        button.Owner.TweenScale(scale * ReleasedScale, seconds);
     }
 
     /// <summary>Wires the named button below an object.</summary>

@@ -101,7 +101,7 @@ public sealed class HudTests
     public void The_profit_stays_until_two_seconds_after_the_last_coin()
     {
         using var game = Start(Field(5, 5));
-        var popup = Hub.gameplayUIController.ProfitText;
+        var popup = Hub.gameplayUIController._profitText;
         State.currentGameStats.PickupMoney(10, true);
         game.Run(1);
         State.currentGameStats.PickupMoney(5, true);

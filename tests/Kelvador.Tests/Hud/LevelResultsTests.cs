@@ -32,7 +32,7 @@ public sealed class LevelResultsTests
         Assert.Equal(won ? LevelResolution.Completed : LevelResolution.Failed, Instance.lastLevelResolution);
 
         game.Run(3);
-        Assert.Equal(title, Hub.levelResultsController.Title.Text);
+        Assert.Equal(title, Hub.levelResultsController._txtTitle.Text);
         Assert.Equal(isNew, game.Audio.TimesPlayed("firework") > 0);
         Assert.Equal($"{wallet}", game.TextOf("EarningsText"));
     }

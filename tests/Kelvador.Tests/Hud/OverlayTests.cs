@@ -16,7 +16,7 @@ public sealed class OverlayTests
         game.Run(2);
         State.FreezeEnemies();
         game.Run(0.5);
-        Assert.Equal([0.5, 0.9], Scene.FindAll<TankBonusEffect>().Select(timer => Math.Round(timer.Foreground.FillAmount, 1)));
+        Assert.Equal([0.5, 0.9], Scene.FindAll<TankBonusEffect>().Select(timer => Math.Round(timer._foreground.FillAmount, 1)));
         game.Run(2.6);
         Assert.Single(Scene.FindAll<TankBonusEffect>());
     }

@@ -31,7 +31,7 @@ public sealed class TutorialTests
         Assert.Equal(["TutorialCoins", "TutorialBonuses", "TutorialSpawnerSprite"], seen["auto-aim"]);
 
         game.RunUntil(() => game.CanClick("ContinueButton"));
-        Assert.InRange(game.Progress.Money, 80, 250);
+        Assert.InRange(game.Progress.Money, 80, 90);
         Assert.Equal(($"{game.Progress.Money}", true), (game.TextOf("EarningsText"), game.Progress.TutorialCompleted));
         Assert.False(game.IsShowing("RestartButton") || game.IsShowing("AutoaimTutorial"));
     }

@@ -93,9 +93,6 @@ public class LevelSelectionTests
     public void Each_way_out_leads_to_its_scene(string button, string scene)
     {
         using var game = Open(Players.After(12));
-        if (!game.Runtime.Content.HasScene(scene))
-            game.Runtime.Content.AddScene(scene, () => new SceneObject("Main Camera").Add<Camera>());
-
         game.Click(button);
         game.RunUntilScene(scene);
         Assert.Equal(1, LevelSelectionMenuController.lastSelectedScreen);

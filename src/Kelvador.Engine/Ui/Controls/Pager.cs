@@ -15,9 +15,6 @@ public sealed class Pager() : Control(Gestures.Drag | Gestures.Wheel)
     private bool isDragging;
     private double wheelRestsUntil;
 
-    /// <summary>Raised with the index of the page that it turns to.</summary>
-    public event Action<int>? PageChanged;
-
     /// <summary>The child whose children are the pages.</summary>
     public required Box Content { get; init; }
 
@@ -27,15 +24,7 @@ public sealed class Pager() : Control(Gestures.Drag | Gestures.Wheel)
     public int PageCount => Content.Owner.Children.Count;
 
     /// <summary>Glides to a page.</summary>
-    public void GoTo(int page)
-    {
-        page = Math.Clamp(page, 0, Math.Max(0, PageCount - 1));
-        if (page == Page)
-            return;
-
-        Page = page;
-        PageChanged?.Invoke(page);
-    }
+    public void GoTo(int page) => Page = Math.Clamp(page, 0, Math.Max(0, PageCount - 1));
 
     /// <summary>Shows a page at once. The pages must be there already.</summary>
     public void JumpTo(int page)

@@ -68,7 +68,6 @@ public sealed class Image : PaintedWidget
 
     private Area Filled(Area area) => Fill switch
     {
-        ImageFill.FromRight => area with { Min = area.Min with { X = float.Lerp(area.Max.X, area.Min.X, FillAmount) } },
         ImageFill.FromBottom => area with { Max = area.Max with { Y = float.Lerp(area.Min.Y, area.Max.Y, FillAmount) } },
         _ => area with { Max = area.Max with { X = float.Lerp(area.Min.X, area.Max.X, FillAmount) } },
     };

@@ -4,7 +4,6 @@ namespace Kelvador.Engine.Ui;
 public enum ImageFill
 {
     FromLeft,
-    FromRight,
     FromBottom,
 
     /// <summary>A sector from twelve o'clock.</summary>

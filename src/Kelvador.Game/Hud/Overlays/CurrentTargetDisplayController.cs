@@ -48,7 +48,7 @@ public sealed class CurrentTargetDisplayController : Component
     private void Describe(LittleTargetsTracker objectives)
     {
         var target = objectives.CurrentTarget;
-        Owner.Find<Label>("CurrentTargetTypeText").Text = LocalizationManager.Instance.GetLocalizedText(KeyOf(target.TargetType));
+        Owner.Find<Label>("CurrentTargetTypeText").Text = Phrase.Of(KeyOf(target.TargetType));
         Owner.Find<Image>("CurrentTargetImage").Sprite = TargetSprites[(int)target.TargetType];
         Owner.Find<Label>("CurrentTargetDetailsText").Text = $"{objectives.CurrentTargetValue}/{target.ValueNeeded}";
         Owner.Find<Label>("CurrentTargetRewardText").ShowNumber(objectives.CurrentLittleTargetCoinsBonus);

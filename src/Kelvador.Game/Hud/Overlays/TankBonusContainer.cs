@@ -10,24 +10,24 @@ public sealed class TankBonusContainer : Component
     private LevelStateController? levelState;
 
     /// <summary>Makes a freeze icon under a parent; the two others likewise.</summary>
-    public required Func<SceneObject, TankBonusEffect> Freeze { get; init; }
+    public required Func<SceneObject, TankBonusEffect> _freeze { get; init; }
 
-    public required Func<SceneObject, TankBonusEffect> Invisibility { get; init; }
+    public required Func<SceneObject, TankBonusEffect> _invisibility { get; init; }
 
-    public required Func<SceneObject, TankBonusEffect> PowerUp { get; init; }
+    public required Func<SceneObject, TankBonusEffect> _powerUp { get; init; }
 
     public void DisplayBonus(BonusController.BonusType bonus)
     {
         switch (bonus)
         {
             case BonusController.BonusType.freezeBonus:
-                Freeze(Owner).UpdateBonusTimer(PlayerBalance.freezeTimeout);
+                _freeze(Owner).UpdateBonusTimer(PlayerBalance.freezeTimeout);
                 break;
             case BonusController.BonusType.invisibilityBonus:
-                Invisibility(Owner).UpdateBonusTimer(PlayerBalance.invisibilityTimeout);
+                _invisibility(Owner).UpdateBonusTimer(PlayerBalance.invisibilityTimeout);
                 break;
             case BonusController.BonusType.doubleDamageBonus:
-                PowerUp(Owner).UpdateBonusTimer(PlayerBalance.doubleDamageTimeout);
+                _powerUp(Owner).UpdateBonusTimer(PlayerBalance.doubleDamageTimeout);
                 break;
         }
     }

@@ -13,20 +13,20 @@ public sealed class PopupText : Component
     private double displayTimestamp = -100;
     private int shakeFactor;
 
-    public required Label TextPopup { get; init; }
+    public required Label _textPopup { get; init; }
 
-    public required Image ImageBackground { get; init; }
+    public required Image _imageBackground { get; init; }
 
-    public required string Suffix { get; init; }
+    public required string _suffix { get; init; }
 
     public float TextPopupAlpha
     {
-        get => TextPopup.Alpha;
+        get => _textPopup.Alpha;
         set
         {
-            TextPopup.Alpha = value;
-            TextPopup.Enabled = ImageBackground.Enabled = value > 0;
-            ImageBackground.Alpha = Math.Min(BackgroundMaxAlpha, value);
+            _textPopup.Alpha = value;
+            _textPopup.Enabled = _imageBackground.Enabled = value > 0;
+            _imageBackground.Alpha = Math.Min(BackgroundMaxAlpha, value);
         }
     }
 
@@ -35,7 +35,7 @@ public sealed class PopupText : Component
         shakeFactor = FullShake;
         displayTimestamp = Clock.Fixed;
         TextPopupAlpha = 1;
-        TextPopup.Text = $"{value} {Suffix}";
+        _textPopup.Text = $"{value} {_suffix}";
     }
 
     protected override void OnStart() => TextPopupAlpha = 0;
@@ -46,7 +46,7 @@ public sealed class PopupText : Component
         {
             shakeFactor = Math.Max(0, shakeFactor - ShakeDecay);
             var side = Rng.Cosmetic.Value < 0.5f ? -1 : 1;
-            TextPopup.Owner.LocalRotation = ImageBackground.Owner.LocalRotation = side * shakeFactor * DegreesPerShake;
+            _textPopup.Owner.LocalRotation = _imageBackground.Owner.LocalRotation = side * shakeFactor * DegreesPerShake;
         }
 
         if (TextPopupAlpha > 0 && Clock.Since(displayTimestamp) >= ShowTimeout)

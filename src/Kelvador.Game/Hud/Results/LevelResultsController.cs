@@ -1,5 +1,6 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Editor;
+using Kelvador.Game.Menus;
 using Kelvador.Game.Services;
 using Kelvador.Game.Text;
 using Kelvador.Game.Weapons;
@@ -31,7 +32,7 @@ public sealed class LevelResultsController : Component
     private Label ProfitImage = null!;
     private ResultsButtons buttons = null!;
 
-    public required Label Title { get; init; }
+    public required Label _txtTitle { get; init; }
 
     public required ResultsEmblem Emblem { get; init; }
 
@@ -55,18 +56,17 @@ public sealed class LevelResultsController : Component
         var level = GameplayCommons.Instance;
         var alive = !level.playersTankController.PlayerDead;
         if (Mode is GameplayModes.RegularLevel or GameplayModes.ArenaLevel)
-            Title.Text = alive ? "LEVEL COMPLETED" : "LEVEL FAILED";
+            _txtTitle.Text = alive ? "LEVEL COMPLETED" : "LEVEL FAILED";
         if (alive)
             SoundManager.instance.ToggleMusic(SoundManager.MusicType.JingleMusic, true, true);
 
         var take = LevelSettlement.Settle(level, alive);
         if (level.NewRegularLevelCompleted || Mode == GameplayModes.CustomLevel && alive)
-            Run(VictoryFireworks.Play(level));
+            Run(Fireworks.Salute(level));
 
         buttons.RollReward();
         Run(Present(alive, take + Progress.LittleTargetsTracker.CurrentCoinBonus));
-        OrvekBridge.ShowInterstitialAd(true);
-        OrvekBridge.ShowBanner(true);
+        MenuFlow.AskForAds();
     }
 
     protected override void OnStart()
@@ -103,8 +103,6 @@ public sealed class LevelResultsController : Component
         panelCanvasGourp.Alpha = Math.Min(1, panelCanvasGourp.Alpha + panelFadeSpeed);
     }
 
-    private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedText(key);
-
     private IEnumerable<Wait> Present(bool won, int earnings)
     {
         levelResultsFadeImage.Enabled = true;
@@ -122,7 +120,7 @@ public sealed class LevelResultsController : Component
         }
 
         buttons.Show();
-        if (Mode != GameplayModes.TutorialLevel && AffordableUpgrades.Exist(Progress))
+        if (Mode != GameplayModes.TutorialLevel && ShopCatalog.SellsAnythingFor(Progress.Money))
             NewUpgradesAvailableText.Reveal(BlinkTime).Delayed(BlinkDelay).Looped(Tween.Forever, yoyo: true);
     }
 
@@ -131,7 +129,7 @@ public sealed class LevelResultsController : Component
     {
         earningsText.Owner.Destroy();
         Panel.Find("ProfitBGImage").Destroy();
-        TimerText.Text = Localized("CustomLevelPlayedId") + LevelEditorController.LoadedCustomLevelID;
+        TimerText.Text = Phrase.Of("CustomLevelPlayedId") + LevelEditorController.LoadedCustomLevelID;
         TimerText.Box.Y -= LevelIdDrop;
         TimerText.Reveal(LineFadeTime).Delayed(LevelIdDelay);
     }
@@ -141,7 +139,7 @@ public sealed class LevelResultsController : Component
         if (Mode == GameplayModes.SurvivalLevel)
         {
             var statistics = GameplayCommons.Instance.levelStateController.currentGameStats.GameStatistics;
-            ProfitImage.Text = Localized("SurvivalKillsTxt") + statistics.GetStat(GameStatistics.Stat.TanksDestroyed);
+            ProfitImage.Text = Phrase.Of("SurvivalKillsTxt") + statistics.GetStat(GameStatistics.Stat.TanksDestroyed);
         }
 
         ProfitImage.Text += " x2";

@@ -9,7 +9,6 @@ namespace Kelvador.Game.Hud;
 /// <summary>Turns the outcome of the level just ended into coins and progress.</summary>
 internal static class LevelSettlement
 {
-    private const int LevelsPerPage = 15;
     private const float ScorePerCoin = 0.66f;
 
     private static GlobalCommons Hub => GlobalCommons.Instance;
@@ -71,8 +70,8 @@ internal static class LevelSettlement
         indicators[Hub.ActualSelectedLevel] = Progress.ProgressIndicator;
 
         Progress.timesLastLevelAttempted = 1;
-        if (Progress.LevelsCompleted % LevelsPerPage == 0)
-            LevelSelectionMenuController.lastSelectedScreen = -1;
+        if (Progress.LevelsCompleted % LevelSelectionMenuController.levelsPerScreen == 0)
+            LevelSelectionMenuController.lastSelectedScreen = LevelSelectionMenuController.NoScreen;
         Hub.SaveGame();
     }
 

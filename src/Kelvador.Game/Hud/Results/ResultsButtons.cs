@@ -1,6 +1,5 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Services;
-using Kelvador.Game.Text;
 using Kelvador.Game.World;
 using static Kelvador.Game.Core.GlobalCommons;
 
@@ -14,7 +13,6 @@ internal sealed class ResultsButtons
     private const float OfferLift = 7;
     private const float OfferScale = 1.2f;
     private const float OfferCoinSize = 0.5f;
-    private const float QuestionScale = 0.75f;
 
     private readonly Button restartButton;
     private readonly Button rewardedAdButton;
@@ -82,12 +80,6 @@ internal sealed class ResultsButtons
         Hub.StateFaderController.ChangeSceneTo(nextScene);
     }
 
-    private static void ProceedToRewad()
-    {
-        Hub.SceneToTransferTo = Scenes.Upgrades;
-        Hub.StateFaderController.ChangeSceneTo(Scenes.RewardedAd);
-    }
-
     private void SetUpOffer()
     {
         var offer = rewardedAdButton.Owner;
@@ -105,9 +97,6 @@ internal sealed class ResultsButtons
     {
         AnalyticsInitialization.Instance?.LogEvent("Display Reward Ad at Game Result");
         Level.effectsSpawner.DisableAllParticles();
-
-        var texts = LocalizationManager.Instance;
-        var question = $"{texts.GetLocalizedText("WatchShortVideoForText")}\n{reward} {texts.GetCoinsNumberEnding(reward)}?";
-        Hub.MessagesController.ShowConfirmationDialog(question, ProceedToRewad, null, QuestionScale);
+        RewardScenes.OfferVideo(reward);
     }
 }

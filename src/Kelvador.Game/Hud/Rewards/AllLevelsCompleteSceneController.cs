@@ -7,9 +7,8 @@ namespace Kelvador.Game.Hud;
 public sealed class AllLevelsCompleteSceneController : Component
 {
     private const int FireworkCount = 7;
-    private const double FirstFireworkAfter = 0.5;
+    private const float FirstFireworkAfter = 0.5f;
 
-    private readonly Queue<double> fireworksTimestamps = new();
     private EffectsSpawner effectsSpawner = null!;
 
     protected override void OnStart()
@@ -17,28 +16,25 @@ public sealed class AllLevelsCompleteSceneController : Component
         effectsSpawner = RewardScenes.NewEffects();
         Scene.Find<Button>("ContinueButton").Clicked += ContinueBtnClick;
         SoundManager.instance.ToggleMusic(SoundManager.MusicType.GameplayMusic);
-        for (var at = Clock.Fixed + FirstFireworkAfter; fireworksTimestamps.Count < FireworkCount; at += Rng.Cosmetic.Range(0.1f, 0.4f))
-            fireworksTimestamps.Enqueue(at);
+        Run(Celebrate());
         GlobalCommons.Instance.SaveGame();
     }
 
-    protected override void OnFrame()
-    {
-        effectsSpawner.Update();
-        if (!fireworksTimestamps.TryPeek(out var next) || Clock.Fixed <= next)
-            return;
-
-        fireworksTimestamps.Dequeue();
-        var hub = GlobalCommons.Instance;
-        var spread = new Vector2(hub.horizontalCameraBorderWithCompensation, hub.verticalCameraBorderWithCompensation);
-        var offset = spread * new Vector2(Rng.Cosmetic.Value - 0.5f, Rng.Cosmetic.Value - 0.5f);
-        SoundManager.instance.PlayFireworkSound();
-        effectsSpawner.SpawnFireworksEffect(Camera.Main.Position + offset);
-    }
+    protected override void OnFrame() => effectsSpawner.Update();
 
     private static void ContinueBtnClick()
     {
         SoundManager.instance.PlayButtonClickSound();
         GlobalCommons.Instance.StateFaderController.ChangeSceneTo(Scenes.Upgrades);
+    }
+
+    private IEnumerable<Wait> Celebrate()
+    {
+        for (var burst = 0; burst < FireworkCount; burst++)
+        {
+            yield return burst == 0 ? Wait.Seconds(FirstFireworkAfter) : Fireworks.NextGap();
+
+            Fireworks.Burst(effectsSpawner);
+        }
     }
 }

@@ -1,5 +1,7 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Menus;
 using Kelvador.Game.Services;
+using Kelvador.Game.Text;
 using Kelvador.Game.World;
 using static Kelvador.Game.Hud.RewardScenes;
 
@@ -56,17 +58,17 @@ public sealed class PlayRewardedAdSceneController : Component
         switch (result)
         {
             case AdsProcessor.AdDisplayResult.Finished:
-                ShowPrizeBoxes($"{Phrase("ThankYouText")}!\n{Phrase("RewadSelectPrizeBox")}");
+                ShowPrizeBoxes($"{Phrase.Of("ThankYouText")}!\n{Phrase.Of("RewadSelectPrizeBox")}");
                 break;
             case AdsProcessor.AdDisplayResult.Skipped when !Progress.RewardedAdSkipWarningShown:
                 Progress.RewardedAdSkipWarningShown = true;
-                ShowPrizeBoxes($"{Phrase("RewadDoNotSkip")}\n{Phrase("RewadPretendNotSkip")}");
+                ShowPrizeBoxes($"{Phrase.Of("RewadDoNotSkip")}\n{Phrase.Of("RewadPretendNotSkip")}");
                 break;
             case AdsProcessor.AdDisplayResult.Skipped:
-                Apologise(Phrase("RewadDoNotSkip"));
+                Apologise(Phrase.Of("RewadDoNotSkip"));
                 break;
             case AdsProcessor.AdDisplayResult.Failed:
-                Apologise(Phrase("RewadSomethingWrong"));
+                Apologise(Phrase.Of("RewadSomethingWrong"));
                 break;
         }
     }
@@ -139,7 +141,7 @@ public sealed class PlayRewardedAdSceneController : Component
             SoundManager.instance.PlayRewadWinSound();
         }
 
-        boxes[picked].Swell(PickedOpensAfter);
+        MenuFlow.Pop(boxes[picked].Button, PickedOpensAfter);
         var othersOpenAfter = PickedOpensAfter;
         foreach (var (index, box) in boxes.Index())
         {
@@ -153,14 +155,11 @@ public sealed class PlayRewardedAdSceneController : Component
 
     private void StartProfitCounting(int moneyToAdd, bool doubled)
     {
-        HeaderText.Text = Phrase(doubled ? "RewadDoubleAwesomeness" : "LevelsCompleteAwesomeText");
+        HeaderText.Text = Phrase.Of(doubled ? "RewadDoubleAwesomeness" : "LevelsCompleteAwesomeText");
         Progress.IncreaseMoney(moneyToAdd);
         profit = new ProfitCounter(moneyToAdd, ProfitText, BackButton, effectsSpawner);
-        foreach (var widget in (PaintedWidget[])[ProfitText, ProfintUnderlyingImage])
-        {
-            (widget.Enabled, widget.Alpha) = (true, 0);
-            widget.TweenAlpha(1, FadeSeconds);
-        }
+        ProfitText.Reveal(FadeSeconds);
+        ProfintUnderlyingImage.Reveal(FadeSeconds);
     }
 
     private void BackButtonClick()

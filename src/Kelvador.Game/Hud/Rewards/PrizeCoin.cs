@@ -18,12 +18,7 @@ public sealed class PrizeCoin : Component
         coin.Get<Body>().AddForce(Rng.Direction * Rng.Range(1000f, 2000f) + Lift);
     }
 
-    protected override void OnAttach()
-    {
-        var coinSR = Owner.Get<SpriteRenderer>();
-        coinSR.Alpha = 0;
-        coinSR.TweenAlpha(1, FadeSeconds);
-    }
+    protected override void OnAttach() => Owner.Get<SpriteRenderer>().Reveal(FadeSeconds);
 
     protected override void OnContactBegin(Contact contact)
     {

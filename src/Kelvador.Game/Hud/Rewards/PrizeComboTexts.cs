@@ -1,5 +1,5 @@
 using Kelvador.Game.Core;
-using static Kelvador.Game.Hud.RewardScenes;
+using Kelvador.Game.Text;
 
 namespace Kelvador.Game.Hud;
 
@@ -24,7 +24,7 @@ internal sealed class PrizeComboTexts
     public void UpdateComboText(int combo)
     {
         // A box that bounces on the floor does not cry out anew each time.
-        var ouch = Phrase("PrizeOuch");
+        var ouch = Phrase.Of("PrizeOuch");
         if (CountdownText.Text != ouch)
             Pop(CountdownText);
 
@@ -38,9 +38,9 @@ internal sealed class PrizeComboTexts
 
         var praise = combo switch
         {
-            >= 10 => Phrase("PrizeAwesome"),
-            >= 5 => Phrase("PrizeGreat"),
-            >= 2 => Phrase("PrizeNice"),
+            >= 10 => Phrase.Of("PrizeAwesome"),
+            >= 5 => Phrase.Of("PrizeGreat"),
+            >= 2 => Phrase.Of("PrizeNice"),
             _ => "",
         };
         if (AwesomeText.Text != praise)
@@ -50,7 +50,7 @@ internal sealed class PrizeComboTexts
         }
 
         if (combo > 1)
-            CountdownText.Text = $"{combo}{Phrase("GameplayUICombo")}!";
+            CountdownText.Text = $"{combo}{Phrase.Of("GameplayUICombo")}!";
     }
 
     public void FadeOut(Action then)

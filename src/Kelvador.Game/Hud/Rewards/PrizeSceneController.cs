@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Text;
 using Kelvador.Game.World;
 using static Kelvador.Game.Hud.RewardScenes;
 
@@ -163,13 +164,12 @@ public sealed class PrizeSceneController : Component
     private void FadeInResults()
     {
         GlobalCommons.Instance.SaveGame();
-        var group = resultsBlock.Get<Group>();
-        (resultsBlock.Active, group.Alpha) = (true, 0);
-        group.TweenAlpha(1, ResultsFadeSeconds);
+        resultsBlock.Active = true;
+        resultsBlock.Get<Group>().Reveal(ResultsFadeSeconds);
         profit = new ProfitCounter(coinsGot, resultsBlock.Find<Label>("ProfitText"), BackButton, effectsSpawner);
         SoundManager.instance.PlayRewadWinSound();
         var perfect = currentComboValue == prizeHPMax;
-        resultsBlock.Find<Label>("ResultsAwesomeText").Text = Phrase(perfect ? "PrizePerfectUnboxing" : "PrizeAwesome");
+        resultsBlock.Find<Label>("ResultsAwesomeText").Text = Phrase.Of(perfect ? "PrizePerfectUnboxing" : "PrizeAwesome");
     }
 
     private void BackButtonClick()

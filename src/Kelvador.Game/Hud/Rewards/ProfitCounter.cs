@@ -30,8 +30,7 @@ internal sealed class ProfitCounter
         if (!count.IsComplete || back.Active)
             return;
 
-        var group = back.Get<Group>();
-        (back.Active, group.Alpha) = (true, 0);
-        group.TweenAlpha(1, FadeSeconds);
+        back.Active = true;
+        back.Get<Group>().Reveal(FadeSeconds);
     }
 }

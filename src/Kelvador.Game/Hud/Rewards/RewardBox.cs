@@ -43,13 +43,6 @@ internal sealed class RewardBox
         static float Tint() => Rng.Cosmetic.Range(0.85f, 1f);
     }
 
-    public void Swell(float seconds)
-    {
-        var scale = box.LocalScale.X;
-        box.LocalScale = new Vector2(scale * 0.7f);
-        box.TweenScale(scale * 1.1f, seconds);
-    }
-
     public void Open(bool holdsX2)
     {
         box.KillTweens();

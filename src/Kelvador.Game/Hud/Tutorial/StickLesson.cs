@@ -8,10 +8,6 @@ namespace Kelvador.Game.Hud;
 /// <summary>What the move and shoot lessons share: the panel fades in, a pointer sweeps about, and practice makes it go.</summary>
 public abstract class StickLesson : Lesson
 {
-    private const float showBGTimeOffset = 1;
-    private const float showTouchTimeOffset = 1;
-    private const float moveToPositionTimeOffset = 0.66f;
-    private const float moveToPotisionTime = 0.33f;
     private const float PointerDelay = 0.3f;
     private const float DescriptionDelay = 0.1f;
     private const float SweepLength = 30;
@@ -36,6 +32,18 @@ public abstract class StickLesson : Lesson
 
     public required Image TouchCenter { get; init; }
 
+    /// <summary>When the background is fully in, in seconds from the start of the lesson.</summary>
+    public float showBGTimeOffset { get; init; } = 1;
+
+    /// <summary>How long after that the pointer starts to sweep.</summary>
+    public float showTouchTimeOffset { get; init; } = 1;
+
+    /// <summary>How long each sweep lasts, with the wait before it.</summary>
+    public float moveToPositionTimeOffset { get; init; } = 0.66f;
+
+    /// <summary>The part of a sweep in which the pointer moves.</summary>
+    public float moveToPotisionTime { get; init; } = 0.33f;
+
     protected static bool HasTouchScreen => GamePlatform.Current.Settings.TouchScreen;
 
     /// <summary>The stem of the keys of the lesson's texts.</summary>
@@ -59,8 +67,8 @@ public abstract class StickLesson : Lesson
     protected override void Prepare()
     {
         var key = UsesStaticControls ? "Static" + TextKey : TextKey;
-        Header.Text = LocalizationManager.Instance.GetLocalizedText(key + "Header");
-        Description.Text = LocalizationManager.Instance.GetLocalizedText(key + "Descr");
+        Header.Text = Phrase.Of(key + "Header");
+        Description.Text = Phrase.Of(key + "Descr");
         initialTouchPointerPosition = TouchPointer.Box.AnchoredPosition;
         TouchPointer.Alpha = TouchCenter.Alpha = 0;
         if (!UsesStaticControls)

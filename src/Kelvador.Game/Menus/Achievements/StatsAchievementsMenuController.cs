@@ -62,8 +62,8 @@ public sealed class StatsAchievementsMenuController : Component
 
     private void Describe(string titleKey, string descriptionKey)
     {
-        _txtTitle.Text = LocalizationManager.Instance.GetLocalizedText(titleKey);
-        _txtDescription.Text = LocalizationManager.Instance.GetLocalizedText(descriptionKey);
+        _txtTitle.Text = Phrase.Of(titleKey);
+        _txtDescription.Text = Phrase.Of(descriptionKey);
     }
 
     private void ContinueButtonClick()

@@ -175,10 +175,12 @@ public sealed class LevelSelectionMenuController : Component
             indicator.Owner.Name = $"PageBtn{page}";
             indicator.Sprite = InactiveLevelsPageSprite;
             indicator.Box.AnchoredPosition = new Vector2((page - MiddleIndicator) * IndicatorSpacing, 0);
-            indicator.Owner.Get<Button>().Clicked += () => scrollSnap.GoTo(page);
+            indicator.Owner.Get<Button>().Clicked += () => PageButtonClick(page);
             levelPages.Add(indicator);
         }
     }
+
+    private void PageButtonClick(int page) => scrollSnap.GoTo(page);
 
     private void MenuButtonClick(Button button)
     {

@@ -31,8 +31,8 @@ public sealed class TankmanPhrases
     {
         (TankmanPhraseType.Tip, var id) when id < TipsPool.Count => TipsPool[id],
         (TankmanPhraseType.Stat, var id) =>
-            Say($"StatTip{id + 1}Pt1") + ValueOf(id).ToString(CultureInfo.InvariantCulture) + Say($"StatTip{id + 1}Pt2"),
-        _ => Say("FailoverTip"),
+            Phrase.Of($"StatTip{id + 1}Pt1") + ValueOf(id).ToString(CultureInfo.InvariantCulture) + Phrase.Of($"StatTip{id + 1}Pt2"),
+        _ => Phrase.Of("FailoverTip"),
     };
 
     private static GlobalGameStats Progress => GlobalCommons.Instance.globalGameStats;
@@ -65,7 +65,5 @@ public sealed class TankmanPhrases
 
     private static int ValueOf(int id) => Progress.GameStatistics.GetStat(StatsPhrases[id]);
 
-    private static string Tip(int number) => Say($"TankmanTipText{number}");
-
-    private static string Say(string key) => LocalizationManager.Instance.GetLocalizedText(key);
+    private static string Tip(int number) => Phrase.Of($"TankmanTipText{number}");
 }

@@ -13,8 +13,8 @@ public sealed class ControlsSettingsMenuController : Component
 
     protected override void OnAttach()
     {
-        WireWithClick(Owner, "ControlsSensitivityPlusButton", () => ChangeSensitivity(CONTROLS_SENSITIVITY_STEP));
-        WireWithClick(Owner, "ControlsSensitivityMinusButton", () => ChangeSensitivity(-CONTROLS_SENSITIVITY_STEP));
+        WireWithClick(Owner, "ControlsSensitivityPlusButton", ProcessSensitivityPlusClick);
+        WireWithClick(Owner, "ControlsSensitivityMinusButton", ProcessSensitivityMinusClick);
         WireWithClick(Owner, "ControlsSwitchButton", ProcessControlsTypeSwitchClick);
         WireWithClick(Owner, "SetupStaticControlsCentersButton", StaticControlsCentersSettingsMenuController.Show);
         WireWithClick(Owner, "OKButton", () => SaveAndClose(Owner));
@@ -48,6 +48,10 @@ public sealed class ControlsSettingsMenuController : Component
         Progress.UseStaticControls = !Progress.UseStaticControls;
         UpdateButtonsState();
     }
+
+    private void ProcessSensitivityPlusClick() => ChangeSensitivity(CONTROLS_SENSITIVITY_STEP);
+
+    private void ProcessSensitivityMinusClick() => ChangeSensitivity(-CONTROLS_SENSITIVITY_STEP);
 
     private void ChangeSensitivity(float step)
     {

@@ -47,7 +47,7 @@ public sealed class MainMenuController : Component
         firstLaunch.Value = false;
 
         if (FailedLevelMessagePending)
-            Messages.ShowSimpleMessage(Say("UnknownItemsUpdateGame"));
+            Messages.ShowSimpleMessage(Phrase.Of("UnknownItemsUpdateGame"));
         FailedLevelMessagePending = false;
         AskForAds();
     }
@@ -55,7 +55,7 @@ public sealed class MainMenuController : Component
     protected override void OnFrame()
     {
         if (Controls.WasPressed(Key.Escape) && MayAskToQuit)
-            Messages.ShowConfirmationDialog(Say("ConfirmExitGame"), Runtime.Current.Quit);
+            Messages.ShowConfirmationDialog(Phrase.Of("ConfirmExitGame"), Runtime.Current.Quit);
     }
 
     private static void RollIn(Image tank, float facing, float delay)
@@ -87,22 +87,17 @@ public sealed class MainMenuController : Component
         if (GamePlatform.Current.GameServices.IsActive)
             Open(Prefabs.ICloudMenu);
         else
-            Messages.ShowSimpleMessage($"{Say("LogInToText")}Google Play Services\n{Say("MessageToEnableGameSaving")}");
+            Messages.ShowSimpleMessage($"{Phrase.Of("LogInToText")}Google Play Services\n{Phrase.Of("MessageToEnableGameSaving")}");
     }
-
-    private static string Say(string key) => LocalizationManager.Instance.GetLocalizedText(key);
 
     private void PlayEntrance(SceneObject canvas)
     {
         var title = canvas.Find<Image>("TitleImage");
         title.Box.Y += TitleDrop;
         title.Box.TweenY(title.Box.Y - TitleDrop, EntranceSeconds);
-        title.Alpha = 0;
-        title.TweenAlpha(1, EntranceSeconds);
+        title.Reveal(EntranceSeconds);
 
-        var play = playButton.Owner.Get<Group>();
-        play.Alpha = 0;
-        play.TweenAlpha(1, EntranceSeconds).Delayed(PlayButtonDelay);
+        playButton.Owner.Get<Group>().Reveal(EntranceSeconds).Delayed(PlayButtonDelay);
 
         RollIn(canvas.Find<Image>("LeftTank"), facing: 1, delay: 0.05f);
         RollIn(canvas.Find<Image>("RightTank"), facing: -1, delay: 0.1f);

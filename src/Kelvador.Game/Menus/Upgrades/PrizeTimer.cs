@@ -22,7 +22,7 @@ internal sealed class PrizeTimer(Image face, Label text, Rgba waitingColor)
         shownSeconds = seconds;
         face.Color = seconds == Ready ? Rgba.White : waitingColor;
         text.Text = seconds == Ready
-            ? LocalizationManager.Instance.GetLocalizedText("PrizeReady")
+            ? Phrase.Of("PrizeReady")
             : $"{(int)left.TotalHours:0}:{left.Minutes:00}:{left.Seconds:00}";
     }
 }

@@ -44,9 +44,14 @@ public static class ShopCatalog
             _ => throw new ArgumentException("unknown shop item type to confirm"),
         };
         var state = !pitchChanges ? "" : owned ? "Purchased" : "Unpurchasee";
-        var phrases = LocalizationManager.Instance;
-        return (phrases.GetLocalizedText($"Upgrade{word}HeaderTxt"), phrases.GetLocalizedText($"Upgrade{word}{state}DescriptionTxt"));
+        return (Phrase.Of($"Upgrade{word}HeaderTxt"), Phrase.Of($"Upgrade{word}{state}DescriptionTxt"));
     }
+
+    /// <summary>Whether a sum pays for the next step of anything on sale.</summary>
+    public static bool SellsAnythingFor(int coins) => WeaponsOnSale
+        .Select(weapon => upgradeWeaponButtonNames[(int)weapon])
+        .Concat([ArmorButtonName, SpeedButtonName])
+        .Any(item => TrackOf(item).CanBeBoughtWith(coins));
 
     /// <summary>How far the player has upgraded an item, and what its steps cost.</summary>
     public static UpgradeTrack TrackOf(string itemName)

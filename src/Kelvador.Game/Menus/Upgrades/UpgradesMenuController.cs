@@ -1,7 +1,6 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Services;
-using Kelvador.Game.Text;
 using Kelvador.Game.Weapons;
 using Kelvador.Game.World;
 
@@ -11,7 +10,6 @@ namespace Kelvador.Game.Menus;
 public sealed class UpgradesMenuController : Component
 {
     private const float PressedScale = 0.9f;
-    private const float OfferDialogScale = 0.75f;
 
     private static readonly Rgba DisabledColor = new(0.5f, 0.46f, 0.58f);
 
@@ -59,8 +57,10 @@ public sealed class UpgradesMenuController : Component
     {
         wallet.Wallet = Progress.Money;
         foreach (var item in allUpgradeButtons)
-            item.Owner.Get<ShopCard>().Show(TrackOf(item), wallet.Wallet);
+            UpdateUpgradeButton(item);
     }
+
+    public void UpdateUpgradeButton(Button item) => item.Owner.Get<ShopCard>().Show(TrackOf(item), Progress.Money);
 
     protected override void OnStart()
     {
@@ -113,8 +113,8 @@ public sealed class UpgradesMenuController : Component
 
     private void SetupGUIs()
     {
-        _buttonPlay.Clicked += () => OnSceneToChange(_buttonPlay, Scenes.LevelSelection);
-        _buttonBack.Clicked += () => OnSceneToChange(_buttonBack, Scenes.MainMenu);
+        _buttonPlay.Clicked += OnPlayClicked;
+        _buttonBack.Clicked += OnBackClicked;
         _btnAchievement.Clicked += OnAchievementClicked;
         AddItem(_buttonUpgradeSpeed, UpgradeTankButtonClick);
         AddItem(_buttonUpgradeTank, UpgradeTankButtonClick);
@@ -255,18 +255,16 @@ public sealed class UpgradesMenuController : Component
         AnalyticsInitialization.Instance?.LogEvent("Display Reward Ad at Upgrade scene");
         Sound.PlayButtonClickSound();
         var reward = PlayRewardedAdSceneController.SetNextRewardValue(PlayRewardedAdSceneController.RewadResetLocation.Upgrades);
-        var phrases = LocalizationManager.Instance;
-        var question = $"{phrases.GetLocalizedText("WatchShortVideoForText")}\n{reward} {phrases.GetCoinsNumberEnding(reward)}?";
-        GlobalCommons.Instance.MessagesController.ShowConfirmationDialog(question, ProceedToRewad, scale: OfferDialogScale);
+        RewardScenes.OfferVideo(reward, beforeLeaving: () =>
+        {
+            GlobalCommons.Instance.SaveGame();
+            _effectsSpawner.DisableAllParticles();
+        });
     }
 
-    private void ProceedToRewad()
-    {
-        GlobalCommons.Instance.SaveGame();
-        _effectsSpawner.DisableAllParticles();
-        GlobalCommons.Instance.SceneToTransferTo = Scenes.Upgrades;
-        MenuFlow.GoTo(Scenes.RewardedAd);
-    }
+    private void OnPlayClicked() => OnSceneToChange(_buttonPlay, Scenes.LevelSelection);
+
+    private void OnBackClicked() => OnSceneToChange(_buttonBack, Scenes.MainMenu);
 
     private void OnSceneToChange(Button button, string scene)
     {
