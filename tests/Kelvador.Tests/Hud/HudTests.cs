@@ -106,9 +106,9 @@ public sealed class HudTests
         game.Run(1);
         State.currentGameStats.PickupMoney(5, true);
         game.Run(1.9);
-        Assert.Equal(("15 PROFIT", 1), (popup.TextPopup.Text, popup.TextPopupAlpha));
+        Assert.Equal(("15 PROFIT", 1), (popup._textPopup.Text, popup.TextPopupAlpha));
         game.Run(0.5);
-        Assert.False(popup.TextPopup.Enabled);
+        Assert.False(popup._textPopup.Enabled);
     }
 
     [Fact]

@@ -22,13 +22,19 @@ public sealed class TutorialTests
     {
         using var game = Begin();
         var seen = new Dictionary<string, string[]>();
-        new TutorialWalk(game, stage => seen[stage] = SignsShowing()).Play();
+        var lessonShowed = false;
+        new TutorialWalk(game, stage =>
+        {
+            seen[stage] = SignsShowing();
+            lessonShowed |= stage == "auto-aim" && game.IsShowing("AutoaimTutorial");
+        }).Play();
 
         Assert.Empty(seen["shoot"]);
         Assert.Equal(["TutorialBlocksSprite"], seen["gate"]);
         Assert.Equal(["TutorialCrateSprite", "TutorialCoins", "TutorialBonuses"], seen["crate"]);
         Assert.Equal(["TutorialCoins", "TutorialBonuses", "TutorialBarrelSprite"], seen["barrels"]);
         Assert.Equal(["TutorialCoins", "TutorialBonuses", "TutorialSpawnerSprite"], seen["auto-aim"]);
+        Assert.True(lessonShowed, "The auto-aim lesson needs an enemy alive when the last gate falls.");
 
         game.RunUntil(() => game.CanClick("ContinueButton"));
         Assert.InRange(game.Progress.Money, 80, 90);
