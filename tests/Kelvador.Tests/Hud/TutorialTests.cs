@@ -37,7 +37,7 @@ public sealed class TutorialTests
         Assert.True(lessonShowed, "The auto-aim lesson needs an enemy alive when the last gate falls.");
 
         game.RunUntil(() => game.CanClick("ContinueButton"));
-        Assert.InRange(game.Progress.Money, 80, 90);
+        Assert.Equal(90, game.Progress.Money);
         Assert.Equal(($"{game.Progress.Money}", true), (game.TextOf("EarningsText"), game.Progress.TutorialCompleted));
         Assert.False(game.IsShowing("RestartButton") || game.IsShowing("AutoaimTutorial"));
     }

@@ -57,6 +57,23 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void The_scroll_bars_thumb_follows_a_drag_and_stops_at_the_end()
+    {
+        var list = Root.AddScrollList("List", 300, 300);
+        list.Find("Content").AddBox("Tall", 100, 1200);
+        game.Step();
+        var thumb = list.Find<Box>("Thumb");
+        var top = thumb.ScreenArea.Center;
+
+        game.Drag(top, top - new Vector2(0, 100));
+        game.Run(0.5);
+        Assert.Equal(top.Y - 100, thumb.ScreenArea.Center.Y, 0.5f);
+
+        game.Drag(thumb.ScreenArea.Center, top - new Vector2(0, 400));
+        Assert.Equal(0, list.Get<ScrollView>().NormalizedPosition.Y, 0.001f);
+    }
+
+    [Fact]
     public void Listeners_run_in_order_over_a_snapshot()
     {
         var button = AddButton(Root, "first").Get<Button>();
