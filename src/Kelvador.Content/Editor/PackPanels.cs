@@ -6,7 +6,7 @@ namespace Kelvador.Content.Editor;
 /// <summary>The panels that list packs and levels, with their two small popups.</summary>
 internal static class PackPanels
 {
-    private const float Width = 560, Height = 420, ListWidth = Width - 48, ButtonHeight = 52;
+    private const float Width = 560, Height = 420, ListWidth = Width - 48, ButtonHeight = 52, AdviceY = -64;
 
     private static readonly Template ListRow = new("Prefabs/UI/Editor/ListRow");
     private static readonly Template NamePopup = new("Prefabs/UI/Editor/ChangeNamePopup");
@@ -45,6 +45,8 @@ internal static class PackPanels
             _modeSelection = packPanel,
             _panelContainer = levels.Find("Popup"),
             Title = levels.Find<Label>("Title"),
+            Advice = levels.Find("Advice"),
+            KeepOffer = AddKeepOffer(levels.Find("Window")),
         });
 
         AddDeleteQuestion(canvas);
@@ -56,8 +58,8 @@ internal static class PackPanels
         var root = canvas.AddBox(name).Filling();
         var window = root.AddPopup("Popup").Inactive().AddWindow("Window", "LEVEL PACKS", Width, Height, "CloseButton").At(0, 6);
         window.Find("CloseButton").WithClickSound();
-        window.AddText("Advice", advice, 17, ListWidth).At(Anchor.Top, 0, -56).Tinted(Theme.Muted);
-        var list = window.AddScrollList("List", ListWidth, 256).Docked(Anchor.Top, 0, -76);
+        window.AddText("Advice", advice, 17, ListWidth).At(Anchor.Top, 0, AdviceY).Tinted(Theme.Muted);
+        var list = window.AddScrollList("List", ListWidth, 242).Docked(Anchor.Top, 0, -90);
         var delete = window.AddButton("DeleteButton", "DELETE", 150, ButtonHeight, Tone.Danger, Icons.Trash)
             .Docked(Anchor.BottomLeft, 24, 24);
         window.AddButton("AddButton", addCaption, 196, ButtonHeight, Tone.Confirm, Icons.Plus)
@@ -71,6 +73,14 @@ internal static class PackPanels
             NeedPick = [delete.WithClickSound().Get<Button>(), go.WithClickSound().Get<Button>()],
         });
         return root;
+    }
+
+    private static SceneObject AddKeepOffer(SceneObject window)
+    {
+        var offer = window.AddBox("KeepOffer", ListWidth, 42).At(Anchor.Top, 0, AdviceY);
+        offer.AddText("Note", "The level on screen is in no pack.", 17, 300).Docked(Anchor.Left).Aligned(Anchor.Left).Tinted(Theme.Gold);
+        offer.AddButton("KeepButton", "SAVE IT HERE", 196, 42, Tone.Plain, "editor/save").Docked(Anchor.Right).WithClickSound();
+        return offer;
     }
 
     private static SceneObject Row()

@@ -171,12 +171,7 @@ public sealed class LevelEditorController : Component
     public void RefreshSceneryButtonSprite() => _buttonChangeSeason.Owner.Find<Image>("Icon").Sprite = ItemLook.Bush;
 
     /// <summary>Logs the cropped level as the rows of a pack file, for whoever writes the built-in levels.</summary>
-    public void LogButtonClick()
-    {
-        var rows = GetLevelList();
-        LevelUtils.CropLevel(rows);
-        DebugHelper.Log(string.Concat(rows.Select(row => $"\"{row}\",\n")));
-    }
+    public void LogButtonClick() => DebugHelper.Log(LevelText.CroppedListing(GetLevelList()));
 
     /// <summary>Keeps the grid in the save game and returns to level selection.</summary>
     public void Leave()
@@ -210,7 +205,7 @@ public sealed class LevelEditorController : Component
         Grid.FillPool();
         ResetLevelItems();
 
-        taps = new GridTaps(PlaceAt);
+        taps = new GridTaps(ProcessFingerDrag);
         (usualDragThreshold, Interaction.DragThreshold) = (Interaction.DragThreshold, GridTaps.pixelDragTreshold);
         Runtime.Current.Closing += StoreAndSave;
 
@@ -226,7 +221,7 @@ public sealed class LevelEditorController : Component
         taps.ProcessTouches();
         effectsSpawner.Update();
         if (Controls.IsHeld(Key.RightMouseButton) || Controls.WasPressed(Key.Space))
-            PlaceAt(Controls.Pointer);
+            ProcessFingerDrag(Controls.Pointer);
     }
 
     protected override void OnDestroyed()
@@ -282,7 +277,7 @@ public sealed class LevelEditorController : Component
         return true;
     }
 
-    private void PlaceAt(Vector2 pixel)
+    private void ProcessFingerDrag(Vector2 pixel)
     {
         if (EditableCellAt(pixel) is { } cell)
             LevelItemClick(cell);

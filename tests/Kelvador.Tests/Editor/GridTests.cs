@@ -20,6 +20,34 @@ public sealed class GridTests : EditorRun
         Assert.True(Vector2.Distance(Anchor.Center, LevelEditorController.LevelToWorkWithPan) < 0.001f);
     }
 
+    [Theory]
+    [InlineData("NoButton", 5)]
+    [InlineData("YesButton", 24)]
+    public void The_reset_that_asks_first_does_as_it_is_told(string answer, int columns)
+    {
+        Show(Room);
+        Controller.ResetCurrentLevel();
+        Game.ClickWhenReady("ConfirmationWindow/" + answer);
+        Game.Run(0.5);
+        Assert.Equal(columns, Controller.GetLevelDimensions().x);
+    }
+
+    [Fact]
+    public void The_developers_listing_leaves_out_the_void_around_the_level() =>
+        Assert.Equal("\"949\",\n\"f9f\",\n", LevelText.CroppedListing(["fffff", "f949f", "ff9ff"]));
+
+    [Fact]
+    public void A_cell_keeps_its_grey_by_its_place_and_only_floor_and_props_have_one()
+    {
+        Show([.. LevelText.Empty(new Point2(24, 14))]);
+        var (corner, twin) = (Controller.Grid[0, 0], Controller.Grid[17, 12]);
+        corner.UpdateItem(LevelCells.Floor);
+        Assert.Equal(twin.Tint, corner.Tint);
+        Assert.NotEqual(Controller.Grid[1, 1].Tint, corner.Tint);
+        corner.UpdateItem(LevelCells.SolidWall);
+        Assert.Equal(Rgba.White, corner.Tint);
+    }
+
     [Fact]
     public void A_click_places_inside_the_border_and_there_is_only_one_start()
     {
@@ -171,7 +199,7 @@ public sealed class GridTests : EditorRun
         foreach (var scenery in Enum.GetValues<TileMap.TilesType>())
         {
             LevelEditorController.LevelToWorkWithTilesType = scenery;
-            Assert.All(items, item => Assert.NotNull(ItemLook.Of(item).Ground ?? ItemLook.Of(item).Body?.Sprite));
+            Assert.All(items, item => Assert.NotNull(EditorItem.GetItemSpriteFromChar(item)));
         }
 
         Game.Step(); // A missing sprite fails the step.

@@ -1,3 +1,4 @@
+using Kelvador.Content.Kit;
 using Kelvador.Game.Core;
 using Kelvador.Game.Editor;
 using Kelvador.Playtest;
@@ -28,6 +29,51 @@ public sealed class PackTests : EditorRun
         Assert.Equal(2, Stored("Mine").Count);
         Game.Run(2);
         Assert.Equal("", Status);
+    }
+
+    [Fact]
+    public void A_grid_that_came_back_after_a_restart_can_be_kept_in_a_pack_and_harms_no_other_level()
+    {
+        WritePack("a", Empty);
+        OpenLevel(0, 0);
+        ClickCell(1, 1);
+        Game.Restart(Scenes.Editor);
+        Game.RunUntilScene(Scenes.Editor);
+        Game.Click("PackPanel/CloseButton");
+
+        Game.Click("SaveButton");
+        Assert.Equal("Level not saved.", Status);
+        foreach (var button in "PackPanel/Row0 PackPanel/GoButton KeepButton".Split(' '))
+            Game.Click(button);
+        Assert.Equal([Empty, Edited], Stored("a").Select(level => level.Tilemap!.ToArray()));
+
+        ClickCell(2, 1);
+        Game.Click("SaveButton");
+        Assert.Equal(("Level saved.", "9049"), (Status, Stored("a")[1].Tilemap![1]));
+        Game.Click("LevelButton");
+        Assert.False(Game.IsShowing("KeepButton"));
+    }
+
+    [Theory]
+    [InlineData("Canyon", "Canyon")]
+    [InlineData("", "Old name")]
+    public void A_name_label_takes_what_its_popup_is_given_unless_that_is_nothing(string typed, string shown)
+    {
+        var canvas = Scene.Find("Canvas");
+        var popup = Scene.Find<ModeSelectBehaviour>()._changeNamePopup.Instantiate(canvas).Inactive().Get<ChangeNamePopup>();
+        canvas.Add(new ChangeNameComponent
+        {
+            _txtName = canvas.AddText("OwnName", "Old name", 20, 200).Get<Label>(),
+            _btnEdit = canvas.AddButton("RenameButton", "RENAME", 160).At(-340, 0).Get<Button>(),
+            _popup = popup,
+        });
+        Game.Step();
+
+        Game.Click("RenameButton");
+        Game.Type(typed);
+        Game.Click("ChangeButton");
+        Game.Click("RenameButton");
+        Assert.Equal((shown, false), (Game.TextOf("OwnName"), Game.IsShowing("ChangeNamePopup")));
     }
 
     [Fact]
@@ -115,7 +161,7 @@ public sealed class PackTests : EditorRun
     {
         WritePack("a", Empty);
         OpenLevel(0, 0);
-        foreach (var text in new[] { "", "{\"Levels\": [", "null", "{\"Levels\": null}", "{\"Levels\": [null]}" })
+        foreach (var text in new[] { "", "{\"Levels\": [", "null", "{\"Levels\": null}", "{\"Levels\": [null]}", "{\"Notes\": 1}" })
         {
             File.WriteAllText(PathOf("a"), text);
             Game.Click("SaveButton");

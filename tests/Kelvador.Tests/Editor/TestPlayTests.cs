@@ -77,6 +77,20 @@ public sealed class TestPlayTests : EditorRun
     }
 
     [Fact]
+    public void Closing_the_game_in_a_test_play_keeps_the_level_and_not_the_upgrades()
+    {
+        var armor = Game.Progress.TankArmorLevel;
+        Show(Duel);
+        Game.Click("PlayButton");
+        Game.RunUntil(() => GameplayCommons.TryInstance is { LevelFullyInitialized: true }, 30);
+
+        Game.Restart(Scenes.Editor);
+        Game.RunUntilScene(Scenes.Editor);
+        Assert.Equal(Duel, Rows);
+        Assert.Equal(armor, Game.Progress.TankArmorLevel);
+    }
+
+    [Fact]
     public void A_lost_test_cannot_be_shared_but_can_be_tried_again()
     {
         Show(Duel);

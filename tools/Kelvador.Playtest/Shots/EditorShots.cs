@@ -33,7 +33,6 @@ internal static class EditorShots
         game.Click("ResetButton");
         game.ClickAt(new Vector2(500, 400));
         game.Click("FillBtn");
-        game.Click("SaveButton");
         game.Run(0.5);
         album.Take("new-level");
     }
@@ -50,6 +49,7 @@ internal static class EditorShots
         album.Take("made");
 
         game.Click("PackPanel/GoButton");
+        album.Take("keep");
         for (var i = 0; i < 5; i++)
         {
             game.Click("LevelPanel/AddButton");

@@ -23,6 +23,9 @@ public sealed class EditorItem : Widget
 
     public bool Visible { get => Owner.Active; set => Owner.Active = value; }
 
+    /// <summary>The one sprite that stands for an item: its body, or the ground for an item that has none.</summary>
+    public static Sprite? GetItemSpriteFromChar(char itemChar) => ItemLook.Of(itemChar).Body?.Sprite ?? ItemLook.Of(itemChar).Ground;
+
     public void InitializeItem() => imageComponent = Owner.Get<Image>();
 
     /// <summary>Places it in its parent's space.</summary>

@@ -70,6 +70,14 @@ public static class LevelText
         }
     }
 
+    /// <summary>The rows without the void around them, each on a line as it would stand in a pack file.</summary>
+    public static string CroppedListing(IEnumerable<string> rows)
+    {
+        List<string> cropped = [.. rows];
+        LevelUtils.CropLevel(cropped);
+        return string.Concat(cropped.Select(row => $"\"{row}\",\n"));
+    }
+
     private static string Border(int width) => new(Wall, width);
 
     private static string OpenRow(int width) => width < 2 ? Border(width) : Wall + new string(LevelCells.Floor, width - 2) + Wall;

@@ -21,7 +21,7 @@ public sealed class ItemPicture : Widget
         var look = ItemLook.Of(itemChar);
         var scale = !FitsTile || look.IsWall ? 1 : look.Gun is null ? FittedPropScale : FittedUnitScale;
         var drop = FitsTile && look.Gun is not null ? FittedUnitDrop : 0;
-        ground.Sprite = look.Ground ?? look.Body?.Sprite;
+        ground.Sprite = look.Ground ?? EditorItem.GetItemSpriteFromChar(itemChar);
         Lay(body, look.Body, scale, drop);
         Lay(gun, look.Gun, scale, drop);
     }

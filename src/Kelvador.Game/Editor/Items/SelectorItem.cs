@@ -37,6 +37,13 @@ internal sealed class SelectorItem(Vector2 originalAnchoredPosition, SceneObject
         Vanish(Seconds);
     }
 
+    /// <summary>Takes the white flash off the button.</summary>
+    public void SetInitialMaterial()
+    {
+        Picture.KillTweens();
+        Picture.Flash = 0;
+    }
+
     // The backdrop outlasts the buttons, and a click meant for the grid must not pick one that can no longer be seen.
     private void Vanish(float delay) =>
         CanvasGroup.TweenAlpha(0, Seconds).Delayed(delay).OnComplete(() => CanvasGroup.BlocksClicks = false);
@@ -45,7 +52,7 @@ internal sealed class SelectorItem(Vector2 originalAnchoredPosition, SceneObject
     {
         go.KillTweens();
         CanvasGroup.KillTweens();
-        Picture.KillTweens();
-        (go.LocalScale, Picture.Flash) = (Vector2.One, 0);
+        go.LocalScale = Vector2.One;
+        SetInitialMaterial();
     }
 }

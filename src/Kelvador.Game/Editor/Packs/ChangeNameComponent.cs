@@ -12,6 +12,13 @@ public sealed class ChangeNameComponent : Component
     protected override void OnStart()
     {
         _popup.OnNameChanged += name => _txtName.Text = string.IsNullOrEmpty(name) ? _txtName.Text : name;
-        _btnEdit.Clicked += () => _popup.Owner.Active = true;
+        _btnEdit.Clicked += OpenPopup;
+    }
+
+    // The popup serves once: either of its buttons destroys it.
+    private void OpenPopup()
+    {
+        if (_popup.Exists())
+            _popup.Owner.Active = true;
     }
 }

@@ -73,16 +73,9 @@ public sealed class JSONFileInteraction : Component
         }
 
         var modeName = name + LevelPackFile.Extension;
-        if (File.Exists(PathOf(modeName)))
-            return modeName;
-
-        var pack = LevelPackFile.New(PathOf(modeName), new LevelData { Levels = [new() { Name = FirstLevelName }] });
-        if (!Write(pack))
-            return null;
-
-        Forget(modeName);
-        browsed = pack;
-        return modeName;
+        return File.Exists(PathOf(modeName)) || SaveToFile(new LevelData { Levels = [new() { Name = FirstLevelName }] }, modeName)
+            ? modeName
+            : null;
     }
 
     public void DeleteMode(string modeName)
@@ -101,12 +94,35 @@ public sealed class JSONFileInteraction : Component
     /// <summary>Writes the pack being browsed.</summary>
     public void SaveToFile() => Write(browsed);
 
-    /// <summary>Adds a level to the pack being browsed and makes it the current one.</summary>
-    public void AddLevel()
+    /// <summary>Writes a pack in place of the one being browsed.</summary>
+    public void SaveToFile(LevelData levelData)
+    {
+        browsed?.Data = levelData;
+        SaveToFile();
+    }
+
+    /// <summary>Writes a pack to a file that does not exist yet, and opens it for browsing.</summary>
+    public bool SaveToFile(LevelData levelData, string modeName)
+    {
+        var pack = LevelPackFile.New(PathOf(modeName), levelData);
+        if (!Write(pack))
+            return false;
+
+        Forget(modeName);
+        browsed = pack;
+        return true;
+    }
+
+    /// <summary>Writes the open pack that holds this very level. Its name says nothing: every pack starts with the same one.</summary>
+    public void SaveToFile(LevelData.LevelPropeties? levelProperties) =>
+        Write(Array.Find([packOfLevel, browsed], pack => pack?.Data.Levels.Exists(level => level == levelProperties) == true));
+
+    /// <summary>Adds a level, without rows unless given some, to the pack being browsed and makes it the current one.</summary>
+    public void AddLevel(List<string>? rows = null)
     {
         if (CurrentMode is { Levels: var levels })
         {
-            levels.Add(new() { Name = $"level{levels.Count + 1}" });
+            levels.Add(new() { Name = $"level{levels.Count + 1}", Tilemap = rows });
             SetLevel(levels[^1]);
         }
 
@@ -115,10 +131,13 @@ public sealed class JSONFileInteraction : Component
 
     public void RemoveLevel(LevelData.LevelPropeties level)
     {
-        CurrentMode?.Levels.Remove(level);
+        if (CurrentMode is not { } pack)
+            return;
+
+        pack.Levels.Remove(level);
         if (level == CurrentLevel)
             SetLevel(null);
-        SaveToFile();
+        SaveToFile(pack);
     }
 
     /// <summary>Makes a level of the pack being browsed, or none, the one that Save writes into.</summary>
@@ -128,7 +147,7 @@ public sealed class JSONFileInteraction : Component
     public void SaveLevel(List<string> updatedContent)
     {
         CurrentLevel?.Tilemap = [.. updatedContent];
-        Write(packOfLevel);
+        SaveToFile(CurrentLevel);
     }
 
     protected override void OnAttach()

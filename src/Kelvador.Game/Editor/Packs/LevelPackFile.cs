@@ -15,7 +15,7 @@ public sealed partial class LevelPackFile
 
     private LevelPackFile(string path, string? textOnDisk, LevelData data) => (this.path, this.textOnDisk, Data) = (path, textOnDisk, data);
 
-    public LevelData Data { get; }
+    public LevelData Data { get; set; }
 
     public string FileName => field ??= Path.GetFileName(path);
 

@@ -21,6 +21,11 @@ public sealed class LevelSelectBehaviour : Component
 
     public required Button _btnClose { get; init; }
 
+    /// <summary>Takes the place of the advice while the grid belongs to no pack: its button adds the grid to the open one.</summary>
+    public required SceneObject KeepOffer { get; init; }
+
+    public required SceneObject Advice { get; init; }
+
     public required ModeSelectBehaviour _modeSelection { get; init; }
 
     public required SceneObject _panelContainer { get; init; }
@@ -52,6 +57,7 @@ public sealed class LevelSelectBehaviour : Component
     {
         var levels = Files.CurrentMode?.Levels ?? [];
         Title.Text = Path.GetFileNameWithoutExtension(Files.ModeName) ?? "";
+        (KeepOffer.Active, Advice.Active) = (Files.CurrentLevel is null, Files.CurrentLevel is not null);
         _container.Fill(levels.Select(level => level.Name ?? ""), levels.FindIndex(level => level == Files.CurrentLevel));
     }
 
@@ -63,12 +69,19 @@ public sealed class LevelSelectBehaviour : Component
         _btnGo.Clicked += OnSelect;
         _btnBack.Clicked += OnBack;
         _btnClose.Clicked += Hide;
+        KeepOffer.Find<Button>("KeepButton").Clicked += OnKeep;
     }
 
     private void OnCreate()
     {
         Files.AddLevel();
         editor.ConfirmNewLevel();
+        Hide();
+    }
+
+    private void OnKeep()
+    {
+        Files.AddLevel(editor.GetLevelList());
         Hide();
     }
 

@@ -44,8 +44,12 @@ public sealed class ModeSelectBehaviour : Component
     public void UpdateList()
     {
         modes = Files.ListModes();
-        _container.Fill(modes.Select(mode => Path.GetFileNameWithoutExtension(mode)), modes.IndexOf(Files.CurrentLevelModeName ?? ""));
+        DisplayMode();
     }
+
+    /// <summary>Fills the list with the packs found, marking the one whose level is being edited.</summary>
+    public void DisplayMode() =>
+        _container.Fill(modes.Select(mode => Path.GetFileNameWithoutExtension(mode)), modes.IndexOf(Files.CurrentLevelModeName ?? ""));
 
     protected override void OnStart()
     {

@@ -5,8 +5,11 @@ namespace Kelvador.Game.Editor;
 /// <summary>Checks the level, saves it and test-plays it.</summary>
 public sealed class PlayButtonBehaviour : ToolbarButton
 {
-    protected override void Act()
+    protected override Action Action => EnterTestMode;
+
+    public void EnterTestMode()
     {
+        PlayClickSound();
         var rows = LevelEditorController.LevelToWorkWith = _controller.GetLevelList();
         LevelValidator.ValidateCurrentLevel(rows, TestCurrentLevel);
     }

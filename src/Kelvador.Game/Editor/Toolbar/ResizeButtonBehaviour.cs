@@ -5,5 +5,11 @@ public sealed class ResizeButtonBehaviour : ToolbarButton
 {
     public required EditorResizeMenu _resizePanel { get; init; }
 
-    protected override void Act() => _resizePanel.Show();
+    protected override Action Action => OpenResizePanel;
+
+    public void OpenResizePanel()
+    {
+        PlayClickSound();
+        _resizePanel.Show();
+    }
 }

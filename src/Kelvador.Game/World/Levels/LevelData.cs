@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Kelvador.Game.World;
 
@@ -15,6 +16,8 @@ public sealed class LevelData
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    // Required, or any other JSON object would pass for an empty pack and be overwritten by the editor.
+    [JsonRequired]
     public List<LevelPropeties> Levels { get; set; } = [];
 
     /// <summary>Reads a pack.</summary>
