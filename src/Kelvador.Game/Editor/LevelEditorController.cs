@@ -125,7 +125,7 @@ public sealed class LevelEditorController : Component
     public void ResetCurrentLevel()
     {
         PlayClickSound();
-        var question = LocalizationManager.Instance.GetLocalizedText("EditorClearLevel");
+        var question = Phrase.Of("EditorClearLevel");
         GlobalCommons.Instance.MessagesController.ShowConfirmationDialog(question, ConfirmNewLevel);
     }
 

@@ -17,4 +17,13 @@ internal sealed class Singleton<T>
 
     /// <summary>Registers a component, unless another has the place.</summary>
     public bool Claim(T component) => (Value ??= component) == component;
+
+    /// <summary>Claims the place and, if that succeeds, keeps the component's object across scenes.</summary>
+    public bool ClaimForRun(T component)
+    {
+        var claimed = Claim(component);
+        if (claimed)
+            component.Owner.KeepAcrossScenes = true;
+        return claimed;
+    }
 }

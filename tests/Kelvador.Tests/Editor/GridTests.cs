@@ -27,8 +27,8 @@ public sealed class GridTests : EditorRun
     {
         Show(Room);
         Controller.ResetCurrentLevel();
-        Game.ClickWhenReady("ConfirmationWindow/" + answer);
         Game.Run(0.5);
+        Game.Click("ConfirmationWindow/" + answer);
         Assert.Equal(columns, Controller.GetLevelDimensions().x);
     }
 

@@ -167,7 +167,10 @@ public sealed class PackTests : EditorRun
             Game.Click("SaveButton");
             Assert.Equal("Level not saved.", Status);
 
-            OpenPack(0);
+            if (!Game.IsShowing("PackPanel/Popup"))
+                Game.Click("PackButton");
+            Game.Click("PackPanel/Row0");
+            Game.Click("PackPanel/GoButton");
             Assert.Equal(("a.json cannot be read.", text), (Status, File.ReadAllText(PathOf("a"))));
             Game.Click("PackPanel/CloseButton");
         }

@@ -88,6 +88,29 @@ public sealed class ReportingTests
         Assert.Equal("Init success\nAd failed to load: no fill\nClicked", game.TextOf("Printout"));
     }
 
+    [Fact]
+    public void AFacadeConnectedToTheWrapperLogsItsLoadsAndOutlivesTheScene()
+    {
+        using var game = ServiceRun.WithPublisher();
+        var (facade, wrapper) = (AdImplementation.Instance, AdManager.Instance);
+        facade.KeepAsInstance();
+        facade.ConnectWrapper();
+        wrapper.OnBannerAdLoadedCallback!(true, "early");
+        Assert.False(facade._adBannerLoaded);
+
+        wrapper.OnAdInitialized(true);
+        wrapper._interstitialLoader.ReportLoaded();
+        wrapper.OnBannerAdLoadedCallback(true, "fine");
+        Assert.True(facade._adRewardLoaded && facade._adBannerLoaded);
+        Assert.Equal(eEventResult.requested, AdNetworkController.instance!.resultBanner);
+        Assert.Contains("analytics: Reward Ad Loading (Status = Ad loaded successfully.)", game.Log.Lines);
+        Assert.Contains("analytics: Banner Ad Loading (Status = fine)", game.Log.Lines);
+
+        Scene.Load(PublisherKitScenes.ReviewPanel);
+        game.Step(2);
+        Assert.Same(facade, AdImplementation.Instance);
+    }
+
     // Grants the first request only.
     private sealed class ScriptedReview(ReviewError launch) : IStoreReview
     {

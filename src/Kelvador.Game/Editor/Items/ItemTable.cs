@@ -63,7 +63,7 @@ public static class ItemTable
     {
         RandomEnemy => "Random Enemy",
         LevelCells.Void => "Wololo",
-        _ when IsItem(itemChar) => LocalizationManager.Instance.GetLocalizedText($"EditorItemDescription{Descriptions[itemChar]}"),
+        _ when IsItem(itemChar) => Phrase.Of($"EditorItemDescription{Descriptions[itemChar]}"),
         _ => throw new ArgumentException($"no description specified for level item char: {itemChar}"),
     };
 }

@@ -30,7 +30,7 @@ public sealed class EditorLevelCompletedMenu : Component
         LevelEditorController.PlayClickSound();
         if (!levelCompleted)
         {
-            var refusal = LocalizationManager.Instance.GetLocalizedText("EditorCompleteToShare");
+            var refusal = Phrase.Of("EditorCompleteToShare");
             GlobalCommons.Instance.MessagesController.ShowSimpleMessage(refusal);
             return;
         }
@@ -79,7 +79,7 @@ public sealed class EditorLevelCompletedMenu : Component
     private void ShowFailure()
     {
         LevelCompleteImage.Sprite = LevelFailedImage;
-        resulutionText.Text = LocalizationManager.Instance.GetLocalizedText("LevelFailed");
+        resulutionText.Text = Phrase.Of("LevelFailed");
         Owner.Find<Image>("ShareButton").Sprite = RefusingButtonFace;
     }
 

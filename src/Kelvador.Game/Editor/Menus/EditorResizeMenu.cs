@@ -54,8 +54,8 @@ public sealed class EditorResizeMenu : Component
     public void RefreshDimensionsText()
     {
         var size = levelEditorController.GetLevelDimensions();
-        _container.Find<Label>("WidthText").Text = LocalizationManager.Instance.GetLocalizedText("EditorResizeWidth") + size.x;
-        _container.Find<Label>("HeightText").Text = LocalizationManager.Instance.GetLocalizedText("EditorResizeHeight") + size.y;
+        _container.Find<Label>("WidthText").Text = Phrase.Of("EditorResizeWidth") + size.x;
+        _container.Find<Label>("HeightText").Text = Phrase.Of("EditorResizeHeight") + size.y;
         Map.Grid = levelEditorController.Grid;
     }
 

@@ -1,4 +1,5 @@
 using Kelvador.Engine.Storage;
+using Kelvador.Game.Services;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Editor;
@@ -12,12 +13,12 @@ public sealed class JSONFileInteraction : Component
     private const string FolderName = "Data";
     private const string FirstLevelName = "New Level";
 
-    private static readonly PerRun<JSONFileInteraction?> _instance = new();
+    private static readonly Singleton<JSONFileInteraction> _instance = new();
 
     private LevelPackFile? browsed, packOfLevel;
 
     /// <summary>Null until the editor has been opened in this run.</summary>
-    public static JSONFileInteraction? TryInstance => _instance.Value.Exists() ? _instance.Value : null;
+    public static JSONFileInteraction? TryInstance => _instance.Value;
 
     public static JSONFileInteraction Instance => TryInstance ?? Scene.Find<JSONFileInteraction>();
 
@@ -152,9 +153,7 @@ public sealed class JSONFileInteraction : Component
 
     protected override void OnAttach()
     {
-        if (TryInstance is null)
-            (_instance.Value, Owner.KeepAcrossScenes) = (this, true);
-        else
+        if (!_instance.ClaimForRun(this))
             Owner.Destroy();
     }
 

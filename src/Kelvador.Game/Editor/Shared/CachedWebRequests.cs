@@ -1,5 +1,3 @@
-using Kelvador.Game.Core;
-
 namespace Kelvador.Game.Editor;
 
 /// <summary>Keeps the pages of the level lists, failed ones too, for a few minutes and across scenes.</summary>
@@ -21,7 +19,7 @@ public sealed class CachedWebRequests
             if (entry.ResultTimestamp + Lifetime < Clock.Calendar)
             {
                 CachedListLevelsRequests.RemoveAt(i);
-                DebugHelper.Log("Cache result expired...");
+                Log.Info("Cache result expired...");
             }
         }
     }

@@ -1,4 +1,3 @@
-using Kelvador.Game.Core;
 using Kelvador.Game.Platform;
 using Kelvador.Sharing;
 using static System.FormattableString;
@@ -59,7 +58,7 @@ public sealed class DBTraverseHelper : Component
     protected override void OnStart()
     {
         File.WriteAllLines(FilePath, [Invariant($"Parsing levels {CurrentLevelId} to {LastLevelId}"), ""]);
-        DebugHelper.Log("DB PARSE START...");
+        Log.Info("DB PARSE START...");
     }
 
     protected override void OnFrame()
@@ -71,13 +70,13 @@ public sealed class DBTraverseHelper : Component
         if (CurrentLevelId > LastLevelId)
         {
             WriteStringToFIle("Completed processing levels");
-            DebugHelper.Log("DB PARSE COMPLETE...");
+            Log.Info("DB PARSE COMPLETE...");
             Destroy();
             return;
         }
 
         ProcessingInProgress = true;
-        DebugHelper.Log(Invariant($"PROCESSING LEVEL #{CurrentLevelId}"));
+        Log.Info(Invariant($"PROCESSING LEVEL #{CurrentLevelId}"));
         new RequestWatcher(GamePlatform.Current.Levels.GetLevelAsync(CurrentLevelId), GetLevelCallback).WatchFor(this);
     }
 

@@ -15,7 +15,7 @@ public sealed class LevelsListLoadingItemController : Component
 
     protected override void OnAttach()
     {
-        var text = LocalizationManager.Instance.GetLocalizedText("LevelListLoadingItemText");
+        var text = Phrase.Of("LevelListLoadingItemText");
         textsByDotCount = [.. Enumerable.Range(0, MostDots + 1).Select(dots => text + new string('.', dots))];
         LoadingText = Owner.Find<Label>("Text");
     }

@@ -10,6 +10,9 @@ public sealed class ListLevelsRequest(
 {
     public const int WITHRESULT_EXPIRATION_TIMEOUT_MIN = 5;
 
+    /// <summary>Has no effect: an entry stays for as long as its reply is awaited.</summary>
+    public const int NORESULT_EXPIRATION_TIMEOUT_MIN = 6;
+
     public LevelListType LevelListType { get; } = levelListType;
 
     public LevelListPeriodType LevelListPeriodType { get; } = levelListPeriodType;

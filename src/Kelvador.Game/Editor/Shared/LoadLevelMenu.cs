@@ -32,8 +32,6 @@ public sealed class LoadLevelMenu : Component
     /// <summary>The place before the author's name, to which the status line moves when it reads "by".</summary>
     public required Box Byline { get; init; }
 
-    private static LocalizationManager Texts => LocalizationManager.Instance;
-
     public static LoadLevelMenu ShowMenu(int levelId, bool allowEditing)
     {
         var popup = Prefabs.LoadLevelMenu.Instantiate(GlobalCommons.Instance.StateFaderController.CurrentCanvas).Get<LoadLevelMenu>();
@@ -45,7 +43,7 @@ public sealed class LoadLevelMenu : Component
     {
         AllowEditing = allowEditing;
         (ByText, LikeCountText) = (Owner.Find<Label>(nameof(ByText)), Owner.Find<Label>(nameof(LikeCountText)));
-        ByText.Text = Texts.GetLocalizedText("LoadingLevelInfo") + "...";
+        ByText.Text = Phrase.Of("LoadingLevelInfo") + "...";
         statusPlace = (ByText.Box.AnchoredPosition, ByText.Box.Size);
 
         PlayButton = MenuFlow.Wire(Owner, nameof(PlayButton), PlayButtonClick);
@@ -84,7 +82,7 @@ public sealed class LoadLevelMenu : Component
         if (LevelEditorController.TryOpenForEditing(level.Rows, (TileMap.TilesType)level.Scenery))
             MenuFlow.GoTo(Scenes.Editor);
         else
-            GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Texts.GetLocalizedText("LoadingCustomIncompatible"));
+            GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Phrase.Of("LoadingCustomIncompatible"));
     }
 
     public void CancelButtonClick()
@@ -96,11 +94,11 @@ public sealed class LoadLevelMenu : Component
     private void LoadLevelCallback(Task<ExchangeReply> request)
     {
         if (request.Result.Status == ReplyStatus.NotFound)
-            ProcessFailure(Texts.GetLocalizedText("LoadingCustomNoLevelForID"));
+            ProcessFailure(Phrase.Of("LoadingCustomNoLevelForID"));
         else if (request.Result.Error is not null || !ExchangeJson.TryRead(request.Result.Body, out LoadedLevelInfo? info))
             ProcessFailure();
         else if (!SharedLevel.TryParse(info.data, out level, out _))
-            ProcessFailure(Texts.GetLocalizedText("LoadingCustomIncompatible"));
+            ProcessFailure(Phrase.Of("LoadingCustomIncompatible"));
         else
             Present(info, level);
     }
@@ -110,7 +108,7 @@ public sealed class LoadLevelMenu : Component
         if (request.Result.Error is not null)
             ProcessFailure();
         else if (ExchangeJson.TryRead(request.Result.Body, out LikesCountResponse? likes))
-            LikeCountText.Text = Invariant($"{likes.likescount} {Texts.GetLikesNumberEnding(likes.likescount)}");
+            LikeCountText.Text = Invariant($"{likes.likescount} {LocalizationManager.Instance.GetLikesNumberEnding(likes.likescount)}");
     }
 
     private void ProcessFailure(string text = FailureText)
@@ -131,13 +129,13 @@ public sealed class LoadLevelMenu : Component
         if (wasPlayed)
         {
             var percent = Math.Clamp(100L * info.win_count / info.play_count, 0, 100);
-            Write("GameplayCountText", Invariant($"{Texts.GetLocalizedText("CustomLevelWasPlayed")}{info.play_count}"));
-            Write("SuccessfulPercentageText", Invariant($"{percent}{Texts.GetLocalizedText("CustomLevelPercentSuccessful")}"));
+            Write("GameplayCountText", Invariant($"{Phrase.Of("CustomLevelWasPlayed")}{info.play_count}"));
+            Write("SuccessfulPercentageText", Invariant($"{percent}{Phrase.Of("CustomLevelPercentSuccessful")}"));
         }
         else
         {
             var isOwn = info.user_id == MenuFlow.Progress.PlayerID;
-            Write("GameplayCountText", Texts.GetLocalizedText(isOwn ? "OwnCustomLevelWasNeverPlayed" : "CustomLevelWasNeverPlayed"));
+            Write("GameplayCountText", Phrase.Of(isOwn ? "OwnCustomLevelWasNeverPlayed" : "CustomLevelWasNeverPlayed"));
         }
 
         ShowStage(Stage.Loaded);
@@ -148,14 +146,12 @@ public sealed class LoadLevelMenu : Component
 
     private void ShowStage(Stage stage)
     {
-        foreach (var other in Enum.GetValues<Stage>())
-            Owner.Find(other.ToString()).Active = other == stage;
+        Owner.ShowOnly(stage);
         (ByText.Box.AnchoredPosition, ByText.Box.Size) = stage == Stage.Loaded ? (Byline.AnchoredPosition, Byline.Size) : statusPlace;
         PlayButton.Owner.Active = stage == Stage.Loaded;
         EditButton?.Owner.Active = stage == Stage.Loaded;
     }
 
-    /// <summary>Each is the name of the child that holds what shows only then.</summary>
     private enum Stage
     {
         Loading,

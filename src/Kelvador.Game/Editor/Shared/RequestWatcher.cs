@@ -1,3 +1,4 @@
+using Kelvador.Game.Services;
 using Kelvador.Sharing;
 
 namespace Kelvador.Game.Editor;
@@ -6,5 +7,5 @@ namespace Kelvador.Game.Editor;
 public sealed record RequestWatcher(Task<ExchangeReply> Request, Action<Task<ExchangeReply>> Callback)
 {
     /// <summary>Calls back in the first later frame that finds the request finished, unless the listener is gone by then.</summary>
-    public void WatchFor(Component listener) => listener.After(Wait.Until(() => Request.IsCompleted), () => Callback(Request));
+    public void WatchFor(Component listener) => listener.After(Request.End, () => Callback(Request));
 }

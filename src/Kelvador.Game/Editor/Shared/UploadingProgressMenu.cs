@@ -34,11 +34,16 @@ public sealed class UploadingProgressMenu : Component
         if (uploadRequest is not null)
             Owner.Destroy();
         else if (!LevelUpload.IsValidNickname(PlayerNameInputField.Text))
-            GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Localized("MessageEnterPlayerName"));
+            GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Phrase.Of("MessageEnterPlayerName"));
         else if (!LevelUpload.IsValidLevelName(LevelNameInputField.Text))
-            GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Localized("MessageEnterLevelName"));
+            GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Phrase.Of("MessageEnterLevelName"));
         else
             StartUpload();
+    }
+
+    /// <summary>Does nothing, and its button stays hidden: a level is passed on by its id.</summary>
+    public void ShareButtonClick()
+    {
     }
 
     public void CancelButtonClick()
@@ -51,12 +56,12 @@ public sealed class UploadingProgressMenu : Component
     {
         OKButton = MenuFlow.Wire(Owner, nameof(OKButton), OkButtonClick);
         CancelButton = MenuFlow.Wire(Owner, nameof(CancelButton), CancelButtonClick);
-        Owner.Find("ShareButton").Active = false;
+        MenuFlow.Wire(Owner, "ShareButton", ShareButtonClick).Owner.Active = false;
         (LevelCodeText, UploadedLevelId) = (Owner.Find<Label>(nameof(LevelCodeText)), Owner.Find<Label>(nameof(UploadedLevelId)));
         PlayerNameInputField = Owner.Find<TextField>(nameof(PlayerNameInputField));
         LevelNameInputField = Owner.Find<TextField>(nameof(LevelNameInputField));
         PlayerNameInputField.Text = MenuFlow.Progress.LevelShareNickname;
-        ShowStage(Stage.Naming);
+        Owner.ShowOnly(Stage.Naming);
     }
 
     protected override void OnFrame()
@@ -74,8 +79,6 @@ public sealed class UploadingProgressMenu : Component
             Finish(uploadRequest.Result);
     }
 
-    private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedText(key);
-
     private void StartUpload()
     {
         var level = new SharedLevel(
@@ -89,7 +92,7 @@ public sealed class UploadingProgressMenu : Component
         currentlyUploading = true;
         OKButton.Owner.Active = false;
         CancelButton.Box.X = 0;
-        ShowStage(Stage.Uploading);
+        Owner.ShowOnly(Stage.Uploading);
     }
 
     private void Finish(ExchangeReply reply)
@@ -101,30 +104,23 @@ public sealed class UploadingProgressMenu : Component
         if (ExchangeJson.TryRead(reply.Body, out UploadResponse? response))
         {
             uploadedLevelId = response.levelid;
-            LevelCodeText.Text = Localized("LevelUploadCompleteTxt");
-            UploadedLevelId.Text = Invariant($"{Localized("LevelIDIsTxt")}{uploadedLevelId}");
+            LevelCodeText.Text = Phrase.Of("LevelUploadCompleteTxt");
+            UploadedLevelId.Text = Invariant($"{Phrase.Of("LevelIDIsTxt")}{uploadedLevelId}");
             MenuFlow.Progress.LevelShareNickname = PlayerNameInputField.Text;
         }
         else
         {
             Log.Warning($"The level could not be uploaded: {reply.Error ?? "the reply is unreadable"}");
-            LevelCodeText.Text = Localized("LevelUploadFailTxt");
+            LevelCodeText.Text = Phrase.Of("LevelUploadFailTxt");
         }
 
-        ShowStage(response is null ? Stage.Failed : Stage.Uploaded);
+        Owner.ShowOnly(response is null ? Stage.Failed : Stage.Uploaded);
         OKButton.Owner.Active = true;
         OKButton.Owner.Get<Image>().Sprite = OKButtonSprite;
         OKButton.Box.X = 0;
         CancelButton.Owner.Destroy();
     }
 
-    private void ShowStage(Stage stage)
-    {
-        foreach (var other in Enum.GetValues<Stage>())
-            Owner.Find(other.ToString()).Active = other == stage;
-    }
-
-    /// <summary>Each is the name of the child that holds what shows only then.</summary>
     private enum Stage
     {
         Naming,

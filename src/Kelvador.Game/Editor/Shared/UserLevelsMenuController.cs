@@ -127,12 +127,10 @@ public sealed class UserLevelsMenuController : Component
     protected override void OnFrame()
     {
         if (!LoadingInProgress && MorePagesFollow && list.IsNearEnd && LoadLevelsList(CurrentLevelListType, false, false))
-            DebugHelper.Log("Loading additional items...");
+            Log.Info("Loading additional items...");
     }
 
     protected override void OnLateFrame() => list.HideRowsOutOfView();
-
-    private static string Localized(string key) => LocalizationManager.Instance.GetLocalizedText(key);
 
     private static Wait ReplyDelay(float shortest) => Wait.RealSeconds(Rng.Range(shortest, shortest + DelaySpread));
 
@@ -180,7 +178,7 @@ public sealed class UserLevelsMenuController : Component
         shuffleSeed = Rng.Range(0, int.MaxValue);
         list.Clear();
         SetLevelListAndTabButtonsEnabled(false);
-        LoadingSpinner.Show(Localized($"LoadingUserLevels_{listType}"));
+        LoadingSpinner.Show(Phrase.Of($"LoadingUserLevels_{listType}"));
     }
 
     private void SetLevelListAndTabButtonsEnabled(bool on)
@@ -193,14 +191,14 @@ public sealed class UserLevelsMenuController : Component
     {
         if (Cache.Find(record.Matches) is { Request: { } known } cached)
         {
-            DebugHelper.Log("Cached result found, reusing...");
+            Log.Info("Cached result found, reusing...");
             if (cached.PageIndex == 0)
                 shuffleSeed = cached.Seed;
             ProcessLevelsListResultCallbalck(known);
             return;
         }
 
-        DebugHelper.Log("No cached result found, calling API...");
+        Log.Info("No cached result found, calling API...");
         var request = GamePlatform.Current.Levels.ListLevelsAsync(record.ToQuery(MenuFlow.Progress.PlayerID));
         Cache.Add(record.AssociateWWW(request));
         new RequestWatcher(request, ProcessActualWebRequestResult).WatchFor(this);
@@ -258,7 +256,8 @@ public sealed class UserLevelsMenuController : Component
     {
         if (UserLevelInfoCollection.TryRead(reply.Body, out var page))
         {
-            foreach (var level in page.results)
+            // A server that sends more than it was asked for must not hold a frame up with thousands of rows.
+            foreach (var level in page.results.Take(PAGE_SIZE))
                 list.Add(this, level);
             NoOwnLevelsText.Active = list.Count == 0 && CurrentLevelListType == LevelListType.My;
         }
@@ -273,7 +272,7 @@ public sealed class UserLevelsMenuController : Component
         if (int.TryParse(LevelIdInputField.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var levelId))
             LoadLevelMenu.ShowMenu(levelId, allowEditing: false);
         else
-            GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Localized("NonIntLevelIdTextError"));
+            GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Phrase.Of("NonIntLevelIdTextError"));
     }
 
     private void MenuButtonClick()

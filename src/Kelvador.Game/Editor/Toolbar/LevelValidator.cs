@@ -46,7 +46,7 @@ public static class LevelValidator
                 callback();
                 break;
             case LevelValidationResult.TooManyEnemies:
-                var question = $"{TextOf("EditorTooManyEnemies")}\n{TextOf("EditorProceedTesting")}";
+                var question = $"{Phrase.Of("EditorTooManyEnemies")}\n{Phrase.Of("EditorProceedTesting")}";
                 GlobalCommons.Instance.MessagesController.ShowConfirmationDialog(question, callback);
                 break;
         }
@@ -59,9 +59,7 @@ public static class LevelValidator
 
     private static LevelValidationResult Refuse(string key)
     {
-        ShowMessage(TextOf(key));
+        ShowMessage(Phrase.Of(key));
         return LevelValidationResult.Fail;
     }
-
-    private static string TextOf(string key) => LocalizationManager.Instance.GetLocalizedText(key);
 }

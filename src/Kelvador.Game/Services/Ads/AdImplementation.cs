@@ -96,9 +96,7 @@ public sealed class AdImplementation : Component
     /// <summary>Makes this the facade for the rest of the run. Only needed with ads from the secondary wrapper.</summary>
     public void KeepAsInstance()
     {
-        if (_instance.Claim(this))
-            Owner.KeepAcrossScenes = true;
-        else
+        if (!_instance.ClaimForRun(this))
             Destroy();
     }
 

@@ -19,7 +19,7 @@ public sealed class ICloudConfirmationController : Component
     {
         (confirmationType, menu) = (type, opener);
         var key = type == ConfirmationType.LoadConfirmation ? "CloudLoadConfirmation" : "CloudSaveConfirmation";
-        Owner.Find<Label>("HeaderText").Text = LocalizationManager.Instance.GetLocalizedText(key);
+        Owner.Find<Label>("HeaderText").Text = Phrase.Of(key);
     }
 
     public void YesButtonClick()

@@ -87,7 +87,7 @@ public sealed class PGPCloudMenuController : Component
 
         pgpSaveManager = manager;
         waitCover = Owner.Find("WaitCover");
-        Owner.Find<Label>("HeaderText").Text = Phrase("CloudMenuHeader");
+        Owner.Find<Label>("HeaderText").Text = Phrase.Of("CloudMenuHeader");
         Owner.Find<Button>("OKButton").Clicked += OKButtonClick;
         Owner.Find<Button>("RestoreButton").Clicked += RestoreButtonClick;
         Owner.Find<Button>("SaveButton").Clicked += SaveButtonClick;
@@ -117,9 +117,7 @@ public sealed class PGPCloudMenuController : Component
         }
     }
 
-    private static string Phrase(string key) => LocalizationManager.Instance.GetLocalizedText(key);
-
-    private static void Tell(string key) => Hub.MessagesController.ShowSimpleMessage(Phrase(key), 1);
+    private static void Tell(string key) => Hub.MessagesController.ShowSimpleMessage(Phrase.Of(key), 1);
 
     private void Conclude(OperationType operation)
     {
@@ -147,7 +145,7 @@ public sealed class PGPCloudMenuController : Component
 
     private void ShowColumn(string column, (int Coins, DateTime Date, int Levels)? progress)
     {
-        var absent = Phrase("CloudNotAvailebleTxt");
+        var absent = Phrase.Of("CloudNotAvailebleTxt");
         Owner.Find<Label>(column + "CoinsText").Text = progress?.Coins.ToString(CultureInfo.InvariantCulture) ?? absent;
         Owner.Find<Label>(column + "DateText").Text = progress?.Date.ToString(DateFormat, CultureInfo.InvariantCulture) ?? absent;
         Owner.Find<Label>(column + "LevelsCompletedText").Text =

@@ -19,9 +19,7 @@ public sealed class AnalyticsInitialization : Component
 
     protected override void OnAttach()
     {
-        if (Registered.Claim(this))
-            Owner.KeepAcrossScenes = true;
-        else
+        if (!Registered.ClaimForRun(this))
             Owner.Destroy();
     }
 

@@ -38,9 +38,7 @@ public sealed class HeadReviewManager : Component
 
     protected override void OnAttach()
     {
-        if (Registered.Claim(this))
-            Owner.KeepAcrossScenes = true;
-        else
+        if (!Registered.ClaimForRun(this))
             Owner.Destroy();
     }
 

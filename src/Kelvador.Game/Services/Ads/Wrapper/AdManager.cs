@@ -83,9 +83,7 @@ public sealed class AdManager : Component
 
     protected override void OnAttach()
     {
-        if (_instance.Claim(this))
-            Owner.KeepAcrossScenes = true;
-        else
+        if (!_instance.ClaimForRun(this))
             Destroy();
     }
 
