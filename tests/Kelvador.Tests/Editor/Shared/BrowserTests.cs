@@ -95,6 +95,7 @@ public sealed class BrowserTests : IDisposable
         Assert.Equal(LevelListPeriodType.Monthly, Assert.Single(Cache).LevelListPeriodType);
         Game.Run(1.1);
         Assert.Empty(Cache);
+        Assert.Equal(4, Game.Log.Lines.Count(line => line == "Cache result expired..."));
     }
 
     [Fact]
@@ -129,6 +130,14 @@ public sealed class BrowserTests : IDisposable
         Game.AwaitList();
         Assert.Equal([0, 1, 1, 2], exchange.Queries.Select(query => query.PageIndex));
         Assert.Equal((20, true, false), (Rows.Count, Browser.TheEnd, Game.IsShowing("ErrorText")));
+    }
+
+    [Fact]
+    public void A_page_with_more_rows_than_were_asked_for_is_cut_short()
+    {
+        exchange.List = _ => Record(Enumerable.Range(1, 5000).Select(id => new UserLevelInfo(id, "Ada", "Flood")));
+        Game.AwaitList();
+        Assert.Equal(PAGE_SIZE, Rows.Count);
     }
 
     [Fact]
