@@ -32,6 +32,7 @@ internal static class PlayCommand
         CustomParser = ParseLoadout,
     };
 
+    private static readonly Option<bool> WholeCareer = new("--career") { Description = "A new game, up to the closing scene." };
     private static readonly Option<int> Difficulty = new("--difficulty") { Description = "The adaptive difficulty: 20 doubles damage." };
     private static readonly Option<int> Attempts = new("--attempts") { Description = "Tries at each level.", DefaultValueFactory = _ => 1 };
     private static readonly Option<int> Seed = new("--seed") { Description = "Same seed, same rows.", DefaultValueFactory = _ => 1 };
@@ -40,7 +41,7 @@ internal static class PlayCommand
     {
         var command = new Command("play", "Let the autopilot play. Fails on a logged error, a stall or a level that it cannot win.")
         {
-            Levels, Mode, Upgrades, Difficulty, Attempts, Seed,
+            Levels, Mode, Upgrades, Difficulty, Attempts, WholeCareer, Seed,
         };
         Mode.AcceptOnlyFromAmong(
             nameof(GameplayModes.RegularLevel), nameof(GameplayModes.ArenaLevel),
@@ -51,6 +52,13 @@ internal static class PlayCommand
 
     private static int Run(ParseResult given)
     {
+        if (given.GetValue(WholeCareer))
+        {
+            return ((Option[])[Levels, Mode, Upgrades, Difficulty, Attempts]).Any(option => given.GetResult(option) is { Implicit: false })
+                ? Fail("--career takes only --seed.")
+                : PlayCareer(given.GetValue(Seed));
+        }
+
         var levels = given.GetValue(Levels) is [_, ..] named ? named : [1];
 
         // Whoever has won the last level plays the arena of the one after it.
@@ -58,6 +66,30 @@ internal static class PlayCommand
         if (levels.Any(level => level < 1 || level > top))
             return Fail($"--level must be from 1 to {top}.");
         return levels.Max(level => PlayLevel(given, level));
+    }
+
+    private static int PlayCareer(int seed)
+    {
+        List<CareerRow> rows = [];
+        Console.WriteLine(CareerRow.Header);
+        try
+        {
+            using var career = new Career(seed);
+            foreach (var row in career.Play())
+            {
+                rows.Add(row);
+                Console.WriteLine(row);
+            }
+        }
+        catch (PlaytestException exception)
+        {
+            return Fail($"Level {rows.Count}, seed {seed}: {exception.Message}");
+        }
+
+        Console.WriteLine(
+            Invariant($"Reached the closing scene after {rows.Sum(row => row.Attempts.Count)} attempts, ")
+            + Invariant($"{rows.Sum(row => row.Replays.Count)} replays and {rows.Sum(row => row.Seconds) / 60:0} minutes of fighting."));
+        return 0;
     }
 
     private static int PlayLevel(ParseResult given, int level)

@@ -5,4 +5,8 @@ namespace Kelvador.Playtest;
 /// <c>MenuShots.LevelSelection</c> is named "menu-level-selection".
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class ShotAttribute : Attribute;
+public sealed class ShotAttribute : Attribute
+{
+    /// <summary>Too slow for the whole set: it is taken only when --only matches it.</summary>
+    public bool OnRequest { get; init; }
+}

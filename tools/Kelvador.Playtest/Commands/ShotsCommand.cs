@@ -33,7 +33,10 @@ internal static class ShotsCommand
 
     private static int Run(DirectoryInfo folder, string pattern, (int Width, int Height) size)
     {
-        var shots = AllShots().Where(shot => FileSystemName.MatchesSimpleExpression($"*{pattern}*", shot.Name)).ToList();
+        var shots = AllShots()
+            .Where(shot => FileSystemName.MatchesSimpleExpression($"*{pattern}*", shot.Name))
+            .Where(shot => pattern != "" || !shot.Script.GetCustomAttribute<ShotAttribute>()!.OnRequest)
+            .ToList();
         if (shots.Count == 0)
             return Fail($"No shot matches \"{pattern}\". There are: {string.Join(", ", AllShots().Select(shot => shot.Name))}");
 
