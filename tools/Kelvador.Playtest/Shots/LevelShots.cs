@@ -11,7 +11,7 @@ internal static class LevelShots
 {
     private const int SheetColumns = 3, LevelsPerSheet = 15;
     private const float Margin = 1.06f;
-    private const float SettlingSeconds = 1.2f;
+    private const float SettlingSeconds = 5;
     private const int MostSurvivalDraws = 50;
 
     [Shot(OnRequest = true)]
@@ -68,7 +68,8 @@ internal static class LevelShots
     private static void LookDown(Driver game, string caption)
     {
         Level.visibilityController.RevealAllImmediate();
-        Level.levelStateController.FreezeEnemies();
+        Things.AllSpawners.ForEach(spawner => spawner.Enabled = false);
+        Things.AllEnemies.ForEach(enemy => enemy.Enabled = false);
         game.Run(SettlingSeconds);
         Level.cameraController.Enabled = false;
         Level.canvas.Owner.Active = false;
