@@ -35,8 +35,9 @@ internal sealed class ContactSheet(GraphicsDevice device, int columns)
         Array.Fill(pixels, Color.Black);
         foreach (var (index, picture) in pictures.Index())
         {
+            var corner = index / columns * height * sheet.Width + index % columns * width;
             for (var y = 0; y < height; y++)
-                picture.AsSpan(y * width, width).CopyTo(pixels.AsSpan((index / columns * height + y) * sheet.Width + index % columns * width));
+                picture.AsSpan(y * width, width).CopyTo(pixels.AsSpan(corner + y * sheet.Width));
         }
 
         sheet.SetData(pixels);

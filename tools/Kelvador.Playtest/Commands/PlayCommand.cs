@@ -106,8 +106,8 @@ internal static class PlayCommand
                 var (outcome, loadout) = trial.Play();
                 var ending = outcome.SurvivalTier is { } tier ? $"tier {tier}" : outcome.Won ? "won" : "lost";
                 Console.WriteLine(
-                    Invariant($"{trial.Mode} {level,2}  seed {trial.Seed}  {ending,-4}  {outcome.Seconds,4:0} s  {outcome.Health,4:0%} health")
-                    + Invariant($"  {outcome.Kills,3} kills  {outcome.Coins,6} coins  {loadout}"));
+                    Invariant($"{trial.Mode} {level,2}  seed {trial.Seed}  {ending,-4}  {outcome.Seconds,4:0} s")
+                    + Invariant($"  {outcome.Health,4:0%} health  {outcome.Kills,3} kills  {outcome.Coins,6} coins  {loadout}"));
                 if (outcome.Won || outcome.SurvivalTier is not null)
                     return 0;
             }

@@ -17,6 +17,9 @@ public sealed class EnemyTankController : Component, IDamageable
     // Smaller than a boss looks, so that it still fits through a corridor of one cell.
     private const float BossColliderRadius = 0.57f;
 
+    // Slow enough to be kept at arm's length: a few seconds under a late boss's gun are the end of any tank.
+    private const float BossMassFactor = 1.6f;
+
     private const float SuicideDamageShare = 0.5f;
     private const float SuicideImpulse = 5;
     private const float SuicideRadius = 1.3f;
@@ -241,6 +244,7 @@ public sealed class EnemyTankController : Component, IDamageable
 
         weaponController.BossWeapon = true;
         TankBase.Get<CircleCollider>().Radius = BossColliderRadius;
+        baseRB.Mass *= BossMassFactor;
     }
 
     private void ProcessEnemyDestruction(bool spawnCoins, bool showExplosion)

@@ -8,7 +8,7 @@ public static class Loadout
 {
     /// <summary>About what a career has earned by the time it gets to a level; between the rows it grows evenly.</summary>
     private static readonly (int Level, int Coins)[] Earnings =
-        [(1, 80), (5, 1_500), (10, 7_000), (15, 18_000), (30, 100_000), (45, 280_000), (60, 540_000), (76, 900_000)];
+        [(1, 200), (5, 2_000), (10, 6_500), (20, 24_000), (30, 67_000), (45, 180_000), (60, 370_000), (76, 620_000)];
 
     public static string Of(GlobalGameStats record) => string.Join(
         ',', Upgrade.All.Where(upgrade => upgrade.LevelIn(record) > 0).Select(upgrade => $"{upgrade.Name}={upgrade.LevelIn(record)}"));

@@ -22,12 +22,13 @@ internal sealed class Shopper(Driver game, MenuHand menus)
 
     private void FollowHint()
     {
+        // Back from the prize, the shop may have another hint.
+        if (game.IsShowing("PrizeTutorial"))
+            OpenPrize();
         if (game.IsShowing("WeaponTutorial"))
             Buy("UpgradeMachinegunButton");
         else if (game.IsShowing("ArmorTutorial"))
             Buy("ArmorTutorButton");
-        else if (game.IsShowing("PrizeTutorial"))
-            OpenPrize();
     }
 
     private void Buy(string item)

@@ -5,7 +5,7 @@ using static Kelvador.Playtest.Battlefield;
 
 namespace Kelvador.Playtest;
 
-/// <summary>Which way to drive in a fight: in range of one foe, out of sight of the others, across their fire and clear of blasts.</summary>
+/// <summary>Where to drive in a fight: in range of one foe, hidden from the others, across their fire and clear of blasts.</summary>
 internal sealed class Footwork(Random whim)
 {
     private const float Stride = 1.1f;
@@ -16,13 +16,13 @@ internal sealed class Footwork(Random whim)
 
     // How much each thing counts, against a unit of distance off the best range.
     private const float Strafing = 1.1f, KeepingOn = 0.25f, LosingTheShot = 1.6f, Crowding = 0.8f, Exposure = 0.5f;
-    private const float InTheLineOfFire = 0.5f, NearBarrel = 0.5f, NearBomb = 3;
+    private const float InTheLineOfFire = 0.5f, NearBarrel = 0.5f, NearBomb = 3, UnderAHeavyGun = 1.8f;
 
     private const int Solids = LayerMasks.obstaclesEnemiesSpawnersDestrObstaclesLayerMask;
 
     private static readonly Vector2[] Moves = [Vector2.Zero, .. Enumerable.Range(0, 8).Select(eighth => Vector2.FromAngle(eighth * 45))];
 
-    private readonly List<SceneObject> foes = [];
+    private readonly List<EnemyTankController> foes = [];
     private readonly List<(Vector2 Place, float Weight)> blasts = [];
     private readonly List<(Vector2 Place, Vector2 Heading)> shots = [];
     private Vector2 lastMove;
@@ -68,7 +68,7 @@ internal sealed class Footwork(Random whim)
         foreach (var enemy in Things.AllEnemies)
         {
             if (DistanceTo(enemy.HullPosition) < SightDistance + Stride && IsOnShow(enemy.HullPosition))
-                foes.Add(enemy.TankBase);
+                foes.Add(enemy);
         }
 
         foreach (var obstacle in Things.AllDestObstacles)
@@ -93,9 +93,12 @@ internal sealed class Footwork(Random whim)
         var danger = 0f;
         foreach (var foe in foes)
         {
-            var distance = Vector2.Distance(place, foe.Position);
-            if (distance < SightDistance && HasShot(place, foe))
-                danger += Crowding * MathF.Max(0, CrowdDistance - distance) + (foe == fought ? 0 : Exposure);
+            var distance = Vector2.Distance(place, foe.HullPosition);
+            if (distance > SightDistance || !HasShot(place, foe.TankBase))
+                continue;
+            danger += Crowding * MathF.Max(0, CrowdDistance - distance) + (foe.TankBase == fought ? 0 : Exposure);
+            if (Targeting.HitsHard(foe))
+                danger += UnderAHeavyGun * (1 + (SightDistance - distance) / 2);
         }
 
         foreach (var (blast, weight) in blasts)

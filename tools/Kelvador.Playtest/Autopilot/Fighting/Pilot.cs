@@ -15,7 +15,8 @@ public sealed class Pilot
     /// <summary>A fight in which nobody has been hurt for this long is pressed at close quarters.</summary>
     private const float StandOffSeconds = 5;
 
-    private const float CloseQuarters = 2;
+    private const float CloseQuarters = 2, ArmsLength = 6.6f;
+    private const float BackingAwaySeconds = 2;
 
     private readonly Driver game;
     private readonly RouteMap map = new();
@@ -25,6 +26,7 @@ public sealed class Pilot
     private readonly Treads treads;
     private readonly Gunner gunner;
     private readonly WeaponChoice weapons;
+    private readonly Dictionary<DestructableObstacleController, double> barrelsMet = [];
     private DestructableObstacleController? obstacle;
     private Target? foe, target;
     private Vector2? fightingMove;
@@ -89,6 +91,12 @@ public sealed class Pilot
         game.Step();
     }
 
+    private static string CellName(Vector2 point)
+    {
+        var (x, y) = LevelGrid.CellOf(point);
+        return $"({x}, {y})";
+    }
+
     private void Plan()
     {
         WatchForStall();
@@ -101,22 +109,31 @@ public sealed class Pilot
     {
         foe = Targeting.ChooseFoe(foe?.Thing);
         obstacle = foe is null ? navigator.FindObstacle() : null;
-
-        // A barrel too near to be shot is pushed, unless it will not budge.
-        if (obstacle is not null && obstacle.IsBarrel() && DistanceTo(obstacle.Position) < Targeting.BlastDistance && treads.Wriggles < 2)
-            obstacle = null;
         if (foe is { } enemy)
         {
             firstSighting ??= Clock.Fixed;
             var isStandOff = Clock.Since(firstSighting.Value) > StandOffSeconds;
-            var range = isStandOff ? CloseQuarters : WeaponChoice.FightingRange;
+            var range = isStandOff ? CloseQuarters : enemy.HitsHard ? ArmsLength : WeaponChoice.FightingRange;
             target = Targeting.BarrelBeside(enemy) ?? enemy;
             fightingMove = errands.IsUrgent ? null : footwork.Choose(enemy, range);
+        }
+        else if (obstacle is not null && IsWorthBackingAwayFrom(obstacle))
+        {
+            (target, fightingMove) = (null, footwork.Choose(new Target(obstacle.Owner), Targeting.BlastDistance + 1));
         }
         else
         {
             (target, fightingMove) = (obstacle is null ? null : new Target(obstacle.Owner), null);
         }
+    }
+
+    /// <summary>A barrel that is too near to be shot. Where there is no room to back away, it is shot all the same.</summary>
+    private bool IsWorthBackingAwayFrom(DestructableObstacleController inTheWay)
+    {
+        if (!inTheWay.IsBarrel() || DistanceTo(inTheWay.Position) > Targeting.BlastDistance)
+            return false;
+        barrelsMet.TryAdd(inTheWay, Clock.Fixed);
+        return Clock.Since(barrelsMet[inTheWay]) < BackingAwaySeconds;
     }
 
     private void WatchForStall()
@@ -127,7 +144,7 @@ public sealed class Pilot
         if (Clock.Since(lastHarm) < StallSeconds)
             return;
         throw new PlaytestException(
-            $"Stalled at {LevelGrid.CellOf(Here)}, making for \"{errands.Goal}\" at {LevelGrid.CellOf(errands.Goal?.Position ?? Here)}, "
-            + $"with enemies at {string.Join(", ", Things.AllEnemies.Take(5).Select(enemy => LevelGrid.CellOf(enemy.HullPosition)))}.");
+            $"Stalled at {CellName(Here)}, making for \"{errands.Goal}\" at {CellName(errands.Goal?.Position ?? Here)}, "
+            + $"with enemies at {string.Join(", ", Things.AllEnemies.Take(5).Select(enemy => CellName(enemy.HullPosition)))}.");
     }
 }

@@ -21,7 +21,7 @@ internal static class Targeting
         Target? best = null;
         var bestRank = float.PositiveInfinity;
         foreach (var enemy in Things.AllEnemies)
-            Consider(new Target(enemy.TankBase, enemy.hitPoints), HandicapOf(enemy));
+            Consider(new Target(enemy.TankBase, enemy.hitPoints, HitsHard(enemy)), HandicapOf(enemy));
         foreach (var spawner in Things.AllSpawners)
             Consider(new Target(spawner.Owner, spawner.hitPoints), SpawnerHandicap);
         return best;
@@ -51,6 +51,9 @@ internal static class Targeting
     }
 
     public static bool CanHit(SceneObject thing) => DistanceTo(thing.Position) < Range && IsOnShow(thing.Position) && HasShot(Here, thing);
+
+    public static bool HitsHard(EnemyTankController enemy) =>
+        enemy.isBoss || enemy.weaponController.WeaponType is WeaponTypes.laser or WeaponTypes.railgun or >= WeaponTypes.ricochet;
 
     private static float HandicapOf(EnemyTankController enemy) =>
         MathF.Min(enemy.hitPoints * ToughnessHandicap, ThreatBonus)

@@ -14,20 +14,12 @@ internal sealed class Treads(Driver game, Random whim)
     private Vector2 lastHeadway, wriggle;
     private int framesWithoutHeadway;
 
-    /// <summary>How many wriggles in a row have not freed the tank.</summary>
-    public int Wriggles { get; private set; }
-
     public void Drive(Vector2 way)
     {
-        if (way == Vector2.Zero || (framesWithoutHeadway >= 0 && DistanceTo(lastHeadway) > Headway * (1 + Wriggles)))
-        {
-            (lastHeadway, framesWithoutHeadway, Wriggles) = (Here, 0, 0);
-        }
+        if (way == Vector2.Zero || (framesWithoutHeadway >= 0 && DistanceTo(lastHeadway) > Headway))
+            (lastHeadway, framesWithoutHeadway) = (Here, 0);
         else if (++framesWithoutHeadway > PatienceFrames)
-        {
             (wriggle, framesWithoutHeadway) = (Vector2.FromAngle(whim.NextSingle() * 360), -WriggleFrames);
-            Wriggles++;
-        }
 
         var direction = framesWithoutHeadway < 0 ? wriggle : way.Normalized;
         Press(Key.D, direction.X > KeyThreshold);
