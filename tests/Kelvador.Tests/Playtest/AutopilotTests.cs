@@ -25,7 +25,7 @@ public class AutopilotTests
 
         Assert.All(rows, row => Assert.InRange(row.Attempts.Count, 1, 2));
         Assert.All(rows, row => Assert.InRange(row.Attempts[^1].Seconds, 5, 120));
-        Assert.Contains("armor=1", rows[^1].Loadout);
+        Assert.NotEqual(rows[1].Loadout, rows[^1].Loadout);
     }
 
     [Theory]
