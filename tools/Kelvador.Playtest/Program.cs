@@ -11,6 +11,7 @@ internal static class Program
             ShotsCommand.Create(),
             WalkCommand.Create(),
             PlayCommand.Create(),
+            BenchCommand.Create(),
         };
         WatchCommand.AddTo(root);
         return root.Parse(args).Invoke();

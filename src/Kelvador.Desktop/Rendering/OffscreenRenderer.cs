@@ -26,6 +26,9 @@ public sealed class OffscreenRenderer : IDisposable
 
     public void Draw(DrawList picture) => Renderer.Draw(picture, target.Width, target.Height);
 
+    /// <summary>The latest picture's pixels. Reading them waits until the graphics card has drawn it.</summary>
+    public void Read(byte[] pixels) => target.GetData(pixels);
+
     /// <summary>Writes the latest picture as a PNG file.</summary>
     public void Save(string path)
     {

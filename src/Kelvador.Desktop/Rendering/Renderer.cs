@@ -42,6 +42,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many draw calls the latest picture took.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The parts that the benchmark needs to draw the same picture by other means.</summary>
+    internal (TextureCache Textures, TextQuads Text, SamplerState Sampler) Parts => (textures, text, sampler);
+
     /// <summary>Starts decoding the atlas on other threads; worth calling before the window is opened.</summary>
     public static void Warm() => TextureCache.DecodeAtlasAhead();
 

@@ -30,6 +30,9 @@ public sealed class Driver : IDisposable
         Runtime = Shortcuts.Open(NewHost(), options, scene);
     }
 
+    /// <summary>Raised after every frame, also those that a gesture or the autopilot plays.</summary>
+    public event Action? Stepped;
+
     public Runtime Runtime { get; private set; }
 
     public DataFolder Data { get; }
@@ -99,6 +102,7 @@ public sealed class Driver : IDisposable
             Calendar += FrameLength;
             Runtime.Frame(Draws);
             Log.FailOnErrors();
+            Stepped?.Invoke();
         }
     }
 

@@ -1,0 +1,47 @@
+using Kelvador.Game.Core;
+using static Kelvador.Playtest.Battlefield;
+
+namespace Kelvador.Playtest;
+
+/// <summary>What the frames of each fight cost without the renderer.</summary>
+internal static class FightBench
+{
+    private const int BytesBudget = 1024;
+
+    public static void Measure(Scorecard card)
+    {
+        foreach (var fight in BenchFight.All)
+            Measure(card, fight);
+    }
+
+    private static void Measure(Scorecard card, BenchFight fight)
+    {
+        card.Heading(fight.Name);
+
+        // The garbage of the fight before is not this one's.
+        GC.Collect();
+        using var game = fight.Start();
+        var collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
+        List<FrameSample> frames = [];
+        List<int> awake = [];
+        var (driven, place) = (0f, (Vector2?)null);
+        fight.Play(game, () =>
+        {
+            frames.Add(FrameSample.Latest);
+            awake.Add(Things.AllEnemies.Count(enemy => enemy.TankBase.Active));
+            (driven, place) = (driven + DistanceTo(place ?? Here), Here);
+        });
+        var collections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
+
+        var kills = Level.levelStateController.currentGameStats.GameStatistics.GetStat(GameStatistics.Stat.TanksDestroyed);
+        card.Note($"{frames.Count} frames; {awake.Average():0} enemies awake on average, {awake.Max()} at most; "
+            + $"{driven:0} units driven; {kills} tanks destroyed in the level");
+        card.AtMost("frame without the renderer, 99th percentile", frames.Select(f => f.Total).Percentile(99), fight.FrameBudget, "ms");
+        card.Note($"mean {frames.Average(f => f.Total):0.000} ms = physics {frames.Average(f => f.Physics):0.000} + "
+            + $"game {frames.Average(f => f.Game):0.000} + drawing {frames.Average(f => f.Drawing):0.000}; "
+            + $"slowest {frames.Max(f => f.Total):0.0} ms");
+        card.AtMost("allocated outside physics, median frame", frames.Select(f => (double)f.Bytes).Median(), BytesBudget, "B");
+        card.Note($"mean {frames.Average(f => f.Bytes):0} B, and {frames.Average(f => f.PhysicsBytes):0} B in physics");
+        card.AtMost("full collections during the level", collections, 0);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Kelvador.Desktop.Rendering;
+
+namespace Kelvador.Playtest;
+
+/// <summary>The renderer's draw calls in the fights, and its time against a bare sprite batch with the same quads.</summary>
+internal static class RendererBench
+{
+    private const int DrawCallBudget = 40;
+    private const double TimeBudget = 1.5;
+    private const int FramesBetweenCounts = 10, FramesBetweenRaces = 600, PicturesPerRace = 15;
+
+    /// <summary>The mean difference of two colour bytes beyond which two pictures are not of the same quads.</summary>
+    private const double Likeness = 2;
+
+    public static void Measure(Scorecard card)
+    {
+        card.Heading("The renderer, 1280 x 720");
+        using var screen = new OffscreenRenderer(Screen.Width, Screen.Height);
+        using var batch = new BareBatch(screen);
+        List<(double Renderer, double Batch)> races = [];
+        foreach (var fight in BenchFight.All)
+        {
+            using var game = fight.Start();
+            var (frame, mostCalls) = (0, 0);
+            fight.Play(game, () =>
+            {
+                if (++frame % FramesBetweenCounts != 0)
+                    return;
+
+                screen.Draw(game.Runtime.Picture);
+                mostCalls = Math.Max(mostCalls, screen.Renderer.DrawCalls);
+                if (frame % FramesBetweenRaces == 0)
+                    races.Add(Race(screen, batch, game.Runtime.Picture));
+            });
+            card.AtMost($"draw calls: {fight.Name}", mostCalls, DrawCallBudget);
+        }
+
+        var (ours, bare) = (races.Average(race => race.Renderer), races.Average(race => race.Batch));
+        card.AtMost("against a bare SpriteBatch with the same quads", ours / bare, TimeBudget, "times");
+        card.Note($"{ours:0.00} ms against {bare:0.00} ms a picture, over {races.Count} moments of the three fights");
+    }
+
+    private static (double Renderer, double Batch) Race(OffscreenRenderer screen, BareBatch batch, DrawList picture)
+    {
+        batch.Load(picture);
+        var (ours, bare) = (Time(screen, () => screen.Draw(picture)), Time(screen, batch.Draw));
+        var difference = ours.Pixels.Zip(bare.Pixels, (a, b) => Math.Abs(a - b)).Average();
+        return difference <= Likeness
+            ? (ours.Milliseconds, bare.Milliseconds)
+            : throw new PlaytestException($"The sprite batch drew another picture: its colours are off by {difference:0.0} on average.");
+    }
+
+    private static (double Milliseconds, byte[] Pixels) Time(OffscreenRenderer screen, Action draw)
+    {
+        var pixels = new byte[4 * Screen.Width * Screen.Height];
+        draw();
+        screen.Read(pixels);
+
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < PicturesPerRace; i++)
+            draw();
+        screen.Read(pixels);
+        return (watch.Elapsed.TotalMilliseconds / PicturesPerRace, pixels);
+    }
+}

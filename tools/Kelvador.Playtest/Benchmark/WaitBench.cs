@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Kelvador.Game.Core;
+
+namespace Kelvador.Playtest;
+
+/// <summary>The moments at which a player waits: the start, a level's layout and a save. Each is the median of some fresh processes.</summary>
+internal static partial class WaitBench
+{
+    private const int Tries = 5;
+    private const double StartBudget = 1500, LayoutBudget = 50, SaveBudget = 20;
+    private const int LaterLevels = 4, Saves = 10;
+    private const string First = "first", Later = "later", Save = "save";
+
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+
+    private static readonly BenchFight[] Levels =
+    [
+        BenchFight.Campaign,
+        BenchFight.EditorsLimit with { Name = "40 x 40 with 50 spawners" },
+        BenchFight.EditorsLimit with { Name = "40 x 40 full of bricks", Rows = BenchLevels.Bricks },
+    ];
+
+    [GeneratedRegex(@"first picture after (\d+) ms")]
+    private static partial Regex FirstPicture { get; }
+
+    public static void Measure(Scorecard card)
+    {
+        card.Heading($"Waits, the median of {Tries} fresh processes");
+        List<double> saves = [];
+        foreach (var level in Levels)
+        {
+            var tries = Enumerable.Range(0, Tries).Select(_ => FreshProcess.Measure(nameof(WaitBench), level.Name)).ToList();
+            card.AtMost($"layout frame, first level: {level.Name}", tries.Select(times => times[First]).Median(), LayoutBudget, "ms");
+            card.AtMost($"  the slowest of {LaterLevels} more", tries.Select(times => times[Later]).Median(), LayoutBudget, "ms");
+            saves.AddRange(tries.Select(times => times[Save]));
+        }
+
+        card.AtMost($"a save, the slowest of a run's first {Saves}", saves.Median(), SaveBudget, "ms");
+        card.AtMost("process start to first frame", Enumerable.Range(0, Tries).Select(_ => TimeStart()).Median(), StartBudget, "ms");
+    }
+
+    /// <summary>Goes from the start of the game by way of the title to a level, several times, and saves.</summary>
+    public static Dictionary<string, double> MeasureCold(string levelName)
+    {
+        var level = Levels.Single(level => level.Name == levelName);
+        using var game = Driver.Start(options: level.Options);
+        game.RunUntilScene(Scenes.MainMenu);
+        var layouts = Enumerable.Range(0, 1 + LaterLevels).Select(_ => TimeLayout(game, level)).ToList();
+        return new() { [First] = layouts[0], [Later] = layouts[1..].Max(), [Save] = Enumerable.Range(0, Saves).Max(_ => TimeSave()) };
+    }
+
+    private static double TimeLayout(Driver game, BenchFight level)
+    {
+        game.EnterLevel(BenchFight.Level, level.Mode, untilBuilt: false);
+        var milliseconds = FrameSample.Latest.Total;
+        game.Run(3);
+        return milliseconds;
+    }
+
+    private static double TimeSave()
+    {
+        var watch = Stopwatch.StartNew();
+        GlobalCommons.Instance.SaveGame();
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    // The game itself, which notes in its log when the first picture was on the screen.
+    private static double TimeStart()
+    {
+        var folder = Directory.CreateTempSubdirectory("kelvador-");
+        var log = Path.Combine(folder.FullName, "kelvador.log");
+        using var game = FreshProcess.Start("Kelvador.Desktop", "--data", folder.FullName);
+        try
+        {
+            for (var waited = Stopwatch.StartNew(); waited.Elapsed < StartTimeout;)
+            {
+                if (game.WaitForExit(TimeSpan.FromSeconds(1)))
+                    throw new PlaytestException(game.StandardError.ReadToEnd().Trim());
+                if (File.Exists(log) && FirstPicture.Match(File.ReadAllText(log)) is { Success: true } line)
+                    return int.Parse(line.Groups[1].ValueSpan);
+            }
+
+            throw new PlaytestException("The game showed no picture.");
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+            folder.Delete(recursive: true);
+        }
+    }
+}
