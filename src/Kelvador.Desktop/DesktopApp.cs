@@ -1,5 +1,4 @@
 using Kelvador.Desktop.Audio;
-using Kelvador.Desktop.Rendering;
 using Kelvador.Desktop.Shell;
 using Kelvador.Desktop.Window;
 using Kelvador.Engine.Storage;
@@ -44,7 +43,6 @@ public static class DesktopApp
     private static void Play(DataFolder data, LogFile log, Func<Host, GameSettings, Runtime> start)
     {
         using var signals = new StopSignals();
-        Renderer.Warm();
         var settings = GameSettings.Load(data.Root);
         using var window = GameWindow.Open();
         using var speakers = Speakers.Open(warning => log.Write(LogLevel.Warning, warning));

@@ -17,7 +17,10 @@ public sealed class Speakers : IDisposable
     {
         var mixer = new Mixer(warn);
         if (SoundCardStream.TryOpen(mixer) is { } stream)
+        {
+            mixer.LoadEffects();
             return new Speakers(mixer, stream);
+        }
 
         warn?.Invoke("no audio device: playing without sound");
         return new Speakers(new SilentAudioDevice(), null);

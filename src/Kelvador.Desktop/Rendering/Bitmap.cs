@@ -9,9 +9,12 @@ namespace Kelvador.Desktop.Rendering;
 internal sealed record Bitmap(int Width, int Height, byte[] Bytes)
 {
     /// <summary>The longest side that every graphics card takes; it also keeps a hostile file from filling the memory.</summary>
-    private const int LongestSide = 4096;
+    public const int LongestSide = 4096;
 
-    private Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(Bytes.AsSpan());
+    /// <summary>The start of the buffer, which holds the pixels.</summary>
+    public Span<byte> Used => Bytes.AsSpan(0, 4 * Width * Height);
+
+    private Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(Used);
 
     /// <summary>Decodes a picture with straight alpha. Throws, with no particular type, if it is broken or too large.</summary>
     public static Bitmap Decode(Texture texture)
@@ -31,35 +34,28 @@ internal sealed record Bitmap(int Width, int Height, byte[] Bytes)
         return new Bitmap(image.Width, image.Height, image.Data);
     }
 
-    /// <summary>Premultiplies the pixels in place and returns them with all their halvings, down to one pixel.</summary>
-    public List<Bitmap> ToMipmaps()
-    {
-        Premultiply();
-        List<Bitmap> levels = [this];
-        while (levels[^1] is not { Width: 1, Height: 1 })
-            levels.Add(levels[^1].Halved());
-        return levels;
-    }
-
     // These two run once, over millions of pixels, while the player waits: there is no time to warm up.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Premultiply()
+    public void Premultiply()
     {
         foreach (ref var pixel in Pixels)
         {
             var alpha = pixel >> 24;
-            if (alpha != 255)
+            if (alpha == 0)
+                pixel = 0;
+            else if (alpha != 255)
                 pixel = alpha << 24 | Scaled(pixel >> 16, alpha) << 16 | Scaled(pixel >> 8, alpha) << 8 | Scaled(pixel, alpha);
         }
 
         static uint Scaled(uint channel, uint alpha) => ((channel & 255) * alpha + 127) / 255;
     }
 
+    /// <summary>The next mipmap, which takes this one's place in the buffer.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private Bitmap Halved()
+    public Bitmap HalvedInPlace()
     {
         var (width, height) = (Math.Max(1, Width / 2), Math.Max(1, Height / 2));
-        var half = new Bitmap(width, height, new byte[width * height * 4]);
+        var half = new Bitmap(width, height, Bytes);
         var source = Pixels;
         var target = half.Pixels;
         var (right, below) = (Width > 1 ? 1 : 0, Height > 1 ? Width : 0);

@@ -13,7 +13,6 @@ public sealed class OffscreenRenderer : IDisposable
     /// <exception cref="StartupException">There is no display or no OpenGL.</exception>
     public OffscreenRenderer(int width, int height)
     {
-        Renderer.Warm();
         graphics = GraphicsHost.Open(() => new GraphicsHost());
         target = new RenderTarget2D(Device, width, height);
         Renderer = new Renderer(Device);

@@ -45,14 +45,12 @@ public sealed class Renderer : IDisposable
     /// <summary>The parts that the benchmark needs to draw the same picture by other means.</summary>
     internal (TextureCache Textures, TextQuads Text, SamplerState Sampler) Parts => (textures, text, sampler);
 
-    /// <summary>Starts decoding the atlas on other threads; worth calling before the window is opened.</summary>
-    public static void Warm() => TextureCache.DecodeAtlasAhead();
-
     /// <summary>Draws into the device's current target, which has the given size in pixels.</summary>
     public void Draw(DrawList picture, int width, int height)
     {
         var box = Letterbox.Fit(width, height);
         var worldToPixels = picture.WorldToScreen * box.FromScreen;
+        textures.BeginFrame(picture.Commands);
         text.Build(picture.Texts, worldToPixels);
         letters.Upload(text.Vertices);
         sprites.Upload(picture.Vertices);
@@ -75,7 +73,6 @@ public sealed class Renderer : IDisposable
         }
 
         meshes.ReleaseDestroyed();
-        textures.EndFrame();
     }
 
     public void Dispose()

@@ -4,59 +4,53 @@ using Texture = Kelvador.Engine.Drawing.Texture;
 
 namespace Kelvador.Desktop.Rendering;
 
-/// <summary>The engine's textures on the graphics card. Atlas pages stay for good; any other picture goes once it is out of use.</summary>
+/// <summary>
+/// The engine's textures on the graphics card, which for a software renderer is the process's own memory. The atlas's resident
+/// pages stay for good; any other picture comes when it is drawn, and goes when it has long been out of use or room is needed.
+/// </summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     private const int FramesKeptUnused = 600;
 
-    private static readonly Dictionary<Texture, Task<List<Bitmap>>> Decoding = [];
+    /// <summary>How many pixels the pictures that come and go may have together, unless one frame draws more.</summary>
+    private const int PixelsOnLoan = 3_500_000;
 
+    private readonly TextureUploader uploader = new(device);
+    private readonly Queue<Texture> residentsToCome = new(Atlas.ResidentPages);
     private readonly Dictionary<Texture, Entry> entries = [];
-    private bool hasTidiedUp;
+    private long frame;
 
-    /// <summary>Starts decoding the atlas pages on other threads. It needs no device, so it can run while the window opens.</summary>
-    public static void DecodeAtlasAhead()
+    /// <summary>Notes what a frame is going to draw, so that none of it makes room for the rest.</summary>
+    public void BeginFrame(ReadOnlySpan<DrawCommand> commands)
     {
-        foreach (var page in Atlas.Pages)
-            Decoding[page] = Task.Run(() => Bitmap.Decode(page).ToMipmaps());
+        // One page a frame after the first, so that none has to be uploaded in the middle of a fight.
+        if (frame++ > 0 && residentsToCome.TryDequeue(out var page))
+            Get(page);
+
+        foreach (ref readonly var command in commands)
+        {
+            if (command.Texture is { } texture && entries.TryGetValue(texture, out var entry))
+                entry.LastDrawn = frame;
+        }
+
+        foreach (var (texture, entry) in entries)
+        {
+            if (!entry.IsResident && frame - entry.LastDrawn >= FramesKeptUnused)
+                Release(texture);
+        }
     }
 
     /// <summary>The uploaded texture, or null for a picture that cannot be decoded.</summary>
     public Texture2D? Get(Texture texture)
     {
-        if (!entries.TryGetValue(texture, out var entry))
-            entries[texture] = entry = new Entry(Upload(texture), Atlas.Pages.Contains(texture));
-        entry.FramesUnused = 0;
+        if (entries.TryGetValue(texture, out var entry))
+            return entry.Uploaded;
+
+        var isResident = Atlas.ResidentPages.Contains(texture);
+        if (!isResident)
+            MakeRoomFor(texture);
+        entries[texture] = entry = new Entry(Upload(texture), isResident) { LastDrawn = frame };
         return entry.Uploaded;
-    }
-
-    public void EndFrame()
-    {
-        foreach (var (texture, entry) in entries)
-        {
-            if (entry.IsPage || ++entry.FramesUnused < FramesKeptUnused)
-                continue;
-
-            entry.Uploaded?.Dispose();
-            entries.Remove(texture);
-        }
-
-        // One page a frame, so that none has to be uploaded in the middle of a fight.
-        foreach (var (page, decoding) in Decoding)
-        {
-            if (decoding.IsCompleted)
-            {
-                Get(page);
-                break;
-            }
-        }
-
-        // Decoding leaves many megabytes behind, and a game that hardly allocates would keep them for hours.
-        if (Decoding.Count == 0 && !hasTidiedUp)
-        {
-            hasTidiedUp = true;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
     }
 
     public void Dispose()
@@ -65,27 +59,43 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             entry.Uploaded?.Dispose();
     }
 
+    private void MakeRoomFor(Texture newcomer)
+    {
+        var onLoan = entries.Where(pair => !pair.Value.IsResident).OrderBy(pair => pair.Value.LastDrawn).ToList();
+        var pixels = PixelsOf(newcomer) + onLoan.Sum(pair => PixelsOf(pair.Key));
+        foreach (var (texture, _) in onLoan.TakeWhile(pair => pixels > PixelsOnLoan && pair.Value.LastDrawn < frame))
+        {
+            pixels -= PixelsOf(texture);
+            Release(texture);
+        }
+
+        static long PixelsOf(Texture texture) => (long)texture.Width * texture.Height;
+    }
+
+    private void Release(Texture texture)
+    {
+        entries.Remove(texture, out var entry);
+        entry!.Uploaded?.Dispose();
+    }
+
     private Texture2D? Upload(Texture texture)
     {
-        List<Bitmap> levels;
+        if (Atlas.Pages.Contains(texture))
+            return uploader.UploadPage(texture);
+
         try
         {
-            levels = Decoding.Remove(texture, out var decoding) ? decoding.GetAwaiter().GetResult() : Bitmap.Decode(texture).ToMipmaps();
+            return uploader.UploadPicture(texture);
         }
-        catch (Exception exception) when (!Atlas.Pages.Contains(texture))
+        catch (Exception exception)
         {
             Log.Warning($"A picture could not be decoded: {exception.Message}");
             return null;
         }
-
-        var uploaded = new Texture2D(device, levels[0].Width, levels[0].Height, mipmap: true, SurfaceFormat.Color);
-        for (var level = 0; level < levels.Count; level++)
-            uploaded.SetData(level, null, levels[level].Bytes, 0, levels[level].Bytes.Length);
-        return uploaded;
     }
 
-    private sealed record Entry(Texture2D? Uploaded, bool IsPage)
+    private sealed record Entry(Texture2D? Uploaded, bool IsResident)
     {
-        public int FramesUnused { get; set; }
+        public long LastDrawn { get; set; }
     }
 }

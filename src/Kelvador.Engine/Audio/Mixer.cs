@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Kelvador.Engine.Audio;
 
 /// <summary>
@@ -16,31 +18,22 @@ public sealed class Mixer(Action<string>? warn = null) : IAudioDevice
     private readonly Lock _gate = new();
     private readonly Voice[] _voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
     private readonly Dictionary<SoundClip, Recording> _recordings = [];
+    private readonly ConcurrentQueue<(SoundClip Clip, Exception Error)> _unreadableMusic = new();
     private readonly Limiter _limiter = new();
     private readonly float[] _block = new float[Limiter.BlockLength];
     private readonly short[] _limited = new short[Limiter.BlockLength];
     private int _limitedTaken = Limiter.BlockLength;
 
-    /// <summary>The samples of a clip, read on first use and then kept.</summary>
-    public Recording RecordingOf(SoundClip clip)
+    /// <summary>Reads every baked effect now, so that none has to be read in the middle of a fight.</summary>
+    public void LoadEffects()
     {
-        if (_recordings.TryGetValue(clip, out var recording))
-            return recording;
-
-        try
-        {
-            return _recordings[clip] = Recording.Load(clip);
-        }
-        catch (Exception error) when (Recording.IsUnreadable(error))
-        {
-            warn?.Invoke($"cannot play {clip.Name}: {error.Message}");
-            return _recordings[clip] = new Recording([], 1, SampleRate);
-        }
+        foreach (var clip in SoundClip.AllEffects)
+            SamplesOf(clip);
     }
 
     public void Play(SoundSource source, SoundClip clip)
     {
-        var recording = RecordingOf(clip);
+        var recording = SamplesOf(clip);
         lock (_gate)
         {
             VoiceOf(source)?.Release();
@@ -76,9 +69,11 @@ public sealed class Mixer(Action<string>? warn = null) : IAudioDevice
             return VoiceOf(source) is not null;
     }
 
-    /// <summary>Does nothing: the mixer's time passes as its stream is rendered.</summary>
+    /// <summary>Only takes the news from the background: the mixer's time passes as its stream is rendered.</summary>
     public void Advance(float realSeconds)
     {
+        while (_unreadableMusic.TryDequeue(out var failure))
+            GiveUpOn(failure.Clip, failure.Error);
     }
 
     /// <summary>Fills a buffer with the next stretch of the stream, left and right interleaved.</summary>
@@ -94,6 +89,32 @@ public sealed class Mixer(Action<string>? warn = null) : IAudioDevice
             _limitedTaken += count;
             output = output[count..];
         }
+    }
+
+    private ISamples SamplesOf(SoundClip clip)
+    {
+        if (_recordings.TryGetValue(clip, out var recording))
+            return recording;
+        if (clip.IsMusic)
+            return OpenMusic(clip);
+
+        try
+        {
+            return _recordings[clip] = Recording.Load(clip);
+        }
+        catch (Exception error) when (Recording.IsUnreadable(error))
+        {
+            GiveUpOn(clip, error);
+            return _recordings[clip];
+        }
+    }
+
+    private MusicStream OpenMusic(SoundClip clip) => new(clip, error => _unreadableMusic.Enqueue((clip, error)));
+
+    private void GiveUpOn(SoundClip clip, Exception error)
+    {
+        if (_recordings.TryAdd(clip, new Recording([], 1, SampleRate)))
+            warn?.Invoke($"cannot play {clip.Name}: {error.Message}");
     }
 
     private void MixBlock()

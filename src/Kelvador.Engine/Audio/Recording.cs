@@ -4,55 +4,47 @@ using NVorbis;
 
 namespace Kelvador.Engine.Audio;
 
-/// <summary>The samples of a clip. Music is decoded in the background and can be played while that goes on.</summary>
-public sealed class Recording
+/// <summary>All the samples of a clip, interleaved and of 16 bits.</summary>
+public sealed class Recording(short[] samples, int channels, int sampleRate) : ISamples
 {
     private const int DecodeChunk = 8192;
+    private const int WavHeadLength = 12, WavFormatLength = 16;
 
-    private readonly short[] _samples;
-    private volatile int _readyFrames;
-
-    /// <summary>A recording of interleaved 16-bit samples.</summary>
-    public Recording(short[] samples, int channels, int sampleRate)
-    {
-        (_samples, Channels, SampleRate) = (samples, channels, sampleRate);
-        _readyFrames = Frames = samples.Length / channels;
-    }
+    // Where an Ogg Vorbis file gives its sample rate, where a page gives the frames up to its end, and how long a page can be.
+    private const int OggRateOffset = 40, OggFramesOffset = 6, LongestOggPage = 65307;
 
     /// <summary>1 for mono, 2 for stereo.</summary>
-    public int Channels { get; }
+    public int Channels => channels;
 
     /// <summary>Frames a second.</summary>
-    public int SampleRate { get; }
+    public int SampleRate => sampleRate;
 
     /// <summary>The length, in samples of one channel.</summary>
-    public int Frames { get; }
+    public int Frames { get; } = samples.Length / channels;
 
-    /// <summary>How many frames from the start have been decoded.</summary>
-    public int ReadyFrames => _readyFrames;
-
-    /// <summary>Ends when every frame is ready.</summary>
-    public Task Decoding { get; private set; } = Task.CompletedTask;
+    bool ISamples.IsReady => true;
 
     /// <summary>One sample, in -1..1. A mono recording answers the same for both channels.</summary>
-    public float this[int frame, int channel] => _samples[frame * Channels + Math.Min(channel, Channels - 1)] / 32768f;
+    public float this[int frame, int channel] => samples[frame * channels + Math.Min(channel, channels - 1)] / 32768f;
 
     /// <summary>Reads a clip's file. Throws <see cref="IOException"/> or <see cref="InvalidDataException"/> if it cannot.</summary>
-    public static Recording Load(SoundClip clip) => clip.IsMusic ? LoadOgg(clip.FilePath) : LoadWav(clip.FilePath);
+    public static Recording Load(SoundClip clip)
+    {
+        using var file = File.OpenRead(clip.FilePath);
+        return clip.IsMusic ? LoadOgg(file) : LoadWav(file);
+    }
 
-    /// <summary>The length of a clip; 0 if its file is missing or damaged.</summary>
+    /// <summary>The length of a clip, found without reading its samples; 0 if its file is missing or damaged.</summary>
     public static double SecondsOf(SoundClip clip)
     {
         try
         {
+            using var file = File.OpenRead(clip.FilePath);
             if (clip.IsMusic)
-            {
-                using var reader = OpenOgg(clip.FilePath);
-                return reader.TotalTime.TotalSeconds;
-            }
+                return SecondsOfOgg(file);
 
-            var recording = LoadWav(clip.FilePath);
-            return (double)recording.Frames / recording.SampleRate;
+            var wav = SeekWavSamples(file);
+            return (double)(wav.Samples / wav.Channels) / wav.SampleRate;
         }
         catch (Exception error) when (IsUnreadable(error))
         {
@@ -62,63 +54,69 @@ public sealed class Recording
 
     internal static bool IsUnreadable(Exception error) => error is IOException or InvalidDataException or UnauthorizedAccessException;
 
-    private static Recording LoadWav(string path)
+    private static Recording LoadWav(FileStream file)
     {
-        var file = File.ReadAllBytes(path).AsSpan();
-        int channels = 0, sampleRate = 0;
-        for (var rest = file.StartsWith("RIFF"u8) ? file[Math.Min(12, file.Length)..] : []; rest.Length >= 8;)
-        {
-            var size = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(rest[4..]), (uint)rest.Length - 8);
-            var chunk = rest.Slice(8, size);
-            if (rest.StartsWith("fmt "u8) && size >= 16 && BinaryPrimitives.ReadInt16LittleEndian(chunk[14..]) == 16)
-                (channels, sampleRate) = (chunk[2], BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]));
-            else if (rest.StartsWith("data"u8) && channels > 0 && sampleRate > 0)
-                return new Recording(MemoryMarshal.Cast<byte, short>(chunk).ToArray(), channels, sampleRate);
-            rest = rest[Math.Min(8 + size + size % 2, rest.Length)..];
-        }
-
-        throw new InvalidDataException($"{path} is not a 16-bit WAV file");
+        var wav = SeekWavSamples(file);
+        var read = new short[wav.Samples];
+        file.ReadExactly(MemoryMarshal.AsBytes(read.AsSpan()));
+        return new Recording(read, wav.Channels, wav.SampleRate);
     }
 
-    private static VorbisReader OpenOgg(string path)
+    private static (int Samples, int Channels, int SampleRate) SeekWavSamples(FileStream file)
+    {
+        using var reader = new BinaryReader(file, System.Text.Encoding.ASCII, leaveOpen: true);
+        var (count, rate) = (0, 0);
+        for (var isWav = reader.ReadBytes(WavHeadLength).StartsWith("RIFF"u8); isWav && file.Position < file.Length;)
+        {
+            var name = reader.ReadBytes(4).AsSpan();
+            var size = (int)Math.Min(reader.ReadUInt32(), file.Length - file.Position);
+            var end = file.Position + size + size % 2;
+            if (name.SequenceEqual("data"u8) && count > 0 && rate > 0)
+                return (size / sizeof(short), count, rate);
+            if (name.SequenceEqual("fmt "u8) && size >= WavFormatLength && reader.ReadBytes(WavFormatLength) is [.., 16, 0] format)
+                (count, rate) = (format[2], BinaryPrimitives.ReadInt32LittleEndian(format.AsSpan(4)));
+            file.Position = end;
+        }
+
+        throw new InvalidDataException($"{file.Name} is not a 16-bit WAV file");
+    }
+
+    // The decoder would take a fiftieth of a second to tell.
+    private static double SecondsOfOgg(FileStream file)
+    {
+        using var reader = new BinaryReader(file);
+        file.Position = OggRateOffset;
+        var rate = reader.ReadInt32();
+        var tailStart = file.Position = Math.Max(0, file.Length - LongestOggPage);
+        var lastPage = reader.ReadBytes(LongestOggPage).LastIndexOf("OggS"u8);
+        if (lastPage < 0 || rate <= 0)
+            throw NotOgg(file);
+
+        file.Position = tailStart + lastPage + OggFramesOffset;
+        return (double)reader.ReadInt64() / rate;
+    }
+
+    private static Recording LoadOgg(FileStream file)
     {
         try
         {
-            return new VorbisReader(new MemoryStream(File.ReadAllBytes(path)), closeOnDispose: true);
+            using var reader = new VorbisReader(file, closeOnDispose: false);
+            var decoded = new short[reader.TotalSamples * reader.Channels];
+            var chunk = new float[DecodeChunk * reader.Channels];
+            for (var done = 0; reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, decoded.Length - done)) is var count and > 0;)
+            {
+                for (var i = 0; i < count; i++)
+                    decoded[done++] = (short)(chunk[i] * short.MaxValue);
+            }
+
+            return new Recording(decoded, reader.Channels, reader.SampleRate);
         }
         catch (ArgumentException error)
         {
-            throw new InvalidDataException($"{path} is not an Ogg Vorbis file", error);
+            throw NotOgg(file, error);
         }
     }
 
-    private static Recording LoadOgg(string path)
-    {
-        var reader = OpenOgg(path);
-        var recording = new Recording(new short[reader.TotalSamples * reader.Channels], reader.Channels, reader.SampleRate);
-        recording._readyFrames = 0;
-        recording.Decoding = Task.Run(() => recording.Decode(reader));
-        return recording;
-    }
-
-    private void Decode(VorbisReader reader)
-    {
-        try
-        {
-            var chunk = new float[DecodeChunk * Channels];
-            var done = 0;
-            while (reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, _samples.Length - done)) is var count and > 0)
-            {
-                for (var i = 0; i < count; i++)
-                    _samples[done++] = (short)(chunk[i] * short.MaxValue);
-                _readyFrames = done / Channels;
-            }
-        }
-        finally
-        {
-            // What a damaged file did not yield plays as silence.
-            _readyFrames = Frames;
-            reader.Dispose();
-        }
-    }
+    private static InvalidDataException NotOgg(FileStream file, Exception? cause = null) =>
+        new($"{file.Name} is not an Ogg Vorbis file", cause);
 }

@@ -7,7 +7,7 @@ internal sealed class Voice
     private const float GlidePerFrame = 0.003f;
     private const float Inaudible = 0.0005f;
 
-    private Recording? _recording;
+    private ISamples? _recording;
     private double _position;
     private float _rate;
     private float _gain;
@@ -19,31 +19,30 @@ internal sealed class Voice
     public float Importance => _recording is null ? -1f : Source is null ? _gain : float.MaxValue;
 
     /// <summary>A loop begins in the middle of a wave, so it glides in; any other clip keeps its attack.</summary>
-    public void Start(SoundSource source, Recording recording) =>
+    public void Start(SoundSource source, ISamples recording)
+    {
+        End();
         (Source, _recording, _position, _rate, _gain) = (source, recording, 0, source.Pitch, source.Loop ? 0f : source.Volume);
+    }
 
     public void Release() => Source = null;
 
     public void AddTo(Span<float> stereo)
     {
-        if (_recording is not { } recording)
+        if (_recording is not { IsReady: true } recording)
             return;
 
         var loop = Source?.Loop ?? false;
         var target = Source?.Volume ?? 0f;
         _rate = Source?.Pitch ?? _rate;
         var step = Math.Max(0.0, _rate) * recording.SampleRate / Mixer.SampleRate;
-        var ready = recording.ReadyFrames;
-        if (ready < recording.Frames && _position + step * stereo.Length >= ready)
-            return;
-
         for (var i = 0; i < stereo.Length; i += 2)
         {
             if (_position >= recording.Frames)
             {
                 if (!loop || recording.Frames == 0)
                 {
-                    (Source, _recording) = (null, null);
+                    End();
                     return;
                 }
 
@@ -63,7 +62,13 @@ internal sealed class Voice
         {
             _gain = 0f;
             if (Source is null)
-                _recording = null;
+                End();
         }
+    }
+
+    private void End()
+    {
+        (_recording as IDisposable)?.Dispose();
+        (Source, _recording) = (null, null);
     }
 }

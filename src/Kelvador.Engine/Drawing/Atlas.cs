@@ -8,10 +8,13 @@ public static class Atlas
 {
     private const string Folder = "baked/art/";
 
-    private static readonly Lazy<(Texture[] Pages, Dictionary<string, Sprite> Sprites)> Baked = new(Load);
+    private static readonly Lazy<(Texture[] Pages, Texture[] ResidentPages, Dictionary<string, Sprite> Sprites)> Baked = new(Load);
 
-    /// <summary>The atlas pages, for a renderer that wants to load them ahead of time.</summary>
+    /// <summary>All the atlas pages.</summary>
     public static IReadOnlyList<Texture> Pages => Baked.Value.Pages;
+
+    /// <summary>The pages that may be needed at any moment, which a renderer should load ahead of time and keep.</summary>
+    public static IReadOnlyList<Texture> ResidentPages => Baked.Value.ResidentPages;
 
     /// <summary>The names of all sprites.</summary>
     public static IEnumerable<string> Names => Baked.Value.Sprites.Keys;
@@ -25,10 +28,12 @@ public static class Atlas
         return Baked.Value.Sprites["white"] with { Name = name, Size = new Vector2(64) };
     }
 
-    private static (Texture[], Dictionary<string, Sprite>) Load()
+    private static (Texture[], Texture[], Dictionary<string, Sprite>) Load()
     {
         using var document = JsonDocument.Parse(AssetFiles.ReadText(Folder + "sprites.json"));
-        var pages = document.RootElement.GetProperty("pages").EnumerateArray().Select(ReadPage).ToArray();
+        var pageList = document.RootElement.GetProperty("pages");
+        var pages = pageList.EnumerateArray().Select(ReadPage).ToArray();
+        var residentPages = pages.Where((_, i) => pageList[i].GetProperty("resident").GetBoolean()).ToArray();
         var entries = document.RootElement.GetProperty("sprites").EnumerateObject().ToList();
         var sprites = entries.ToDictionary(entry => entry.Name, entry => ReadSprite(entry.Name, entry.Value, pages));
         foreach (var entry in entries)
@@ -37,7 +42,7 @@ public static class Atlas
                 sprites[entry.Name].Flash = sprites[silhouette];
         }
 
-        return (pages, sprites);
+        return (pages, residentPages, sprites);
     }
 
     private static Texture ReadPage(JsonElement page)

@@ -29,8 +29,20 @@ public class RasterTests
     [Fact]
     public void Mipmaps_do_not_take_colour_from_clear_pixels()
     {
-        var levels = new Bitmap(2, 1, [255, 0, 0, 255, 0, 255, 0, 0]).ToMipmaps();
+        var bitmap = new Bitmap(2, 1, [255, 0, 0, 255, 0, 255, 0, 0]);
+        bitmap.Premultiply();
 
-        Assert.Equal([128, 0, 0, 128], levels[^1].Bytes);
+        Assert.Equal([128, 0, 0, 128], bitmap.HalvedInPlace().Used.ToArray());
+    }
+
+    [Fact]
+    public void The_page_reader_agrees_with_a_general_decoder()
+    {
+        var page = Sprite.Named("icons/app").Texture;
+        var pixels = new byte[4 * page.Width * page.Height];
+        using var reader = new PageReader(page);
+        reader.Read(pixels);
+
+        Assert.True(pixels.SequenceEqual(Bitmap.Decode(page).Bytes));
     }
 }

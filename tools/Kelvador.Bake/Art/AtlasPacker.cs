@@ -3,7 +3,7 @@ namespace Kelvador.Bake.Art;
 /// <summary>Lays sprites out, tallest first, on as few and as small pages as it can.</summary>
 internal static class AtlasPacker
 {
-    private static readonly int[] Widths = [512, 1024, 1536, 2048, 2560, 3072, 3584, 4096];
+    private static readonly int[] Widths = [.. Enumerable.Range(4, 29).Select(steps => 128 * steps)];
 
     public static IEnumerable<AtlasPage> Pack(string atlas, IEnumerable<Sprite> sprites)
     {

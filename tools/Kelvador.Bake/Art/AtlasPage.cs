@@ -10,7 +10,9 @@ internal sealed class AtlasPage(string fileName, int width)
     // Slots start on multiples of this, so that no texel of the first three mipmaps holds two pictures.
     private const int Grid = 8;
     private const int MaxHeight = 2048;
-    private const int HeightStep = 128;
+
+    // The game uploads a page in strips of this height.
+    private const int HeightStep = 32;
 
     private readonly int[] filledTo = new int[width / Grid];
     private readonly Dictionary<string, (SKImage Image, SKRectI Slot)> places = [];
@@ -48,6 +50,7 @@ internal sealed class AtlasPage(string fileName, int width)
             surface.Canvas.DrawRect(slot, paint);
         }
 
+        // The game reads pages with a quick decoder of its own, which knows no other filter.
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 6))
             ?? throw new IOException($"{FileName} could not be encoded");

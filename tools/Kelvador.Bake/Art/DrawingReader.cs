@@ -7,10 +7,8 @@ namespace Kelvador.Bake.Art;
 /// <summary>Reads the SVG files of the art folder, filling in shared shapes and palette colours.</summary>
 internal sealed class DrawingReader
 {
-    private const string WorldAtlas = "world";
     private const float WorldScale = 1;
     private const float InterfaceScale = 2;
-    private static readonly string[] InterfaceFolders = ["ui", "hud", "menus", "editor", "icons"];
 
     private readonly string artFolder;
     private readonly ShapeLibrary library;
@@ -36,17 +34,16 @@ internal sealed class DrawingReader
         library.Complete(root, file);
 
         var name = Path.ChangeExtension(Path.GetRelativePath(artFolder, file), null).Replace('\\', '/');
-        var folder = name.Split('/')[0];
-        var isInterface = InterfaceFolders.Contains(folder);
+        var atlas = Atlases.Of(name);
         var size = SizeOf(root);
         root.SetAttributeValue("width", size.X);
         root.SetAttributeValue("height", size.Y);
         var drawing = new Drawing(
             name,
-            isInterface ? folder : WorldAtlas,
+            atlas,
             root.ToString(SaveOptions.DisableFormatting),
             size,
-            Numbers(root, "data-scale", 1)?[0] ?? (isInterface ? InterfaceScale : WorldScale),
+            Numbers(root, "data-scale", 1)?[0] ?? (atlas == Atlases.World ? WorldScale : InterfaceScale),
             new Vector2(Numbers(root, "data-pivot", 2) ?? [0.5f, 0.5f]),
             Numbers(root, "data-border", 4) ?? [0, 0, 0, 0],
             (string?)root.Attribute("data-flash") == "true");

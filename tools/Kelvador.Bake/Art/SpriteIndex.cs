@@ -18,9 +18,12 @@ internal static class SpriteIndex
     {
         var lines = pages.SelectMany((page, number) => page.Sprites.SelectMany(sprite => Lines(sprite, page, number)))
             .Order(StringComparer.Ordinal);
-        var pageList = JsonSerializer.Serialize(pages.Select(page => new { File = page.FileName, page.Width, page.Height }), Options);
+        var pageList = JsonSerializer.Serialize(pages.Select(Entry), Options);
         File.WriteAllText(path, $"{{\"pages\":{pageList},\n\"sprites\":{{\n{string.Join(",\n", lines)}\n}}}}\n");
     }
+
+    private static object Entry(AtlasPage page) =>
+        new { File = page.FileName, page.Width, page.Height, Resident = Atlases.IsResident(page.Sprites[0].Drawing.Atlas) };
 
     private static IEnumerable<string> Lines(Sprite sprite, AtlasPage page, int number)
     {

@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 using Kelvador.Game.World;
 using static Kelvador.Game.Core.GlobalCommons;
 
@@ -24,11 +25,12 @@ internal sealed record BenchFight(string Name, GameplayModes Mode, double FrameB
 
     public static BenchFight[] All => [Campaign, Survival, EditorsLimit];
 
+    public static Action<GlobalGameStats> Veteran => Players.After(Level - 1) + Players.FullyUpgraded;
+
     /// <summary>The grid, for a level that is not one of the game's own.</summary>
     public List<string>? Rows { get; init; }
 
-    public RunOptions Options =>
-        Sketch.Loading(Rows, TileMap.TilesType.SummerTiles, new RunOptions { Progress = Players.After(Level - 1) + Players.FullyUpgraded });
+    public RunOptions Options => Sketch.Loading(Rows, TileMap.TilesType.SummerTiles, new RunOptions { Progress = Veteran });
 
     /// <summary>Starts the run and plays until the level is built.</summary>
     public Driver Start()
@@ -42,7 +44,7 @@ internal sealed record BenchFight(string Name, GameplayModes Mode, double FrameB
     public void Play(Driver game, Action onFrame)
     {
         var pilot = new Pilot(game, seed: 1);
-        var survival = Mode == GameplayModes.SurvivalLevel ? Scene.Find<Game.Units.SurvivalModeController>() : null;
+        var survival = Mode == GameplayModes.SurvivalLevel ? Scene.Find<SurvivalModeController>() : null;
         while (survival?.difficultyTier < TopSurvivalTier && !Pilot.IsDecided)
             pilot.Step();
 

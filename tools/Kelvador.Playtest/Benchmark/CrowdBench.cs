@@ -26,7 +26,7 @@ internal static class CrowdBench
 
     private static (double Cost, double Awake) Play(int enemies)
     {
-        using var game = Skirmish.Start(Skirmish.Field(Columns, Rows), BenchFight.Level, options: BenchFight.Campaign.Options);
+        using var game = Skirmish.Start(Skirmish.Field(Columns, Rows), BenchFight.Level, options: new() { Progress = BenchFight.Veteran });
         Medic.Join();
         var pilot = new Pilot(game, seed: 1);
         var places = new Random(1);

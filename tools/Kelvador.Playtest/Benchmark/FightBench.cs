@@ -1,4 +1,4 @@
-using Kelvador.Game.Core;
+using Kelvador.Game.Units;
 using static Kelvador.Playtest.Battlefield;
 
 namespace Kelvador.Playtest;
@@ -18,24 +18,24 @@ internal static class FightBench
     {
         card.Heading(fight.Name);
 
-        // The garbage of the fight before is not this one's.
+        // Neither these lists nor the garbage of the fight before may bring a collection on.
+        var mostFrames = (int)((fight.Seconds + 1) / Clock.FrameSeconds);
+        var (frames, awake, met) = (new List<FrameSample>(mostFrames), new List<int>(mostFrames), new HashSet<EnemyTankController>());
         GC.Collect();
         using var game = fight.Start();
         var collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
-        List<FrameSample> frames = [];
-        List<int> awake = [];
         var (driven, place) = (0f, (Vector2?)null);
         fight.Play(game, () =>
         {
             frames.Add(FrameSample.Latest);
             awake.Add(Things.AllEnemies.Count(enemy => enemy.TankBase.Active));
+            met.UnionWith(Things.AllEnemies);
             (driven, place) = (driven + DistanceTo(place ?? Here), Here);
         });
         var collections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
 
-        var kills = Level.levelStateController.currentGameStats.GameStatistics.GetStat(GameStatistics.Stat.TanksDestroyed);
         card.Note($"{frames.Count} frames; {awake.Average():0} enemies awake on average, {awake.Max()} at most; "
-            + $"{driven:0} units driven; {kills} tanks destroyed in the level");
+            + $"{driven:0} units driven; {met.Count(enemy => !enemy.Exists())} enemies destroyed");
         card.AtMost("frame without the renderer, 99th percentile", frames.Select(f => f.Total).Percentile(99), fight.FrameBudget, "ms");
         card.Note($"mean {frames.Average(f => f.Total):0.000} ms = physics {frames.Average(f => f.Physics):0.000} + "
             + $"game {frames.Average(f => f.Game):0.000} + drawing {frames.Average(f => f.Drawing):0.000}; "

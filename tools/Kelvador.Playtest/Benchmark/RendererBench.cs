@@ -8,7 +8,7 @@ internal static class RendererBench
 {
     private const int DrawCallBudget = 40;
     private const double TimeBudget = 1.5;
-    private const int FramesBetweenCounts = 10, FramesBetweenRaces = 600, PicturesPerRace = 15;
+    private const int FramesBetweenRaces = 600, PicturesPerRace = 15;
 
     /// <summary>The mean difference of two colour bytes beyond which two pictures are not of the same quads.</summary>
     private const double Likeness = 2;
@@ -25,12 +25,14 @@ internal static class RendererBench
             var (frame, mostCalls) = (0, 0);
             fight.Play(game, () =>
             {
-                if (++frame % FramesBetweenCounts != 0)
+                // Only a picture of more batches than any before it can take more calls.
+                var isRace = ++frame % FramesBetweenRaces == 0;
+                if (!isRace && game.Runtime.Picture.Commands.Length <= mostCalls)
                     return;
 
                 screen.Draw(game.Runtime.Picture);
                 mostCalls = Math.Max(mostCalls, screen.Renderer.DrawCalls);
-                if (frame % FramesBetweenRaces == 0)
+                if (isRace)
                     races.Add(Race(screen, batch, game.Runtime.Picture));
             });
             card.AtMost($"draw calls: {fight.Name}", mostCalls, DrawCallBudget);

@@ -15,13 +15,12 @@ public class BakedSoundTests
         Assert.All(NamesIn("sound", "*.wav"), name => AssertClean(Recording.Load(SoundClip.Effect(name)), LoopingEffects.Contains(name)));
 
     [Fact]
-    public async Task EveryPieceOfMusicIsClean()
+    public void EveryPieceOfMusicIsClean() => Parallel.ForEach(NamesIn("music", "*.ogg"), name =>
     {
-        var pieces = NamesIn("music", "*.ogg").Select(name => (name, recording: Recording.Load(SoundClip.Music(name)))).ToList();
-        await Task.WhenAll(pieces.Select(piece => piece.recording.Decoding));
-
-        Assert.All(pieces, piece => AssertClean(piece.recording, loops: !Jingles.Contains(piece.name)));
-    }
+        var recording = Recording.Load(SoundClip.Music(name));
+        AssertClean(recording, loops: !Jingles.Contains(name));
+        Assert.Equal((double)recording.Frames / recording.SampleRate, Recording.SecondsOf(SoundClip.Music(name)));
+    });
 
     private static List<string> NamesIn(string folder, string pattern)
     {

@@ -6,6 +6,7 @@ public class MixerTests
 {
     private static readonly SoundClip Blast = SoundClip.Effect("spawner-explosion");
     private static readonly SoundClip Hum = SoundClip.Effect("engine-idle-loop");
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly List<string> warnings = [];
     private readonly Mixer mixer;
@@ -67,14 +68,35 @@ public class MixerTests
     }
 
     [Fact]
-    public void AMissingClipIsReportedOnceAndPlaysAsNothing()
+    public void StreamedMusicGivesTheFilesSamplesRoundAfterRound()
     {
-        Start(mixer, SoundClip.Music("missing"), loop: true);
-        var source = Start(mixer, SoundClip.Music("missing"));
+        var clip = SoundClip.Music("win");
+        var whole = Recording.Load(clip);
+        using var stream = new MusicStream(clip, error => warnings.Add(error.Message));
+        Assert.True(SpinWait.SpinUntil(() => stream.IsReady, Patience));
 
-        Assert.All(Render(0.05), sample => Assert.Equal(0, sample));
-        Assert.False(source.IsPlaying);
+        Assert.Equal(whole.Frames, stream.Frames);
+        var frames = Enumerable.Range(0, 3 * whole.Frames).Select(frame => frame % whole.Frames);
+        Assert.InRange(frames.Max(frame => Math.Abs(stream[frame, frame % 2] - whole[frame, frame % 2])), 0, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMissingClipIsReportedOnceAndPlaysAsNothing(bool isMusic)
+    {
+        var clip = isMusic ? SoundClip.Music("missing") : SoundClip.Effect("missing");
+        var (looping, once) = (Start(mixer, clip, loop: true), Start(mixer, clip));
+
+        Assert.True(SpinWait.SpinUntil(HaveEndedInSilence, Patience));
+        mixer.Advance(0);
         Assert.Contains("missing", Assert.Single(warnings));
+
+        bool HaveEndedInSilence()
+        {
+            Assert.All(Render(0.05), sample => Assert.Equal(0, sample));
+            return !looping.IsPlaying && !once.IsPlaying;
+        }
     }
 
     private static SoundSource Start(IAudioDevice device, SoundClip clip, bool loop = false)
