@@ -20,8 +20,7 @@ internal static class FieldEffects
             Direction = 168,
             Speed = (13, 17),
             Turn = -12,
-            Size = (0.06f, 0.09f),
-            Color = Rgba.White.Faded(0.75f),
+            Size = (0.08f, 0.12f),
         });
         content.AddSystem(Prefabs.RainDropParticleSystemEffect, Of("fx/rain-splash") with
         {
@@ -50,9 +49,9 @@ internal static class FieldEffects
             Life = (0.3f, 0.55f),
             Radius = 0.06f,
             Speed = (0.1f, 0.6f),
-            Size = (0.24f, 0.42f),
-            Growth = (0.6f, 1.1f),
-            Color = Rgba.Hex(0x7a6a4c, 0.3f),
+            Size = (0.3f, 0.52f),
+            Growth = (0.5f, 1.1f),
+            Color = Rgba.White.Faded(0.75f),
             Fade = (0, 0.9f),
         };
         content.AddSystem(Prefabs.tracksDirtEffectPS, dust);

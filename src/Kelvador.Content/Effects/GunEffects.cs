@@ -8,12 +8,25 @@ internal static class GunEffects
 {
     public static void Register(ContentLibrary content)
     {
+        // Flares and hits take the colour of their shot, around a white heart. Their light is kept small, or it would hide the tank.
+        var aura = Of("fx/glow") with { Order = 30, Life = 0.1f, Fade = (0, 1), Color = Rgba.White.Faded(0.6f), Glow = 0.4f };
+        var tongue = Of("fx/muzzle") with { Order = 40, Life = 0.075f, Turn = 0, Size = (0.58f, 0.74f), Growth = (0.8f, 1.1f), Fade = (0, 0.3f) };
+        var spark = Spark with { Color = Rgba.White, EndColor = null, Glow = 0 };
         content.AddSystem(
             Prefabs.shotFlareEffectPS,
-            Light with { Size = 1.5f, Life = 0.09f, Color = Rgba.White.Faded(0.6f) },
-            Of("fx/muzzle-round") with { Order = 40, Life = 0.07f, Size = (0.55f, 0.72f), Growth = (0.8f, 1.1f), Fade = (0, 0.3f) });
+            aura with { Size = 1.3f },
+            tongue,
+            tongue with { Order = 41, Size = 0.38f, KeepsColor = true },
+            spark with { Count = 1.5f, Direction = (-28, 28), Speed = (7, 12), Life = (0.1f, 0.2f) });
 
-        ParticleLook[] hit = [Light with { Size = 1.1f, Color = Rgba.White.Faded(0.7f) }, Pop with { Size = (0.42f, 0.6f) }, Spark with { Count = 3 }];
+        var burst = Pop with { Sprites = [Sprite.Named("fx/burst")], Turn = (-12, 12) };
+        ParticleLook[] hit =
+        [
+            aura with { Size = 0.95f },
+            burst with { Size = (0.58f, 0.72f) },
+            burst with { Order = 41, Size = 0.34f, KeepsColor = true },
+            spark with { Count = 3 },
+        ];
         content.AddSystem(Prefabs.hitEffectPS, hit);
         content.AddOneShot(Prefabs.hitEffectPrefab, hit);
         content.AddSystem(Prefabs.BulletHitSparksParticleSystemEffect, Spark with { Color = Rgba.White, EndColor = Ember });
@@ -29,8 +42,8 @@ internal static class GunEffects
         content.AddOneShot(Prefabs.laserHitEffectPrefab, glint);
         content.AddSystem(
             Prefabs.railgunBeamEffectPS,
-            Ring with { Size = (0.42f, 0.55f), Life = (0.35f, 0.5f), Color = Rgba.Hex(0xe6d2ff) },
-            glint with { Color = Rgba.Hex(0xf0e4ff), Size = (0.14f, 0.24f) });
+            Ring with { Size = (0.5f, 0.7f), Life = (0.35f, 0.5f), Glow = 0 },
+            glint with { Size = (0.16f, 0.28f), KeepsColor = true });
 
         content.AddSystem(Prefabs.BulletSleevesMachinegunParticleSystemEffect, Casing("machinegun", 0.15f));
         content.AddSystem(Prefabs.BulletSleevesMinigunParticleSystemEffect, Casing("minigun", 0.14f));

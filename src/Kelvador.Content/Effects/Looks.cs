@@ -67,7 +67,7 @@ internal static class Looks
         Fade = (0.05f, 0.7f),
     };
 
-    public static readonly ParticleLook DarkSmoke = Smoke with { Order = 0, Color = Rgba.Hex(0x45434a, 0.8f), Size = (0.6f, 0.95f) };
+    public static readonly ParticleLook DarkSmoke = Smoke with { Order = 0, Color = Rgba.Hex(0x5a565e, 0.85f), Size = (0.6f, 0.95f) };
 
     public static ParticleLook Of(params string[] sprites) => new([.. sprites.Select(Sprite.Named)]) { Layer = SortingLayers.Effects };
 

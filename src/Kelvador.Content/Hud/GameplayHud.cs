@@ -40,7 +40,7 @@ public static class GameplayHud
         {
             _healthBar = HudBars.Add(bars, "HealthBar", Anchor.Left, Icons.Heart, Theme.Red, HudBars.HealthColor),
             _ammoBar = HudBars.Add(bars, "AmmoBar", Anchor.Right, "hud/ammo", Rgba.White, _ => Theme.Amber),
-            _comboText = AddPopup(hud, "ComboText", Anchor.TopLeft, "GameplayUICombo", Rgba.Hex(0xffb27a)),
+            _comboText = AddPopup(hud, "ComboText", Anchor.TopLeft, "GameplayUICombo", Rgba.Hex(0xff9248)),
             _profitText = AddPopup(hud, "ProfitText", Anchor.TopRight, "GameplayUIProfit", Theme.Gold),
             weaponSelectButtonSprites = [.. Enum.GetValues<WeaponTypes>().Select(WeaponIcon)],
         });
@@ -76,7 +76,7 @@ public static class GameplayHud
         var popup = hud.AddBox(name, 168, 38).Docked(corner, corner == Anchor.TopLeft ? Margin : -Margin, -108);
         return popup.Add(new PopupText
         {
-            _imageBackground = popup.AddImage("Background", Skin.Rounded).Filling().Tinted(Rgba.Black).Get<Image>(),
+            _imageBackground = popup.AddImage("Background", "hud/streak").Filling(-Margin, 0, -Margin, 0).Tinted(Rgba.Black).Get<Image>(),
             _textPopup = popup.AddHeading("Text", "", 25, 0).Filling(6, 0, 6, 0).Tinted(color).Get<Label>(),
             _suffix = LocalizationManager.Instance.GetLocalizedText(suffixKey).Trim(),
         });

@@ -27,13 +27,13 @@ internal static class TutorialSigns
         AddArrow(blocks, new(2.12f, 1.7f), 180);
 
         // The crate's and the barrel's signs follow their subjects, so their boards are set off from their own places.
-        var crateBoard = new Vector2(-0.65f, 3);
+        var crateBoard = new Vector2(-3.5f, -4.95f);
         var crate = NewSign("TutorialCrateSprite", Vector2.Zero, "TutorialBonusCrate", crateBoard);
         AddPicture(crate, "world/crate", crateBoard + new Vector2(PictureX, 0.35f), 0.85f);
         AddPicture(crate, "hud/key-shift", crateBoard + new Vector2(PictureX, -0.42f), 1.4f);
         AddArrow(crate, new(-0.65f, -0.8f), 0);
 
-        var coins = NewSign("TutorialCoins", new(10.2f, BelowRooms), "TutorialCoins");
+        var coins = NewSign("TutorialCoins", new(23.5f, AboveRooms), "TutorialCoins");
         AddPicture(coins, "pickups/coin-gold", new(PictureX, 0.35f), 0.85f);
         AddPicture(coins, "hud/key-space", new(PictureX, -0.42f), 1.4f);
 

@@ -13,6 +13,9 @@ public static class PickupTemplates
     private const float PickupRadius = 0.33f;
     private const float FlyoffSize = 64;
 
+    // Drawn larger than life, to be made out at the camera's distance.
+    private const float PictureStretch = 1.2f;
+
     public static void Register(ContentLibrary content)
     {
         content.AddTemplate(Prefabs.coinBonusPrefab, Coin);
@@ -30,7 +33,7 @@ public static class PickupTemplates
 
     private static SceneObject Pickup(BonusKind kind) => new SceneObject(kind.Type.ToString())
         .OnLayer(CollisionLayers.Pickups)
-        .With(new SpriteRenderer { Sprite = kind.Sprite, SortingLayer = SortingLayers.Pickups })
+        .With(new SpriteRenderer { Sprite = kind.Sprite, Stretch = new Vector2(PictureStretch), SortingLayer = SortingLayers.Pickups })
         .With(new BonusController { bonusType = kind.Type });
 
     private static SceneObject Flyoff()

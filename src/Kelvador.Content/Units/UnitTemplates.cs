@@ -1,3 +1,4 @@
+using Kelvador.Content.Effects;
 using Kelvador.Game.Core;
 using Kelvador.Game.Units;
 using Kelvador.Game.Weapons;
@@ -37,7 +38,8 @@ public static class UnitTemplates
             .With(
                 new Body { Mass = 1, Drag = 5, AngularDrag = 10, StaysAwake = true },
                 new CircleCollider { Radius = 0.57f },
-                new PlayersTankBaseController())
+                new PlayersTankBaseController(),
+                TrackMarks(width: 0.95f))
             .WithShadow("world/shadow-square", 1);
 
     // Round as well: a flat front stops dead on a wall's corner. The unit shrinks it to 0.8 across.
@@ -48,7 +50,8 @@ public static class UnitTemplates
             .With(
                 new Body { Mass = 1, Drag = 8, AngularDrag = 15 },
                 new CircleCollider { Radius = 0.5f },
-                new EnemyTankBaseController())
+                new EnemyTankBaseController(),
+                TrackMarks(width: 0.82f))
             .WithShadow("world/shadow-square", 0.88f);
 
     private static SceneObject TowerBase() =>
@@ -64,6 +67,16 @@ public static class UnitTemplates
         Picture("EnemiesSpawner", Sprite.Named("units/spawner-1"), SortingLayers.Spawners)
             .OnLayer(CollisionLayers.EnemiesSpawner)
             .With(new BoxCollider { Size = new Vector2(1.05f), CornerCut = 0.1f }, new EnemySpawnerController());
+
+    private static ParticleEffect TrackMarks(float width) => new(Looks.Of("fx/track-mark") with
+    {
+        Layer = SortingLayers.Decals,
+        Spacing = 0.17f,
+        Life = 2,
+        Size = width,
+        Turn = 0,
+        Fade = (0, 0.8f),
+    });
 
     private static SceneObject Picture(string name, Sprite sprite, int layer, int order = 0) =>
         new SceneObject(name).With(new SpriteRenderer { Sprite = sprite, SortingLayer = layer, SortingOrder = order });

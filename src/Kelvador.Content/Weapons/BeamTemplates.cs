@@ -1,5 +1,6 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Weapons;
+using Kelvador.Game.World;
 
 namespace Kelvador.Content.Weapons;
 
@@ -8,13 +9,8 @@ internal static class BeamTemplates
 {
     private const float CoreWidth = 0.15f;
 
-    private static readonly Rgba PlayersLight = Rgba.Hex(0x52e0ff);
-    private static readonly Rgba EnemyLight = Rgba.Hex(0xff3a2a);
-
-    // The beams flicker through greys. Tints above 1 keep the darkest of those from looking like smoke.
-    private static readonly Rgba Bright = Rgba.Grey(1.8f);
-    private static readonly Rgba PlayersLightning = new(1.7f, 2.6f, 3);
-    private static readonly Rgba EnemyLightning = new(3, 0.6f, 0.4f);
+    // The beams flicker through greys. A tint above 1 keeps the darkest of those from looking like smoke.
+    private static readonly Rgba Bright = Rgba.Grey(2.4f);
 
     public static void Register(ContentLibrary content)
     {
@@ -34,24 +30,22 @@ internal static class BeamTemplates
     private static SceneObject Straight(string name, string art, float widthFactor) => Beam(
         name,
         widthFactor,
-        new SideLook(PlayersLight, Sprite.Named($"shots/beam-{art}")) { Tint = Bright },
-        new SideLook(EnemyLight, Sprite.Named($"shots/beam-{art}-enemy")) { Tint = Bright });
+        new SideLook(ShotColors.Energy, Sprite.Named($"shots/beam-{art}")) { Tint = Bright },
+        new SideLook(ShotColors.Hostile, Sprite.Named($"shots/beam-{art}-enemy")) { Tint = Bright });
 
-    private static SceneObject Lightning()
-    {
-        Sprite[] frames = [Sprite.Named("shots/beam-shocker-1"), Sprite.Named("shots/beam-shocker-2")];
-        return Beam(
-            "ShockerBeamGraphics",
-            widthFactor: 4,
-            new SideLook(PlayersLight, frames) { Tint = PlayersLightning },
-            new SideLook(EnemyLight, frames) { Tint = EnemyLightning });
-    }
+    private static SceneObject Lightning() => Beam(
+        "ShockerBeamGraphics",
+        widthFactor: 4,
+        new SideLook(ShotColors.Energy, Arcs("own-arc")) { Tint = Bright },
+        new SideLook(ShotColors.Hostile, Arcs("enemy-arc")) { Tint = Bright });
+
+    private static Sprite[] Arcs(string side) => [.. Enumerable.Range(1, 3).Select(frame => Sprite.Named($"shots/beam-shocker-{frame}-{side}"))];
 
     private static SceneObject Beam(string name, float widthFactor, SideLook players, SideLook enemies)
     {
         var core = Strip(players.Pictures[0], widthFactor, order: 0);
         var halo = Strip(Sprite.Named("shots/beam-halo"), widthFactor + 2.5f, order: -1);
-        halo.Glow = 0.45f;
+        halo.Glow = 0.25f;
         return new SceneObject(name).With(halo, core, new BeamLook(core, halo, players, enemies));
     }
 

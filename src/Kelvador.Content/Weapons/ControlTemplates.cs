@@ -23,9 +23,12 @@ internal static class ControlTemplates
         content.AddTemplate(
             Prefabs.tankShootPointerPrefab, () => Mark("TankShootPointer", "pointer-shoot", SortingLayers.TankShootPointer));
         content.AddTemplate(Prefabs.laserPointerPrefab, () => Mark("LaserPointer", "aim-dot", SortingLayers.LaserRailgunBeams));
-        content.AddTemplate(
-            Prefabs.autoaimPointerPrefab,
-            () => Mark("AutoaimPointer", "pointer-autoaim", SortingLayers.HealthBars).With(new AutoaimPointerController()));
+        content.AddTemplate(Prefabs.autoaimPointerPrefab, () => Mark("AutoaimPointer", "pointer-autoaim", SortingLayers.HealthBars).With(
+            new AutoaimPointerController
+            {
+                TargetSprite = Sprite.Named("world/pointer-autoaim"),
+                IdleSprite = Sprite.Named("world/pointer-autoaim-idle"),
+            }));
         content.AddTemplate(Prefabs.aimingLinePrefab, () => new SceneObject("AimingLine").With(
             new Line { Sprite = Sprite.Named("shots/beam-aim"), WidthFactor = 2.5f }, new AimingLineController()));
         content.AddTemplate(Prefabs.weaponItemCoverPrefab, NotOwnedCover);

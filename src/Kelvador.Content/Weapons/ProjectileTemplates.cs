@@ -1,6 +1,7 @@
 using Kelvador.Content.Effects;
 using Kelvador.Game.Core;
 using Kelvador.Game.Weapons;
+using Kelvador.Game.World;
 
 namespace Kelvador.Content.Weapons;
 
@@ -13,9 +14,9 @@ internal static class ProjectileTemplates
     // Shots are drawn larger than life, to be seen at the camera's distance.
     private const float PictureStretch = 1.35f;
 
-    private static readonly Rgba PlayersLight = Rgba.Hex(0xffc93c, 0.55f);
-    private static readonly Rgba EnergyLight = Rgba.Hex(0x52e0ff, 0.6f);
-    private static readonly Rgba EnemyLight = Rgba.Hex(0xff2a1e, 0.6f);
+    private static readonly Rgba PlayersLight = ShotColors.Gunfire.Faded(0.5f);
+    private static readonly Rgba EnergyLight = ShotColors.Energy.Faded(0.6f);
+    private static readonly Rgba EnemyLight = ShotColors.Hostile.Faded(0.6f);
 
     // A rocket cruises at thrust / (mass * drag). The drag also decides how soon it flies where it points,
     // and a smaller collider has less inertia and turns faster.
@@ -75,8 +76,9 @@ internal static class ProjectileTemplates
             Layer = SortingLayers.Shots,
             Order = -2,
             Rate = 45,
-            Life = (0.25f, 0.4f),
-            Size = (0.26f, 0.36f),
+            Life = (0.35f, 0.55f),
+            Size = (0.34f, 0.48f),
+            Color = Rgba.Hex(0xf4f1ec, 0.85f),
             Speed = (0, 0.3f),
             Gravity = 0,
         };
@@ -91,7 +93,7 @@ internal static class ProjectileTemplates
     {
         Sprite = Sprite.Named("fx/glow"),
         Color = light,
-        Glow = 0.6f,
+        Glow = 0.35f,
         Stretch = new Vector2(size),
         SortingLayer = SortingLayers.Shots,
         SortingOrder = -1,

@@ -22,7 +22,7 @@ public static class FieldTemplates
         content.AddTemplate(Prefabs.bonusCratePrefab, Crate);
         content.AddTemplate(Prefabs.explodingBarrelPrefab, Barrel);
         content.AddTemplate(Prefabs.visibilityCoverPrefab, () => new SceneObject("VisibilityCover").With(
-            Picture("world/fog", SortingLayers.Fog),
+            new SpriteRenderer { Sprite = Sprite.Named("world/fog"), Color = Camera.DefaultBackground, SortingLayer = SortingLayers.Fog },
             new VisibilityCover { SmoothEdgedSprite = Sprite.Named("world/fog-edge") }));
         content.AddTemplate(
             Prefabs.enemyHPBarPrefab,

@@ -20,7 +20,10 @@ public sealed class Camera : Component
     public Vector2 HalfExtents => new(Size * Screen.Aspect, Size);
 
     /// <summary>The colour where nothing is drawn.</summary>
-    public Rgba Background { get; set; } = Rgba.Hex(0x14161c);
+    public Rgba Background { get; set; } = DefaultBackground;
+
+    /// <summary>The background unless another is set.</summary>
+    public static Rgba DefaultBackground => Rgba.Hex(0x14161c);
 
     /// <summary>From the world to pixels of the logical screen.</summary>
     public Matrix3x2 WorldToScreenMatrix =>

@@ -39,6 +39,14 @@ public sealed class QuadMesh : Visual
         Version++;
     }
 
+    /// <summary>Gives each corner of a quad the colour of its place; the colours blend across the quad.</summary>
+    public void TintCorners(int index, Func<Vector2, Rgba> colorAt)
+    {
+        foreach (ref var vertex in CollectionsMarshal.AsSpan(vertices).Slice(index * 4, 4))
+            vertex = vertex with { Color = colorAt(vertex.Position).Pack() };
+        Version++;
+    }
+
     /// <summary>Removes all quads.</summary>
     public void Clear()
     {

@@ -14,7 +14,10 @@ public sealed class ParticleEffect(params ParticleLook[] looks) : Component
     /// <summary>Each emission as a whole lands anywhere in a box of this size around the object.</summary>
     public Vector2 Wander { get; init; }
 
-    /// <summary>Each emission as a whole is tinted with one of these, if there are any.</summary>
+    /// <summary>What the colours of new particles are multiplied by.</summary>
+    public Rgba Tint { get; set; } = Rgba.White;
+
+    /// <summary>If there are any, each emission as a whole takes one of these for its tint instead.</summary>
     public Rgba[] Tints { get; init; } = [];
 
     /// <summary>What the sizes, speeds and distances of new particles are multiplied by.</summary>
@@ -46,7 +49,7 @@ public sealed class ParticleEffect(params ParticleLook[] looks) : Component
 
         var random = Rng.Cosmetic;
         var origin = Position + Wander * Scale * new Vector2(random.Value - 0.5f, random.Value - 0.5f);
-        var tint = Tints.Length > 0 ? Tints[random.Range(0, Tints.Length)] : Rgba.White;
+        var tint = Tints.Length > 0 ? Tints[random.Range(0, Tints.Length)] : Tint;
         foreach (var swarm in swarms)
             swarm.Throw(count * swarm.Look.Count, origin, scatter, tint);
     }

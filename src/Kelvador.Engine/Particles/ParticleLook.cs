@@ -17,6 +17,9 @@ public sealed record ParticleLook(params Sprite[] Sprites)
     /// <summary>How many appear each second without being asked for.</summary>
     public float Rate { get; init; }
 
+    /// <summary>If above 0, one appears each time that the effect has travelled this far.</summary>
+    public float Spacing { get; init; }
+
     /// <summary>Seconds before it shows.</summary>
     public Between Delay { get; init; }
 
@@ -62,6 +65,9 @@ public sealed record ParticleLook(params Sprite[] Sprites)
 
     /// <summary>The colour that it has turned to at death, if it changes.</summary>
     public Rgba? EndColor { get; init; }
+
+    /// <summary>Whether it ignores the tint of the emission, as the white heart of a coloured flash does.</summary>
+    public bool KeepsColor { get; init; }
 
     /// <summary>The shares of its life spent fading in and fading out.</summary>
     public (float In, float Out) Fade { get; init; } = (0, 0.5f);

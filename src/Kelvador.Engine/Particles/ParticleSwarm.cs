@@ -7,7 +7,11 @@ internal sealed class ParticleSwarm(ParticleEffect effect, ParticleLook look) : 
 {
     private const int Limit = 1024;
 
+    /// <summary>An effect that gets further than this in one frame was put there, and leaves no trail.</summary>
+    private const float LongestStride = 1;
+
     private Particle[] particles = [];
+    private Vector2 trailEnd = new(float.PositiveInfinity);
 
     public ParticleLook Look => look;
 
@@ -36,7 +40,7 @@ internal sealed class ParticleSwarm(ParticleEffect effect, ParticleLook look) : 
                 Angle = look.PointsAhead ? direction : facing + look.Turn.Draw(),
                 Spin = look.Spin.Draw(),
                 Sprite = random.Range(0, look.Sprites.Length),
-                Tint = tint,
+                Tint = look.KeepsColor ? Rgba.White : tint,
             };
         }
     }
@@ -73,9 +77,23 @@ internal sealed class ParticleSwarm(ParticleEffect effect, ParticleLook look) : 
     protected override void OnLateFrame()
     {
         if (look.Rate > 0)
-            Throw(look.Rate * Clock.Delta, Position, 0, Rgba.White);
+            Throw(look.Rate * Clock.Delta, Position, 0, effect.Tint);
+        if (look.Spacing > 0)
+            LayTrail();
         if (Count > 0)
             Advance(Clock.Delta);
+    }
+
+    private void LayTrail()
+    {
+        var here = Position;
+        if (Vector2.Distance(trailEnd, here) > LongestStride + look.Spacing)
+            trailEnd = here;
+        while (Vector2.Distance(trailEnd, here) >= look.Spacing)
+        {
+            trailEnd += (here - trailEnd).Normalized * look.Spacing;
+            Throw(look.Count, trailEnd, 0, effect.Tint);
+        }
     }
 
     private void Advance(float seconds)

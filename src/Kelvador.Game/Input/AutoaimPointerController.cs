@@ -20,6 +20,11 @@ public sealed class AutoaimPointerController : Component
     // How many times more the old place weighs than the target's.
     private float multiplicationFactor = 10;
 
+    public required Sprite TargetSprite { get; init; }
+
+    /// <summary>A quiet ring for when it rests on the player's own tank, which brackets would mark as a target.</summary>
+    public required Sprite IdleSprite { get; init; }
+
     private static bool IsWanted =>
         Battle.IsPlayerInPlay
         && (!Battle.Touches.AimsByTouch || Battle.Touches.ShootTouchController.ShowAutoaimCursor());
@@ -51,7 +56,9 @@ public sealed class AutoaimPointerController : Component
         }
 
         var hull = Battle.Player.HullPosition;
-        var target = AutoAimHelper.GetAutoaimVectorOrPosition(true) ?? hull;
+        var foe = AutoAimHelper.GetAutoaimVectorOrPosition(true);
+        var target = foe ?? hull;
+        pointerSR.Sprite = foe is null ? IdleSprite : TargetSprite;
         if (AutoAimHelper.CheckTargetChangedFlag())
             multiplicationFactor = LagAfterChange;
         multiplicationFactor = MathF.Max(multiplicationFactor - LagLossPerSecond * Clock.Delta, 0);

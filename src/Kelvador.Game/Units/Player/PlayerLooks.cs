@@ -10,6 +10,9 @@ internal sealed class PlayerLooks
     private const float GunBounce = 0.3f;
     private const float GunBounceStep = 0.05f;
 
+    // Under steady fire the tank flashes without a break, just when it must be easiest to find.
+    private const float FlashStrength = 0.35f;
+
     private readonly PlayersTankController tank;
     private readonly SpriteRenderer tankBaseSR, tankTurretSR, shadow;
     private readonly float initialTurretScale;
@@ -24,7 +27,7 @@ internal sealed class PlayerLooks
         tankTurretSR = tank.TankTurret.Get<SpriteRenderer>();
         shadow = tank.TankBase.Find<SpriteRenderer>("Shadow");
         initialTurretScale = tank.TankTurret.LocalScale.X;
-        flash = new HitFlash(tankBaseSR, tankTurretSR);
+        flash = new HitFlash(tankBaseSR, tankTurretSR) { Strength = FlashStrength };
         tracks = new TrackAnimation(tankBaseSR, TankSprites.OfPlayer(WeaponTypes.machinegun));
         Recoil = new TurretRecoil(tank.TankBase, tank.TankTurret);
     }
@@ -43,7 +46,7 @@ internal sealed class PlayerLooks
             GunScale = initialTurretScale + GunBounce;
     }
 
-    public void FlashGun() => tankTurretSR.Flash = HitFlash.Strength;
+    public void FlashGun() => tankTurretSR.Flash = FlashStrength;
 
     public void ShowHit() => flash.Start();
 

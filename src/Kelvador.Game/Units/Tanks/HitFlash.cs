@@ -5,10 +5,10 @@ namespace Kelvador.Game.Units;
 /// <summary>Turns a unit's sprites white for a couple of frames after a hit.</summary>
 public sealed class HitFlash(params SpriteRenderer[] sprites)
 {
-    /// <summary>Short of pure white, so that a unit held in a beam can still be told apart.</summary>
-    public const float Strength = 0.7f;
-
     private int flashFrames;
+
+    /// <summary>Short of pure white, so that a unit held in a beam can still be told apart.</summary>
+    public float Strength { get; init; } = 0.6f;
 
     public bool IsRunning => flashFrames > 0;
 

@@ -24,6 +24,8 @@ public abstract class ContinuousBeam : Component
 
     protected Line Line => look.Core;
 
+    protected Rgba Light => look.Light;
+
     /// <summary>What one update deals to each thing it strikes.</summary>
     protected float Damage => Clock.Delta * (Shooter.IsPlayer ? damagePerSecond : WeaponStrength.OfEnemy(WeaponTypes.laser, BossWeapon));
 
@@ -89,5 +91,5 @@ public abstract class ContinuousBeam : Component
     }
 
     protected void SparkOnSegment(int segment) =>
-        Battle.Effects.CreateLaserHitEffect(Vector2.Lerp(Line.Points[segment], Line.Points[segment + 1], Rng.Cosmetic.Value));
+        Battle.Effects.CreateLaserHitEffect(Vector2.Lerp(Line.Points[segment], Line.Points[segment + 1], Rng.Cosmetic.Value), Light);
 }

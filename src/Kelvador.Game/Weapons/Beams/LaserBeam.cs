@@ -53,8 +53,8 @@ public sealed class LaserBeam : ContinuousBeam
 
         if (IsPuffDue())
         {
-            Battle.Effects.CreateHitEffect(Line.Points[1]);
-            Battle.Effects.CreateShotFlareEffect(Line.Points[0]);
+            Battle.Effects.CreateHitEffect(Line.Points[1], Light);
+            Battle.Effects.CreateShotFlareEffect(Line.Points[0], Shooter.Turret.Rotation, Light);
         }
 
         if (Clock.Scale > SlowestTimeForGlows)

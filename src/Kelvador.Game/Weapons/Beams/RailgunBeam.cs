@@ -30,12 +30,12 @@ public sealed class RailgunBeam : Component
             Battle.Progress.GameStatistics.UpdateMaxStat(GameStatistics.Stat.RailgunSimultaneousHits, enemiesStruck);
         }
 
-        Battle.Effects.CreateHitEffect(end);
         look.ShowSide(isPlayerBeam);
+        Battle.Effects.CreateHitEffect(end, look.Light);
         look.Core.Span(origin, end);
         var steps = (int)MathF.Ceiling(SparksPerUnit * Vector2.Distance(origin, end));
         for (var step = 1; step <= steps - 2; step++)
-            Battle.Effects.CreateRailgunEffect(Vector2.Lerp(origin, end, (float)step / steps));
+            Battle.Effects.CreateRailgunEffect(Vector2.Lerp(origin, end, (float)step / steps), look.Light);
     }
 
     protected override void OnAttach() => look = Owner.Get<BeamLook>();

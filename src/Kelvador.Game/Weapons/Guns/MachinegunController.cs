@@ -17,7 +17,7 @@ public sealed class MachinegunController(EnemyTankController? etc) : RapidFireGu
 
     protected override void Fire(Vector2 muzzle, float damage)
     {
-        ShowPlayersFlare(muzzle);
+        ShowPlayersFlare(muzzle, ShotColors.Gunfire);
         Battle.Sound.PlayMachinegunShotSound();
         LaunchBullet(muzzle, damage);
     }

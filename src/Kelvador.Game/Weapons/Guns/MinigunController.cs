@@ -14,7 +14,7 @@ public sealed class MinigunController(EnemyTankController? etc)
 
     protected override void Fire(Vector2 muzzle, float damage)
     {
-        ShowPlayersFlare(muzzle);
+        ShowPlayersFlare(muzzle, ShotColors.Gunfire);
         Battle.Sound.PlayMinigunShotSound();
         LaunchBullet(muzzle, damage);
     }

@@ -60,10 +60,10 @@ public abstract class RapidFireGun(WeaponTraits traits, EnemyTankController? etc
     /// <summary>When the trigger is let go after a burst.</summary>
     protected virtual void Release() => Battle.Sound.PlaySleeveFallSound();
 
-    protected void ShowPlayersFlare(Vector2 muzzle)
+    protected void ShowPlayersFlare(Vector2 muzzle, Rgba color)
     {
         if (Shooter.IsPlayer)
-            Battle.Effects.CreateShotFlareEffect(muzzle);
+            Battle.Effects.CreateShotFlareEffect(muzzle, Shooter.Turret.Rotation, color);
     }
 
     protected void LaunchBullet(Vector2 muzzle, float damage, float spread = UsualSpread, float forceJitter = UsualForceJitter) =>

@@ -23,7 +23,7 @@ public sealed class ShotgunController(EnemyTankController? etc) : RapidFireGun(
     protected override void Fire(Vector2 muzzle, float damage)
     {
         Battle.Sound.PlaySleeveFallSound();
-        Battle.Effects.CreateShotFlareEffect(muzzle);
+        Battle.Effects.CreateShotFlareEffect(muzzle, Shooter.Turret.Rotation, ShotColors.GunfireOf(Shooter.IsPlayer));
         if (Shooter.IsPlayer)
         {
             Battle.Shake(CameraController.SHAKE_VERYLIGHT);

@@ -15,7 +15,7 @@ public sealed class TripleController(EnemyTankController? etc)
 
     protected override void Fire(Vector2 muzzle, float damage)
     {
-        ShowPlayersFlare(muzzle);
+        ShowPlayersFlare(muzzle, ShotColors.Energy);
         Battle.Sound.PlayMinigunShotSound();
         for (var bullet = 0; bullet < TripleBullet.Streams; bullet++)
             Battle.Level.gameObjectPools.InitializeTripleBullet(muzzle, Spread, UsualForceJitter, Shooter.Enemy, damage);

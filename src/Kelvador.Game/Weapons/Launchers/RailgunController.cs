@@ -12,7 +12,7 @@ public sealed class RailgunController() : ReleaseWeapon(new(WeaponTypes.railgun)
         Battle.Sound.PlayRailgunShotSound();
         player.Recoil();
         Prefabs.railgunBeamPrefab.Instantiate().Get<RailgunBeam>().InitializeBeam(null, isPlayerBeam: true, bossBeam: false);
-        Battle.Effects.CreateShotFlareEffect(player.GetBarrelPoint());
+        Battle.Effects.CreateShotFlareEffect(player.GetBarrelPoint(), player.Turret.Rotation, ShotColors.Energy);
         Battle.Shake(CameraController.SHAKE_MEDIUM);
         return true;
     }

@@ -23,7 +23,7 @@ public abstract class Bullet : Projectile
 
     protected virtual Vector2 TakeAim(SceneObject turret) => turret.Up;
 
-    protected virtual void ShowImpact() => Battle.Effects.CreateHitEffect(Position);
+    protected virtual void ShowImpact() => Battle.Effects.CreateHitEffect(Position, Light);
 
     protected override void OnPhysicsStep()
     {

@@ -14,7 +14,7 @@ public sealed class CannonBullet : Shell
             ? WeaponStrength.AtLevelOf(WeaponTypes.cannon, PlayerBalance.cannonExplosionDamageValues)
             : WeaponStrength.OfEnemy(WeaponTypes.cannon, bossCannonball);
         LaunchScattered(isPlayerCannon, turret, turret.Up, angleFix, forceFix);
-        Battle.Effects.CreateShotFlareEffect(Position);
+        Battle.Effects.CreateShotFlareEffect(Position, Owner.Rotation, Light);
     }
 
     protected override void Explode()

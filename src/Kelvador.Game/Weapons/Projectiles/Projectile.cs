@@ -17,6 +17,8 @@ public abstract class Projectile : Component
 
     protected Body Body { get; private set; } = null!;
 
+    protected Rgba Light => Owner.Get<ShotLook>().Light;
+
     protected bool IsSpent => Clock.Since(launchedTimestamp) >= destroyTimeout;
 
     protected override void OnAttach() => Body = Owner.Get<Body>();

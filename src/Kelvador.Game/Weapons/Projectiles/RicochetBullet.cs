@@ -37,7 +37,7 @@ public sealed class RicochetBullet : Shell
         VelocityMag = Body.Velocity.Length();
     }
 
-    protected override void OnStart() => Battle.Effects.CreateShotFlareEffect(Position);
+    protected override void OnStart() => Battle.Effects.CreateShotFlareEffect(Position, Owner.Rotation, Light);
 
     protected override void OnFrame()
     {

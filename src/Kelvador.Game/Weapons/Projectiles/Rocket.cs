@@ -1,4 +1,6 @@
+using Kelvador.Game.Core;
 using Kelvador.Game.Units;
+using Kelvador.Game.World;
 
 namespace Kelvador.Game.Weapons;
 
@@ -38,7 +40,7 @@ public abstract class Rocket : Component
         launchedTimestamp = Clock.Fixed;
         PrevPosition = Position;
         rocketRigidBody.AddImpulse(Owner.Up * LaunchImpulse);
-        Battle.Effects.CreateShotFlareEffect(Position);
+        Battle.Effects.CreateShotFlareEffect(Position, Owner.Rotation, ShotColors.GunfireOf(Owner.Layer != PhysicsLayers.EnemyBullets));
     }
 
     protected void FaceTarget(Vector2 direction) =>

@@ -45,6 +45,13 @@ internal static class EffectPresets
         _ => throw new ArgumentException($"no leaves for tiles type: {scenery}"),
     };
 
+    public static Rgba DirtOf(TileMap.TilesType scenery) => scenery switch
+    {
+        TileMap.TilesType.WinterTiles => Rgba.White,
+        TileMap.TilesType.DesertTiles => Rgba.Hex(0xfff0cc, 0.75f),
+        _ => Rgba.Hex(0xd9d9a0, 0.5f),
+    };
+
     public static Template? CoinOf(BonusController.BonusType type) => type switch
     {
         BonusController.BonusType.bronzeCoinBonus => CoinFlyoffParticleSystemBronze,

@@ -104,23 +104,25 @@ public sealed class EffectsSpawner
         }
     }
 
-    public void CreateShotFlareEffect(Vector2 coords) => Emit(Prefabs.shotFlareEffectPS, coords);
+    /// <summary>A tongue of flame out of a barrel that is turned so.</summary>
+    public void CreateShotFlareEffect(Vector2 coords, float rotation, Rgba color) =>
+        Emit(Prefabs.shotFlareEffectPS, coords, rotation: rotation, tint: color);
 
     /// <summary>Throws a spent casing out of the side of a turret.</summary>
     public void SpawnProjectileSleevesEffect(SceneObject turret, SleeveType type) =>
         Emit(EffectPresets.SleevesOf(type), turret.Position, rotation: turret.Rotation);
 
-    public void CreateHitEffect(Vector2 coords) => Emit(Prefabs.hitEffectPS, coords);
+    public void CreateHitEffect(Vector2 coords, Rgba? color = null) => Emit(Prefabs.hitEffectPS, coords, tint: color ?? ShotColors.Gunfire);
 
     public void SpawnBulletHitSparksEffect(Vector2 coords) => Emit(Prefabs.BulletHitSparksParticleSystemEffect, coords, Rng.Cosmetic.Range(2, 5));
 
     public void SpawnBulletDisappearEffect(Vector2 coords) => Emit(Prefabs.bulletDisappearEffectPS, coords);
 
-    public void CreateLaserHitEffect(Vector2 coords) => Emit(Prefabs.laserHitEffectPS, coords);
+    public void CreateLaserHitEffect(Vector2 coords, Rgba color) => Emit(Prefabs.laserHitEffectPS, coords, tint: color);
 
-    public void CreateRailgunEffect(Vector2 coords) => Emit(Prefabs.railgunBeamEffectPS, coords);
+    public void CreateRailgunEffect(Vector2 coords, Rgba color) => Emit(Prefabs.railgunBeamEffectPS, coords, tint: color);
 
-    public void CreateTracksDirtEffect(Vector2 coords) => Emit(Prefabs.tracksDirtEffectPS, coords);
+    public void CreateTracksDirtEffect(Vector2 coords) => Emit(Prefabs.tracksDirtEffectPS, coords, tint: EffectPresets.DirtOf(tilesType));
 
     public void SpawnSmoke(Vector2 coords, int count, float scatterRadius) => Emit(Prefabs.smokeEffectPS, coords, count, scatterRadius);
 
@@ -213,13 +215,14 @@ public sealed class EffectsSpawner
     {
     }
 
-    internal void Emit(Template template, Vector2 coords, int count = 1, float scatter = 0, float rotation = 0, bool evenIfDisabled = false)
+    internal void Emit(
+        Template template, Vector2 coords, int count = 1, float scatter = 0, float rotation = 0, Rgba? tint = null, bool evenIfDisabled = false)
     {
         if (DisableEffects && !evenIfDisabled)
             return;
 
         var system = SystemOf(template);
-        (system.Owner.Position, system.Owner.Rotation) = (coords, rotation);
+        (system.Owner.Position, system.Owner.Rotation, system.Tint) = (coords, rotation, tint ?? Rgba.White);
         system.Emit(count, scatter);
     }
 

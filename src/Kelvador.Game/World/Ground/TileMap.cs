@@ -18,6 +18,7 @@ public sealed class TileMap : Component
     private readonly HashSet<(int X, int Row)> maskedVoid = [];
     private List<string> level = [];
     private GroundSprites ground = null!;
+    private Func<Vector2, Rgba> tintAt = null!;
 
     public enum TilesType
     {
@@ -72,6 +73,7 @@ public sealed class TileMap : Component
     public void InitTileMap(TilesType tilesType)
     {
         ground = TileSprites.GroundOf(tilesType);
+        tintAt = ground.TintAt;
         level = GameplayCommons.TryInstance?.currentLevel ?? [.. Enumerable.Repeat(new string(LevelCells.Floor, MenuColumns), MenuRows)];
         if (IsMenuBackdrop)
             Position -= new Vector2(0, tileSize);
@@ -106,7 +108,7 @@ public sealed class TileMap : Component
         var row = Flip(y);
         var type = dummyItem ? TileType.grass : GetTileTypeFromItemChar(level[row][x]);
         if (type is not (TileType.clear or TileType.fullBlock))
-            floor.Add(ground.PickAny(), AreaOf(x, row), Rgba.White);
+            floor.TintCorners(floor.Add(ground.PickAny(), AreaOf(x, row), Rgba.White), tintAt);
         if (type is not (TileType.clear or TileType.grass))
             AddWall(x, row, TileSprites.WallOf(type));
     }

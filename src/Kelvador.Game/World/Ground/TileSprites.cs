@@ -6,9 +6,9 @@ namespace Kelvador.Game.World;
 /// <summary>The pictures of floors and walls, which the ground mesh and the intro's loose tiles share.</summary>
 public static class TileSprites
 {
-    private static readonly GroundSprites Summer = new(Materials.GroundMaterialSummer);
-    private static readonly GroundSprites Winter = new(Materials.GroundMaterialWinter);
-    private static readonly GroundSprites Desert = new(Materials.GroundMaterialDesert);
+    private static readonly GroundSprites Summer = new(Materials.GroundMaterialSummer, shade: Rgba.Hex(0xb0cfd4));
+    private static readonly GroundSprites Winter = new(Materials.GroundMaterialWinter, shade: Rgba.Hex(0xc6d6ec));
+    private static readonly GroundSprites Desert = new(Materials.GroundMaterialDesert, shade: Rgba.Hex(0xe8d3bd));
 
     private static readonly Dictionary<TileType, WallSprites> Walls = new()
     {
