@@ -19,17 +19,29 @@ internal static class BlastEffects
         Size = (1, 1.5f),
         Growth = (0.45f, 1.05f),
         Spin = (-160, 160),
-        EndColor = Rgba.Hex(0xa8442c),
+        EndColor = Rgba.Hex(0xc4502c),
         Fade = (0, 0.35f),
     };
 
+    // Only the flash and the fire's heart cover tanks and shots. What lingers lies under them, so that the fight stays in view.
     private static readonly ParticleLook[] Blast =
     [
         Of("fx/scorch-1", "fx/scorch-2") with { Layer = SortingLayers.Decals, Life = 2.9f, Size = (1.9f, 2.3f), Fade = (0, 0.6f) },
-        DarkSmoke with { Count = 7, Delay = (0.05f, 0.14f), Life = (0.6f, 1.05f), Radius = 0.4f, Speed = (2, 4.6f), Drag = 4, Size = (1, 1.5f) },
-        Of("fx/shockwave") with { Order = 15, Life = 0.32f, Size = 3.8f, Growth = (0.2f, 1), Fade = (0, 1), Color = Rgba.White.Faded(0.7f), Glow = 0.4f },
-        Fire,
-        Fire with { Order = 21, Count = 3, Life = (0.22f, 0.32f), Speed = (0.5f, 2), EndColor = Ember, Fade = (0, 0.6f), Glow = 0.3f },
+        DarkSmoke with
+        {
+            Layer = SortingLayers.Obstacles,
+            Order = 10,
+            Count = 7,
+            Delay = (0.05f, 0.14f),
+            Life = (0.6f, 1.05f),
+            Radius = 0.4f,
+            Speed = (2, 4.6f),
+            Drag = 4,
+            Size = (1, 1.5f),
+        },
+        Fire with { Layer = SortingLayers.Obstacles },
+        Fire with { Count = 3, Life = (0.2f, 0.3f), Speed = (0.5f, 2), EndColor = Ember, Fade = (0, 0.6f), Glow = 0.3f },
+        Of("fx/shockwave") with { Life = 0.32f, Size = 3.8f, Growth = (0.2f, 1), Fade = (0, 1), Color = Rgba.White.Faded(0.6f), Glow = 0.4f },
         Light with { Order = 12, Size = 4, Life = 0.18f, Color = Rgba.White.Faded(0.7f), Glow = 0.6f },
         Spark with { Count = 12, Speed = (7, 15), Life = (0.25f, 0.5f), Size = (0.11f, 0.17f) },
         Pop with { Size = 2.1f },

@@ -27,13 +27,13 @@ internal static class TutorialSigns
         AddArrow(blocks, new(2.12f, 1.7f), 180);
 
         // The crate's and the barrel's signs follow their subjects, so their boards are set off from their own places.
-        var crateBoard = new Vector2(-3.5f, -4.95f);
+        var crateBoard = new Vector2(-3.5f, -5.05f);
         var crate = NewSign("TutorialCrateSprite", Vector2.Zero, "TutorialBonusCrate", crateBoard);
         AddPicture(crate, "world/crate", crateBoard + new Vector2(PictureX, 0.35f), 0.85f);
         AddPicture(crate, "hud/key-shift", crateBoard + new Vector2(PictureX, -0.42f), 1.4f);
         AddArrow(crate, new(-0.65f, -0.8f), 0);
 
-        var coins = NewSign("TutorialCoins", new(23.5f, AboveRooms), "TutorialCoins");
+        var coins = NewSign("TutorialCoins", new(27.4f, BelowRooms - 2.3f), "TutorialCoins");
         AddPicture(coins, "pickups/coin-gold", new(PictureX, 0.35f), 0.85f);
         AddPicture(coins, "hud/key-space", new(PictureX, -0.42f), 1.4f);
 
@@ -44,10 +44,10 @@ internal static class TutorialSigns
         AddPicture(barrel, "world/barrel", barrelBoard + new Vector2(PictureX, 0), 1.3f);
         AddArrow(barrel, new(-0.3f, 1.6f), 90);
 
-        var spawner = NewSign("TutorialSpawnerSprite", new(33, AboveRooms), "TutorialSpawner");
+        var spawner = NewSign("TutorialSpawnerSprite", new(32, AboveRooms), "TutorialSpawner");
         AddPicture(spawner, "hud/key-auto-aim", new(PictureX - 0.35f, 0), 0.95f);
         AddPicture(spawner, "hud/mouse", new(PictureX + 0.6f, 0), 0.72f);
-        AddArrow(spawner, new(6.24f, -3.1f), 0);
+        AddArrow(spawner, new(7.24f, -3.1f), 0);
     }
 
     private static void AddBonuses(SceneObject board)

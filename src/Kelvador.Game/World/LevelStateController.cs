@@ -142,6 +142,12 @@ public sealed class LevelStateController : Component
     private static void FlashAtPlayer() =>
         Gameplay.effectsSpawner.CreateSpawnerSpawnEffect(Gameplay.playersTankController.TankBase.Position, ignoreChecks: false);
 
+    private static void ShowWearingOff()
+    {
+        FlashAtPlayer();
+        SoundManager.instance.PlayBonusWearoffSound();
+    }
+
     private void RunTimedBonuses()
     {
         if (freeze.TryExpire())
@@ -154,7 +160,7 @@ public sealed class LevelStateController : Component
         if (invisibility.TryExpire())
         {
             Gameplay.playersTankController.SetAlpha(1);
-            FlashAtPlayer();
+            ShowWearingOff();
         }
         else if (invisibility is { IsActive: true, SecondsLeft: <= BlinkSeconds and var left })
         {
@@ -162,7 +168,7 @@ public sealed class LevelStateController : Component
         }
 
         if (doubleDamage.TryExpire())
-            FlashAtPlayer();
+            ShowWearingOff();
     }
 
     private bool IsWon() => Mode != GameplayModes.SurvivalLevel && !GameplayStopped && Gameplay is

@@ -36,6 +36,7 @@ public sealed class FightSign : Component
 
         SoundManager.instance.StopMusic();
         SoundManager.instance.ToggleMusic(SoundManager.MusicType.GameplayMusic, false, false);
+        SoundManager.instance.PlayFightVoiceSound();
     }
 
     protected override void OnFrame()

@@ -46,6 +46,7 @@ public sealed class ShockerBeam : ContinuousBeam
 
         if (IsPuffDue())
         {
+            Battle.Sound.PlaySparkSound();
             foreach (var point in Line.Points)
                 Battle.Effects.SpawnSmoke(point, 1, 0);
         }

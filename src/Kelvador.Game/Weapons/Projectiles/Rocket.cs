@@ -10,6 +10,7 @@ public abstract class Rocket : Component
     private const float LaunchImpulse = 0.1f;
     private const float linearMoveFactor = 0.3f;
     private const float torqueFactor = 0.006f;
+    private const float NoseLength = 0.35f;
 
     private Body rocketRigidBody = null!;
     private double launchedTimestamp;
@@ -40,7 +41,8 @@ public abstract class Rocket : Component
         launchedTimestamp = Clock.Fixed;
         PrevPosition = Position;
         rocketRigidBody.AddImpulse(Owner.Up * LaunchImpulse);
-        Battle.Effects.CreateShotFlareEffect(Position, Owner.Rotation, ShotColors.GunfireOf(Owner.Layer != PhysicsLayers.EnemyBullets));
+        var color = ShotColors.GunfireOf(isPlayers: Owner.Layer != PhysicsLayers.EnemyBullets);
+        Battle.Effects.CreateShotFlareEffect(Position + Owner.Up * NoseLength, Owner.Rotation, color);
     }
 
     protected void FaceTarget(Vector2 direction) =>
