@@ -41,7 +41,15 @@ internal static class BlastEffects
         },
         Fire with { Layer = SortingLayers.Obstacles },
         Fire with { Count = 3, Life = (0.2f, 0.3f), Speed = (0.5f, 2), EndColor = Ember, Fade = (0, 0.6f), Glow = 0.3f },
-        Of("fx/shockwave") with { Life = 0.32f, Size = 3.8f, Growth = (0.2f, 1), Fade = (0, 1), Color = Rgba.White.Faded(0.6f), Glow = 0.4f },
+        Of("fx/shockwave") with
+        {
+            Life = 0.32f,
+            Size = 3.8f,
+            Growth = (0.2f, 1),
+            Fade = (0, 1),
+            Color = Rgba.White.Faded(0.6f),
+            Glow = 0.4f,
+        },
         Light with { Order = 12, Size = 4, Life = 0.18f, Color = Rgba.White.Faded(0.7f), Glow = 0.6f },
         Spark with { Count = 12, Speed = (7, 15), Life = (0.25f, 0.5f), Size = (0.11f, 0.17f) },
         Pop with { Size = 2.1f },
@@ -70,7 +78,17 @@ internal static class BlastEffects
         content.AddSystem(Prefabs.crateShardEffectPS, Shards(Materials.CrateChunkMaterial) with { Count = 2, Size = (0.35f, 0.55f) });
 
         var scrap = Debris(Sprite.Named("fx/shard-metal-1"), Sprite.Named("fx/shard-metal-2"), Sprite.Named("fx/shard-metal-3"));
-        var ember = Of("fx/dot") with { Order = 30, Life = (0.6f, 1.1f), Speed = (3, 9), Drag = 3.5f, Size = (0.18f, 0.3f), Color = Ember, EndColor = Flame };
-        content.AddSystem(Prefabs.ExplodedSpawnerParticleSystemEffect, scrap with { Count = 2, Speed = (5, 12), Drag = 4 }, ember with { Count = 2 });
+        var ember = Of("fx/dot") with
+        {
+            Order = 30,
+            Life = (0.6f, 1.1f),
+            Speed = (3, 9),
+            Drag = 3.5f,
+            Size = (0.18f, 0.3f),
+            Color = Ember,
+            EndColor = Flame,
+        };
+        content.AddSystem(
+            Prefabs.ExplodedSpawnerParticleSystemEffect, scrap with { Count = 2, Speed = (5, 12), Drag = 4 }, ember with { Count = 2 });
     }
 }

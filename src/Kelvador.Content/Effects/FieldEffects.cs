@@ -35,7 +35,8 @@ internal static class FieldEffects
             Fade = (0, 0.8f),
         });
 
-        var snow = falling with { Life = (2.5f, 4), Direction = (140, 175), Speed = (0.9f, 1.9f), Growth = (1.15f, 0.8f), Spin = (-80, 80) };
+        var snow =
+            falling with { Life = (2.5f, 4), Direction = (140, 175), Speed = (0.9f, 1.9f), Growth = (1.15f, 0.8f), Spin = (-80, 80) };
         content.AddSystem(
             Prefabs.SnowParticleSystemEffect,
             snow with { Sprites = [Sprite.Named("fx/snow-dot")], Rate = 110, Size = (0.12f, 0.24f) },
@@ -61,7 +62,8 @@ internal static class FieldEffects
         content.AddSystem(Prefabs.BushLeaveParticleSystemEffectDesert, Leaves("desert"));
         content.AddSystem(Prefabs.BushLeaveParticleSystemEffectWinter, Leaves("winter"));
 
-        ParticleLook[] arrival = [Of("fx/glow") with { Order = 22, Life = 0.25f, Size = 2.1f, Fade = (0, 1), Glow = 0.5f }, Ring with { Size = 1.7f }];
+        ParticleLook[] arrival =
+            [Of("fx/glow") with { Order = 22, Life = 0.25f, Size = 2.1f, Fade = (0, 1), Glow = 0.5f }, Ring with { Size = 1.7f }];
         content.AddSystem(Prefabs.SpawnerSpawnEffect_Flash, arrival);
         content.AddOneShot(Prefabs.spawnFlashEffectPrefab, arrival);
         content.AddSystem(Prefabs.SpawnerSpawnEffect_Sparks, Twinkle with { Color = Rgba.Hex(0xfff3c0) });

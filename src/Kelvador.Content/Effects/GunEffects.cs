@@ -10,7 +10,8 @@ internal static class GunEffects
     {
         // Flares and hits take the colour of their shot, around a white heart. Their light is kept small, or it would hide the tank.
         var aura = Of("fx/glow") with { Order = 30, Life = 0.1f, Fade = (0, 1), Color = Rgba.White.Faded(0.6f), Glow = 0.4f };
-        var tongue = Of("fx/muzzle") with { Order = 40, Life = 0.075f, Turn = 0, Size = (0.58f, 0.74f), Growth = (0.8f, 1.1f), Fade = (0, 0.3f) };
+        var tongue =
+            Of("fx/muzzle") with { Order = 40, Life = 0.075f, Turn = 0, Size = (0.58f, 0.74f), Growth = (0.8f, 1.1f), Fade = (0, 0.3f) };
         var spark = Spark with { Color = Rgba.White, EndColor = null, Glow = 0 };
         content.AddSystem(
             Prefabs.shotFlareEffectPS,
@@ -32,7 +33,8 @@ internal static class GunEffects
         content.AddSystem(Prefabs.BulletHitSparksParticleSystemEffect, Spark with { Color = Rgba.White, EndColor = Ember });
         content.AddOneShot(Prefabs.sparkEffectParticlePrefab, Spark);
 
-        var wisp = Of("fx/smoke-soft") with { Life = 0.25f, Size = 0.4f, Growth = (0.4f, 1), Color = Rgba.White.Faded(0.6f), Fade = (0, 0.9f) };
+        var wisp =
+            Of("fx/smoke-soft") with { Life = 0.25f, Size = 0.4f, Growth = (0.4f, 1), Color = Rgba.White.Faded(0.6f), Fade = (0, 0.9f) };
         content.AddSystem(Prefabs.bulletDisappearEffectPS, wisp);
         content.AddOneShot(Prefabs.bulletDisappearEffectPrefab, wisp);
         content.AddSystem(Prefabs.MissileLaunchSmokeParticleSystemEffect, Smoke with { Count = 4, Direction = (150, 210), Speed = (1, 3) });

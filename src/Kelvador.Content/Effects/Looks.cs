@@ -50,7 +50,8 @@ internal static class Looks
     };
 
     /// <summary>A thin ring running outward.</summary>
-    public static readonly ParticleLook Ring = Of("fx/ring") with { Order = 25, Life = 0.35f, Growth = (0.25f, 1), Fade = (0, 0.8f), Glow = 0.3f };
+    public static readonly ParticleLook Ring =
+        Of("fx/ring") with { Order = 25, Life = 0.35f, Growth = (0.25f, 1), Fade = (0, 0.8f), Glow = 0.3f };
 
     /// <summary>A billowing puff.</summary>
     public static readonly ParticleLook Smoke = Of("fx/smoke-1", "fx/smoke-2", "fx/smoke-3", "fx/smoke-4") with

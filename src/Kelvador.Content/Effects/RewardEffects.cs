@@ -16,29 +16,78 @@ internal static class RewardEffects
         content.AddSystem(Prefabs.CoinFlyoffParticleSystemPlatinum, TossedCoin("platinum"));
         content.AddSystem(
             Prefabs.overUICoinFlyoffParticleSystem,
-            TossedCoin("gold").OverUI() with { Size = 0.356f, Life = (0.6f, 0.85f), Direction = (-75, 75), Speed = (3.5f, 6.5f), Count = 0.6f });
+            TossedCoin("gold").OverUI() with
+            {
+                Size = 0.356f,
+                Life = (0.6f, 0.85f),
+                Direction = (-75, 75),
+                Speed = (3.5f, 6.5f),
+                Count = 0.6f,
+            });
 
         var glint = Twinkle with { Color = Gold };
         content.AddSystem(Prefabs.PrizeCoinPickupParticleSystemEffect, glint with { Direction = (-70, 70) });
         content.AddSystem(
             Prefabs.UIFlareParticleSystemEffect,
-            Of("fx/flare").OverUI() with { Life = 0.45f, Size = 1.6f, Growth = (0.3f, 1), Spin = 120, Color = Rgba.Hex(0xfff3c0), Glow = 0.6f });
+            Of("fx/flare").OverUI() with
+            {
+                Life = 0.45f,
+                Size = 1.6f,
+                Growth = (0.3f, 1),
+                Spin = 120,
+                Color = Rgba.Hex(0xfff3c0),
+                Glow = 0.6f,
+            });
         content.AddSystem(
             Prefabs.PurchaseParticleSystemEffect,
             Light.OverUI() with { Size = 4, Life = 0.4f },
             Ring.OverUI() with { Size = 3.4f, Life = 0.5f, Color = Gold },
             glint.OverUI() with { Count = 14, Speed = (4, 9), Life = (0.4f, 0.8f) },
-            glint.OverUI() with { Sprites = [Sprite.Named("fx/star")], Count = 9, Speed = (4, 8), Life = (0.6f, 0.9f), Gravity = 7, Spin = (-500, 500) });
+            glint.OverUI() with
+            {
+                Sprites = [Sprite.Named("fx/star")],
+                Count = 9,
+                Speed = (4, 8),
+                Life = (0.6f, 0.9f),
+                Gravity = 7,
+                Spin = (-500, 500),
+            });
 
-        var ember = Of("fx/dot").OverUI() with { Life = (0.8f, 1.3f), Drag = 3, Gravity = 2, Size = (0.2f, 0.32f), Growth = (1.3f, 0.6f), Glow = 0.5f };
+        var ember = Of("fx/dot").OverUI() with
+        {
+            Life = (0.8f, 1.3f),
+            Drag = 3,
+            Gravity = 2,
+            Size = (0.2f, 0.32f),
+            Growth = (1.3f, 0.6f),
+            Glow = 0.5f,
+        };
         ParticleLook[] firework =
         [
             Of("fx/glow").OverUI() with { Life = 0.35f, Size = 4.5f, Fade = (0, 1), Glow = 1 },
             ember with { Count = 44, Speed = (6, 7) },
             ember with { Count = 22, Speed = (1.5f, 4.5f) },
-            Spark.OverUI() with { Count = 22, Speed = (8, 11), Drag = 4, Life = (0.4f, 0.6f), Size = 0.13f, Color = Rgba.White, EndColor = null },
+            Spark.OverUI() with
+            {
+                Count = 22,
+                Speed = (8, 11),
+                Drag = 4,
+                Life = (0.4f, 0.6f),
+                Size = 0.13f,
+                Color = Rgba.White,
+                EndColor = null,
+            },
             Twinkle.OverUI() with { Count = 16, Delay = (0.35f, 0.9f), Life = 0.25f, Radius = 2.1f, Speed = 0 },
-            ember with { Sprites = [Sprite.Named("fx/confetti")], Count = 14, Speed = (2, 6), Life = (1.4f, 2), Size = 0.14f, Flips = 5, Glow = 0 },
+            ember with
+            {
+                Sprites = [Sprite.Named("fx/confetti")],
+                Count = 14,
+                Speed = (2, 6),
+                Life = (1.4f, 2),
+                Size = 0.14f,
+                Flips = 5,
+                Glow = 0,
+            },
         ];
         content.AddTemplate(Prefabs.LevelCompleteFireworks, () =>
         {

@@ -39,7 +39,8 @@ internal static class BeamTemplates
         new SideLook(ShotColors.Energy, Arcs("own-arc")) { Tint = Bright },
         new SideLook(ShotColors.Hostile, Arcs("enemy-arc")) { Tint = Bright });
 
-    private static Sprite[] Arcs(string side) => [.. Enumerable.Range(1, 3).Select(frame => Sprite.Named($"shots/beam-shocker-{frame}-{side}"))];
+    private static Sprite[] Arcs(string side) =>
+        [.. Enumerable.Range(1, 3).Select(frame => Sprite.Named($"shots/beam-shocker-{frame}-{side}"))];
 
     private static SceneObject Beam(string name, float widthFactor, SideLook players, SideLook enemies)
     {

@@ -53,7 +53,8 @@ internal sealed class ParticleSwarm(ParticleEffect effect, ParticleLook look) : 
         {
             var t = particle.Age / particle.Life;
             var sprite = look.Sprites[particle.Sprite];
-            var size = sprite.Size * (particle.Size / sprite.Size.X * float.Lerp(look.Growth.To, look.Growth.From, (1 - t) * (1 - t) * (1 - t)));
+            var size =
+                sprite.Size * (particle.Size / sprite.Size.X * float.Lerp(look.Growth.To, look.Growth.From, (1 - t) * (1 - t) * (1 - t)));
             if (t < 0 || !list.View.IsNear(particle.Position, size.X + size.Y))
                 continue;
 
@@ -64,7 +65,8 @@ internal sealed class ParticleSwarm(ParticleEffect effect, ParticleLook look) : 
             var color = (look.EndColor is { } end ? Rgba.Lerp(look.Color, end, t) : look.Color) * particle.Tint;
             var across = Vector2.FromAngle(particle.Angle);
             var place = new Matrix3x2(across.X, across.Y, -across.Y, across.X, particle.Position.X, particle.Position.Y);
-            list.AddSprite(sprite, new Area(-sprite.Pivot * size, (Vector2.One - sprite.Pivot) * size), place, color.Faded(alpha).Pack(look.Glow));
+            list.AddSprite(
+                sprite, new Area(-sprite.Pivot * size, (Vector2.One - sprite.Pivot) * size), place, color.Faded(alpha).Pack(look.Glow));
         }
     }
 

@@ -139,12 +139,9 @@ public sealed class LevelStateController : Component
             LeadToResults(Clock.Since(wonAt));
     }
 
-    private static void FlashAtPlayer() =>
-        Gameplay.effectsSpawner.CreateSpawnerSpawnEffect(Gameplay.playersTankController.TankBase.Position, ignoreChecks: false);
-
     private static void ShowWearingOff()
     {
-        FlashAtPlayer();
+        Gameplay.effectsSpawner.CreateSpawnerSpawnEffect(Gameplay.playersTankController.TankBase.Position, ignoreChecks: false);
         SoundManager.instance.PlayBonusWearoffSound();
     }
 
