@@ -23,8 +23,9 @@ internal sealed class Gunner(Driver game, Random whim)
 
     public void Engage(Target? target)
     {
-        framesOnTarget = target?.Thing == aimedAt ? framesOnTarget + 1 : 0;
-        aimedAt = target?.Thing;
+        // One that ducks out of sight and comes back is no surprise.
+        if (target is { } seen)
+            (framesOnTarget, aimedAt) = (seen.Thing == aimedAt ? framesOnTarget + 1 : 0, seen.Thing);
         if (target is null)
             LetGo();
         else if (framesOnTarget >= ReactionFrames)

@@ -12,10 +12,10 @@ public sealed class Pilot
     private const int FramesBetweenPlans = 15, FramesBetweenLooks = 8;
     private const float StallSeconds = 120, ResultsSeconds = 30;
 
-    /// <summary>A fight in which nobody has been hurt for this long is pressed at close quarters.</summary>
+    /// <summary>A fight in which nobody has been hurt for this long is driven straight into.</summary>
     private const float StandOffSeconds = 5;
 
-    private const float CloseQuarters = 2, ArmsLength = 6.6f;
+    private const float ArmsLength = 6.6f;
     private const float BackingAwaySeconds = 2;
 
     private readonly Driver game;
@@ -113,9 +113,9 @@ public sealed class Pilot
         {
             firstSighting ??= Clock.Fixed;
             var isStandOff = Clock.Since(firstSighting.Value) > StandOffSeconds;
-            var range = isStandOff ? CloseQuarters : enemy.HitsHard ? ArmsLength : WeaponChoice.FightingRange;
+            var range = enemy.HitsHard ? ArmsLength : WeaponChoice.FightingRange;
             target = Targeting.BarrelBeside(enemy) ?? enemy;
-            fightingMove = errands.IsUrgent ? null : footwork.Choose(enemy, range);
+            fightingMove = errands.IsUrgent || isStandOff ? null : footwork.Choose(enemy, range);
         }
         else if (obstacle is not null && IsWorthBackingAwayFrom(obstacle))
         {
