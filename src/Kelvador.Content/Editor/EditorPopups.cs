@@ -11,23 +11,24 @@ internal static class EditorPopups
 
     public static SceneObject Palette()
     {
-        var menu = Containers.NewPopup("EditorItemSelectionMenu").Tinted(Theme.Slate);
+        var menu = Containers.NewPopup("EditorItemSelectionMenu").Tinted(Rgba.Grey(0.8f));
+        menu.Get<Image>().Sprite = Sprite.Named(Skin.Backdrop);
         var trimmings = menu.AddBox("Trimmings").Filling();
-        trimmings.AddHeading("HeaderText", "", 28, 600).Localized("EditorItemSelectionHeader").At(0, 244);
+        trimmings.AddBanner("Banner", "", 380, "HeaderText").Localized("EditorItemSelectionHeader").At(-184, 234);
         trimmings.AddWell("Tray", 768, 464).At(0, -32.5f);
         for (var row = 0; row < PaletteRows.Length; row++)
         {
             var y = EditorItemSelectionMenu.PlaceOf(0, row).Y;
-            trimmings.AddHeading($"Row{row}Text", PaletteRows[row], 16, 84).At(-434, y).Aligned(Anchor.Right).Tinted(Theme.Muted);
+            trimmings.AddHeading($"Row{row}Text", PaletteRows[row], 16, 84).At(-434, y).Aligned(Anchor.Right);
         }
 
         return menu.With(new EditorItemSelectionMenu
         {
             Trimmings = trimmings.Add<Group>(),
-            Caption = trimmings.AddHeading("Caption", "", 18, 600).At(0, 214).Tinted(Theme.Gold).Get<Label>(),
+            Caption = trimmings.AddHeading("Caption", "", 22, 360).At(200, 235).Tinted(Theme.Gold).Get<Label>(),
             Ring = trimmings.AddImage("Ring", Skin.Highlight, 86, 86).Tinted(Theme.Gold).Box!,
-            CloseButton = trimmings.AddRoundButton("CloseButton", Icons.Close, 50, Tone.Danger)
-                .Docked(Anchor.TopRight, -16, -12).Get<Button>(),
+            CloseButton = trimmings.AddRoundButton("CloseButton", Icons.Close, Theme.HeaderHeight, Tone.Danger)
+                .InHeader(Anchor.TopRight, Theme.Margin).Get<Button>(),
         });
     }
 
@@ -35,15 +36,15 @@ internal static class EditorPopups
     {
         var root = Surfaces.NewBox("EditorResizeMenu").Filling();
         var popup = root.AddPopup("Popup").Inactive();
-        var window = popup.AddWindow("Window", "", 520, 470, titleName: "HeaderText").Localized("EditorResizeHeader").At(0, -8);
+        var window = popup.AddDialog("", 520, 470, titleName: "HeaderText").Localized("EditorResizeHeader");
         var frame = window.AddWell("Frame", 344, 226).At(0, 22);
         AddSide(frame, "ResizeUpwardButton", "DownsizeUpButton", Anchor.Top);
         AddSide(frame, "ResizeDownButton", "DownsizeDownButton", Anchor.Bottom);
         AddSide(frame, "ResizeLeftButton", "DownsizeLeftButton", Anchor.Left);
         AddSide(frame, "ResizeRightButton", "DownsizeRightButton", Anchor.Right);
-        window.AddHeading("WidthText", "", 22, 140).At(Anchor.Bottom, -164, 52).Tinted(Theme.Gold);
-        window.AddHeading("HeightText", "", 22, 140).At(Anchor.Bottom, 164, 52).Tinted(Theme.Gold);
-        window.AddButton("OKButton", "OK", 160, 52, Tone.Main).At(Anchor.Bottom, 0, 48);
+        window.AddHeading("WidthText", "", 20, 136).InFoot(-168).InCapitals().Tinted(Theme.Gold);
+        window.AddHeading("HeightText", "", 20, 136).InFoot(168).InCapitals().Tinted(Theme.Gold);
+        window.AddOKButton();
 
         var map = frame.AddBox("Map").Filling(10).Add(new LevelMap { SortingLayer = SortingLayers.UI, SortingOrder = 1 });
         return root.With(new EditorResizeMenu { _container = popup, Map = map });
@@ -52,7 +53,7 @@ internal static class EditorPopups
     public static SceneObject SceneryMenu()
     {
         var popup = Containers.NewPopup("LevelEditorSeasonMenu").Tinted(Theme.Dim.Faded(0.5f));
-        var window = popup.AddWindow("Window", "", 460, 320).Localized("EditorSceneryHeader");
+        var window = popup.AddDialog("", 460, 320).Localized("EditorSceneryHeader");
         var ground = window.AddWell("Frame", 172, 172).At(-106, 18).AddImage("GroundImage", null).Filling(6);
         ground.AddImage("BushImage", null, 150, 150);
         foreach (var (index, season) in new[] { "Summer", "Desert", "Winter" }.Index())
@@ -61,7 +62,7 @@ internal static class EditorPopups
             box.Find("Text").Name = $"{season}Text";
         }
 
-        window.AddButton("OKButton", "OK", 160, 52, Tone.Main).At(Anchor.Bottom, 0, 50);
+        window.AddOKButton();
         return popup.With(new LevelEditorSeasonMenu());
     }
 

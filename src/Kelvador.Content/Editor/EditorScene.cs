@@ -8,13 +8,13 @@ namespace Kelvador.Content.Editor;
 internal static class EditorScene
 {
     private const float CanvasHeight = 540;
-    private const float TopBarHeight = 62, BottomBarHeight = 78;
-    private const float Margin = 10, Gap = 6;
+    private const float TopBarHeight = 70, BottomBarHeight = 78;
+    private const float Margin = Theme.Margin, Gap = 6;
 
     /// <summary>How much of the empty margin around the level stays hidden under the bars.</summary>
     private const float ScrollUnderBars = 56;
 
-    private const float ToolWidth = 88, ToolHeight = 64, ItemButtonWidth = 286, NameButtonWidth = 236, TopButtonHeight = 50;
+    private const float ToolWidth = 88, ToolHeight = 64, ItemButtonWidth = 280, NameButtonWidth = 250, TopButtonHeight = Theme.HeaderHeight;
 
     public static void Build()
     {
@@ -87,12 +87,12 @@ internal static class EditorScene
     private static SceneObject AddTopBar(SceneObject canvas)
     {
         var bar = AddBar(canvas, "TopBar", TopBarHeight, Anchor.Top);
-        bar.AddIconButton("BackButton", Icons.Back, TopButtonHeight).Docked(Anchor.Left, Margin, 0);
+        bar.AddBackButton();
         var left = Margin + TopButtonHeight + 3 * Gap;
-        AddNameButton(bar, "Pack", "editor/pack").Docked(Anchor.Left, left, 0);
-        AddNameButton(bar, "Level", "editor/level").Docked(Anchor.Left, left + NameButtonWidth + Gap, 0);
-        bar.AddButton("SaveButton", "SAVE", 140, TopButtonHeight, Tone.Plain, "editor/save").Docked(Anchor.Right, -Margin - 170 - Gap, 0);
-        bar.AddButton("PlayButton", "PLAY", 170, TopButtonHeight, Tone.Main, Icons.Play).Docked(Anchor.Right, -Margin, 0);
+        AddNameButton(bar, "Pack", "editor/pack").InHeader(Anchor.TopLeft, left);
+        AddNameButton(bar, "Level", "editor/level").InHeader(Anchor.TopLeft, left + NameButtonWidth + Gap);
+        bar.AddButton("SaveButton", "SAVE", 140, TopButtonHeight, icon: "editor/save").InHeader(Anchor.TopRight, Margin + 170 + Gap);
+        bar.AddButton("PlayButton", "PLAY", 170, TopButtonHeight, Tone.Main, Icons.Play).InHeader(Anchor.TopRight, Margin);
         return bar;
     }
 
@@ -101,7 +101,7 @@ internal static class EditorScene
         var button = bar.AddBlankButton(subject + "Button", NameButtonWidth, TopButtonHeight);
         button.AddIcon("Icon", icon, 30).Docked(Anchor.Left, 10, 3);
         button.AddText("Caption", subject.ToUpperInvariant(), 12, 160).Docked(Anchor.Left, 48, 12).Aligned(Anchor.Left);
-        button.AddBox("Clip", 160, 24).Docked(Anchor.Left, 46, -4).With(new Clip())
+        button.AddBox("Clip", 174, 24).Docked(Anchor.Left, 46, -4).With(new Clip())
             .AddHeading(subject + "Name", "", 17, 0).Filling(2, 0, 2, 0).Aligned(Anchor.Left).Get<Label>().Wrap = false;
         button.AddIcon("Arrow", Icons.Down, 18).Docked(Anchor.Right, -10, 3);
         return button;
@@ -120,7 +120,7 @@ internal static class EditorScene
 
         var left = Margin + ItemButtonWidth + Gap;
         AddRing(AddTool(bar, "FillBtn", "Fill", "editor/fill").Docked(Anchor.Left, left, -2));
-        var hints = bar.AddBox("Hints", 220, 60).Docked(Anchor.Left, left + ToolWidth + 30, -2);
+        var hints = bar.AddBox("Hints", 220, 60).Docked(Anchor.Left, left + ToolWidth + 28, -2);
         AddHint(hints, "ClickHint", "", "editor/mouse-left", 20);
         AddHint(hints, "PaintHint", "Hold right button: paint", "editor/mouse-right", 0);
         AddHint(hints, "PanHint", "Drag: move the map", "editor/pan", -20);
@@ -137,7 +137,7 @@ internal static class EditorScene
     {
         var button = bar.AddBlankButton(name, ToolWidth, ToolHeight, tone);
         button.AddIcon("Icon", icon, 30).At(0, 12);
-        button.AddHeading("Text", caption, 14, ToolWidth - 10).At(0, -11);
+        button.AddHeading("Text", caption, 14, ToolWidth - 10).At(0, -11).InCapitals();
         return button;
     }
 
@@ -162,7 +162,7 @@ internal static class EditorScene
     // It takes the place of the hints, the one spot that no panel covers, and stays bright above their dimming.
     private static void AddStatusLine(SceneObject canvas)
     {
-        var line = canvas.AddBox("StatusLine", 240, 58).At(Anchor.Bottom, 44, 38).With(Canvas.Nested(SortingLayers.OverUI, 1));
+        var line = canvas.AddBox("StatusLine", 236, 58).At(Anchor.Bottom, 42, 38).With(Canvas.Nested(SortingLayers.OverUI, 1));
         var plate = line.AddImage("StatusPlate", Skin.Rounded).Filling().Tinted(Theme.Ink).Inactive();
         plate.AddImage("Ring", Skin.Highlight).Filling(-5).Tinted(Theme.Text);
         var text = plate.AddHeading("StatusText", "", 24, 0).Filling(12, 8, 12, 8).Get<Label>();

@@ -56,13 +56,13 @@ internal static class PackPanels
     private static SceneObject AddPanel(SceneObject canvas, string name, string addCaption, string advice, string emptyNote)
     {
         var root = canvas.AddBox(name).Filling();
-        var window = root.AddPopup("Popup").Inactive().AddWindow("Window", "LEVEL PACKS", Width, Height, "CloseButton").At(0, 6);
+        var window = root.AddPopup("Popup").Inactive().AddDialog("LEVEL PACKS", Width, Height, "CloseButton").At(0, 6);
         window.Find("CloseButton").WithClickSound();
         window.AddText("Advice", advice, 17, ListWidth).At(Anchor.Top, 0, AdviceY).Tinted(Theme.Muted);
         var list = window.AddScrollList("List", ListWidth, 242).Docked(Anchor.Top, 0, -90);
         var delete = window.AddButton("DeleteButton", "DELETE", 150, ButtonHeight, Tone.Danger, Icons.Trash)
             .Docked(Anchor.BottomLeft, 24, 24);
-        window.AddButton("AddButton", addCaption, 196, ButtonHeight, Tone.Confirm, Icons.Plus)
+        window.AddButton("AddButton", addCaption, 196, ButtonHeight, icon: Icons.Plus)
             .Docked(Anchor.Bottom, 0, 24).WithClickSound();
         var go = window.AddButton("GoButton", "OPEN", 150, ButtonHeight, Tone.Main, Icons.Forward).Docked(Anchor.BottomRight, -24, 24);
         list.Add(new ChoiceList
@@ -89,34 +89,31 @@ internal static class PackPanels
         row.AddBox("Clip").Filling(14, 7, 96, 2).With(new Clip()).AddHeading("Text", "", 19, 0).Filling(3, 0, 3, 0).Aligned(Anchor.Left);
         var inUse = row.AddHeading("InUse", "editing", 14, 56).Docked(Anchor.Right, -12, 3);
         inUse.AddIcon("Pencil", Icons.Pencil, 20).At(Anchor.Left, -10, 0);
-        var (off, on) = (Sprite.Named(Skin.Button(Tone.Plain)), Sprite.Named(Skin.Button(Tone.Main)));
+        var (off, on) = (Sprite.Named(Skin.Button(Tone.Plain)), Sprite.Named(Skin.Button(Tone.Chosen)));
         return row.With(new Toggle { Face = row.Get<Image>(), OffSprite = off, OnSprite = on });
     }
 
     private static void AddDeleteQuestion(SceneObject canvas)
     {
         var popup = canvas.AddPopup("DeleteMessenger").Inactive();
-        var window = popup.AddPanel("Window", 440, 230);
-        window.AddImage("Badge", Skin.RoundButton(Tone.Danger), 64, 64).At(Anchor.Top, 0, -4).AddIcon("Icon", Icons.Trash, 38).At(0, 3);
+        var window = popup.AddQuestion("Window", "Question", Icons.Trash, Tone.Danger);
         popup.Add(new DeleteMessenger
         {
-            _title = window.AddHeading("Question", "", 24, 392, 90).At(0, 24).Get<Label>(),
-            _btnNo = window.AddButton("NoButton", "NO", 170, ButtonHeight).At(-92, -62).WithClickSound().Get<Button>(),
-            _btnYes = window.AddButton("YesButton", "YES", 170, ButtonHeight, Tone.Danger).At(92, -62).WithClickSound().Get<Button>(),
+            _title = window.Find<Label>("Question"),
+            _btnNo = window.Find("NoButton").WithClickSound().Get<Button>(),
+            _btnYes = window.Find("YesButton").WithClickSound().Get<Button>(),
         });
     }
 
     private static SceneObject AskName()
     {
-        var popup = Containers.NewPopup("ChangeNamePopup");
-        var window = popup.AddWindow("Window", "NEW PACK", 440, 240);
+        var (popup, window) = Containers.NewDialog("ChangeNamePopup", "NEW PACK", 440, 240);
         window.AddText("Advice", "Type a name, or keep this one.", 17, 392).At(0, 60).Tinted(Theme.Muted);
         return popup.With(new ChangeNamePopup
         {
-            _infName = window.AddTextField("NameField", "Pack name", 354, 50).At(0, 10).Get<TextField>(),
-            _btnCancel = window.AddButton("CancelButton", "CANCEL", 170, ButtonHeight).At(-92, -66).WithClickSound().Get<Button>(),
-            _btnChange = window.AddButton("ChangeButton", "CREATE", 170, ButtonHeight, Tone.Main)
-                .At(92, -66).WithClickSound().Get<Button>(),
+            _infName = window.AddTextField("NameField", "Pack name", 376, 50).At(0, 10).Get<TextField>(),
+            _btnCancel = window.AddButton("CancelButton", "CANCEL", 180).InFoot(-98).WithClickSound().Get<Button>(),
+            _btnChange = window.AddButton("ChangeButton", "CREATE", 180, tone: Tone.Main).InFoot(98).WithClickSound().Get<Button>(),
         });
     }
 

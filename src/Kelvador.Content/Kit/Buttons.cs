@@ -19,18 +19,29 @@ public static class Buttons
             parent.AddBox(name, width, height)
                 .With(new Image { Sprite = Sprite.Named(Skin.Button(tone)), DetailScale = DetailFor(height) }, new Button());
 
-        /// <summary>A button with a child label "Text" and, if one is named, a child "Icon" before it.</summary>
+        /// <summary>A button with a child label "Text", shown in capitals, and, if one is named, a child "Icon" before it.</summary>
         public SceneObject AddButton(string name, string text, float width, float height = 56, Tone tone = Tone.Plain, string? icon = null)
         {
             var button = parent.AddBlankButton(name, width, height, tone);
             var detail = DetailFor(height);
-            var (margin, iconSize) = (12 * detail, icon is null ? 0 : height * 0.58f);
-            button.AddHeading("Text", text, MathF.Max(14, MathF.Round(height * 0.42f)), width)
-                .Filling(margin + iconSize, (3 + 2 * FaceRise) * detail, margin, 3 * detail);
+            var (margin, iconSize, gap) = (10 * detail, icon is null ? 0 : height * 0.56f, icon is null ? 0 : height * 0.1f);
+            var caption = button.AddHeading("Text", text, MathF.Max(14, MathF.Round(height * 0.42f)), width)
+                .Filling(margin + iconSize + gap, (3 + 2 * FaceRise) * detail, margin, 3 * detail).InCapitals();
             if (icon is not null)
-                button.AddIcon("Icon", icon, iconSize).Docked(Anchor.Left, margin, FaceRise * detail);
+            {
+                button.AddIcon("Icon", icon, iconSize).At(margin + (iconSize - width) / 2, FaceRise * detail)
+                    .Add(new CaptionIcon(caption.Get<Label>(), gap));
+            }
+
             return button;
         }
+
+        /// <summary>The way back, which is in the same corner of every screen.</summary>
+        public SceneObject AddBackButton(string name = "BackButton") =>
+            parent.AddIconButton(name, Icons.Back, Theme.HeaderHeight).InHeader(Anchor.TopLeft, Theme.Margin);
+
+        /// <summary>A window's "OKButton", in the middle of its foot.</summary>
+        public SceneObject AddOKButton() => parent.AddButton("OKButton", "OK", 180, tone: Tone.Main).InFoot(0);
 
         /// <summary>A square button with a child "Icon".</summary>
         public SceneObject AddIconButton(string name, string icon, float size = 56, Tone tone = Tone.Plain)
@@ -52,12 +63,13 @@ public static class Buttons
         public SceneObject AddClickArea(string name, float width = 100, float height = 100) =>
             parent.AddBox(name, width, height).With(new Image { Alpha = 0 }, new Button { ShowsState = false });
 
-        /// <summary>A low button that is amber while its <see cref="Toggle"/> is on.</summary>
+        /// <summary>A low button that is teal while its <see cref="Toggle"/> is on.</summary>
         public SceneObject AddTab(string name, string text, float width, float height = 42)
         {
             var tab = parent.AddButton(name, text, width, height);
+            tab.Find<Label>("Text").Capitals = false;
             var face = tab.Get<Image>();
-            return tab.With(new Toggle { Face = face, OffSprite = face.Sprite, OnSprite = Sprite.Named(Skin.Button(Tone.Main)) });
+            return tab.With(new Toggle { Face = face, OffSprite = face.Sprite, OnSprite = Sprite.Named(Skin.Button(Tone.Chosen)) });
         }
 
         /// <summary>A box with a child "Check" that shows while its <see cref="Toggle"/> is on, and a caption, as one button.</summary>

@@ -9,6 +9,14 @@ public static class Containers
     /// <summary>The root of a popup's template: it fills its canvas, dims it, swallows clicks and has a <see cref="Group"/>.</summary>
     public static SceneObject NewPopup(string name) => new SceneObject(name).Filling().With(new Image { Color = Theme.Dim }, new Group());
 
+    /// <summary>A <see cref="NewPopup"/> that holds one <c>AddDialog</c>.</summary>
+    public static (SceneObject Popup, SceneObject Window) NewDialog(
+        string name, string title, float width, float height, string titleName = "Title")
+    {
+        var popup = NewPopup(name);
+        return (popup, popup.AddDialog(title, width, height, titleName: titleName));
+    }
+
     extension(SceneObject parent)
     {
         /// <summary>A <see cref="NewPopup"/> that is part of a scene.</summary>
@@ -28,6 +36,29 @@ public static class Containers
             if (closeButton is not null)
                 window.AddRoundButton(closeButton, Icons.Close, 46, Tone.Danger).At(Anchor.TopRight, -12, -12);
             return window;
+        }
+
+        /// <summary>A popup's "Window": it stands in the middle, ribbon and all, and springs up as it opens.</summary>
+        public SceneObject AddDialog(string title, float width, float height, string? closeButton = null, string titleName = "Title") =>
+            parent.AddWindow("Window", title, width, height, closeButton, titleName).At(0, -10).With(new SpringOpen());
+
+        /// <summary>A small panel under a round badge, with a few lines in a label of the given name and room for a foot.</summary>
+        public SceneObject AddNotice(string name, string textName, string icon, Tone badge = Tone.Plain)
+        {
+            var notice = parent.AddPanel(name, 520, 256).At(0, -10);
+            notice.AddWell("TextWell", 0, 0).Filling(24, 92, 24, 42);
+            notice.AddText(textName, "", 24, 0).Filling(40, 102, 40, 52).Get<Label>().Bold = true;
+            notice.AddImage("Badge", Skin.RoundButton(badge), 68, 68).At(Anchor.Top, 0, -2).AddIcon("Icon", icon, 42).At(0, 3);
+            return notice;
+        }
+
+        /// <summary>A notice with a "NoButton" and a "YesButton".</summary>
+        public SceneObject AddQuestion(string name, string textName, string icon, Tone yes = Tone.Main)
+        {
+            var question = parent.AddNotice(name, textName, icon, yes == Tone.Danger ? yes : Tone.Plain);
+            question.AddButton("NoButton", "NO", 180).InFoot(-98);
+            question.AddButton("YesButton", "YES", 180, tone: yes).InFoot(98);
+            return question;
         }
 
         /// <summary>

@@ -14,26 +14,18 @@ public static class MessageTemplates
 
     private static SceneObject Message()
     {
-        var (popup, window) = Window("SimpleUIMessage", "MessageText", Icons.Info);
-        window.AddButton("OKButton", "OK", 200, 64, Tone.Main).At(Anchor.Bottom, 0, 62);
+        var popup = Containers.NewPopup("SimpleUIMessage");
+        Container(popup).AddNotice("Notice", "MessageText", Icons.Info).AddOKButton();
         return popup.With(new SimpleUIMessageController());
     }
 
     private static SceneObject Question()
     {
-        var (popup, window) = Window("ConfirmationWindow", "HeaderText", Icons.Question);
-        window.AddButton("NoButton", "NO", 180, 64).At(Anchor.Bottom, -104, 62);
-        window.AddButton("YesButton", "YES", 180, 64, Tone.Main).At(Anchor.Bottom, 104, 62);
+        var popup = Containers.NewPopup("ConfirmationWindow");
+        Container(popup).AddQuestion("Notice", "HeaderText", Icons.Question);
         return popup.With(new ConfirmationWindow());
     }
 
-    private static (SceneObject Popup, SceneObject Window) Window(string name, string textName, string icon)
-    {
-        var popup = Containers.NewPopup(name);
-        var window = popup.AddPanel("ControlsContainer", 600, 340).At(0, -10);
-        window.AddWell("TextWell", 0, 0).Filling(28, 110, 28, 46);
-        window.AddText(textName, "", 30, 0).Filling(46, 120, 46, 56).Get<Label>().Bold = true;
-        window.AddImage("Badge", Skin.RoundButton(Tone.Plain), 72, 72).At(Anchor.Top, 0, -4).AddIcon("Icon", icon, 44).At(0, 3);
-        return (popup, window);
-    }
+    // The controller scales its container from a canvas of 600; inside, the notice is made as large as on the menus' 540.
+    private static SceneObject Container(SceneObject popup) => popup.AddBox("ControlsContainer").AddBox("Scale").Scaled(600f / 540);
 }

@@ -3,6 +3,9 @@ namespace Kelvador.Content.Kit;
 /// <summary>Chained calls that place and adjust a widget. Its pivot stays in its middle unless it is told otherwise.</summary>
 public static class Placement
 {
+    private const float HeaderY = -38;
+    private const float FootY = 50;
+
     extension(SceneObject widget)
     {
         /// <summary>Puts its pivot at an offset from the middle of its parent.</summary>
@@ -18,6 +21,16 @@ public static class Placement
 
         /// <summary>Like <c>At</c>, but measured to the same point of its own rectangle, so that the offsets are margins.</summary>
         public SceneObject Docked(Vector2 anchor, float x = 0, float y = 0) => widget.Pivoted(anchor).At(anchor, x, y);
+
+        /// <summary>Puts it in the row along the top of a screen, so far from the top left or top right corner.</summary>
+        public SceneObject InHeader(Vector2 corner, float margin)
+        {
+            var inwards = margin + Box.Of(widget).Width / 2;
+            return widget.At(corner, corner == Anchor.TopLeft ? inwards : -inwards, HeaderY);
+        }
+
+        /// <summary>Puts it in the row of buttons along the foot of a window.</summary>
+        public SceneObject InFoot(float x) => widget.At(Anchor.Bottom, x, FootY);
 
         public SceneObject Pivoted(Vector2 pivot)
         {

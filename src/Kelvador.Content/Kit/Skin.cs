@@ -3,6 +3,7 @@ namespace Kelvador.Content.Kit;
 /// <summary>The names of the shared sprites. All that are rectangles stretch to any size.</summary>
 public static class Skin
 {
+    public const string Backdrop = "ui/backdrop";
     public const string Panel = "ui/panel";
     public const string Plate = "ui/plate";
     public const string Well = "ui/well";
@@ -18,5 +19,6 @@ public static class Skin
 
     public static string Button(Tone tone) => $"ui/button-{tone.ToString().ToLowerInvariant()}";
 
+    /// <summary>Drawn in the plain, danger and confirm tones only.</summary>
     public static string RoundButton(Tone tone) => $"ui/round-{tone.ToString().ToLowerInvariant()}";
 }

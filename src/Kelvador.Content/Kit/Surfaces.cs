@@ -5,6 +5,8 @@ public static class Surfaces
 {
     private const float BackdropDesignHeight = 540;
 
+    private static readonly Rgba BackdropLight = Rgba.Hex(0xc8ffe8);
+
     /// <summary>Makes a scene's camera and its "Canvas", and returns the canvas.</summary>
     public static SceneObject CameraAndCanvas(float height)
     {
@@ -17,6 +19,10 @@ public static class Surfaces
     /// <summary>The root of a template, or of anything else that has no parent yet.</summary>
     public static SceneObject NewBox(string name, float width = 100, float height = 100) => new SceneObject(name).Sized(width, height);
 
+    /// <summary>A template's root that is a sprite stretched to a size. It takes no clicks.</summary>
+    public static SceneObject NewImage(string name, string? sprite, float width, float height) =>
+        new SceneObject(name).Sized(width, height).With(Picture(sprite));
+
     extension(SceneObject parent)
     {
         /// <summary>An invisible rectangle that holds other widgets.</summary>
@@ -24,8 +30,7 @@ public static class Surfaces
 
         /// <summary>A sprite stretched to a size; null is a plain fill. It takes no clicks.</summary>
         public SceneObject AddImage(string name, string? sprite, float width = 100, float height = 100) =>
-            parent.AddBox(name, width, height)
-                .With(new Image { Sprite = sprite is null ? null : Sprite.Named(sprite), TakesClicks = false });
+            parent.AddBox(name, width, height).With(Picture(sprite));
 
         /// <summary>A sprite fitted into a square. It takes no clicks.</summary>
         public SceneObject AddIcon(string name, string sprite, float size) =>
@@ -49,17 +54,24 @@ public static class Surfaces
         public SceneObject AddRays(string name, float size, Rgba color) =>
             parent.AddImage(name, Skin.Rays, size, size).Tinted(color).With(new Drift { Spin = -4 });
 
+        /// <summary>A lit hollow with turning rays, to show off one thing.</summary>
+        public SceneObject AddShowcase(string name, float width, float height)
+        {
+            var showcase = parent.AddWell(name, width, height);
+            var inside = showcase.AddImage("Light", Skin.Backdrop).Filling(5).With(new Clip());
+            inside.AddRays("Rays", 1.5f * MathF.Max(width, height), BackdropLight.Faded(0.4f));
+            return showcase;
+        }
+
         /// <summary>The menus' living background, over the whole canvas. It takes no clicks.</summary>
         public SceneObject AddBackdrop(string name = "Backdrop")
         {
-            var backdrop = parent.AddImage(name, "ui/backdrop").Filling();
-            var scale = backdrop.Box!.Height / BackdropDesignHeight;
-            backdrop.AddRays("BackdropRays", 1200 * scale, Rgba.Hex(0xc8ffe8, 0.1f)).At(0, 70 * scale);
-            var pattern = backdrop.AddImage("BackdropPattern", "ui/backdrop-pattern").Filling().Tinted(Rgba.Hex(0x0c1a26, 0.13f));
-            pattern.Get<Image>().Tiled = true;
-            pattern.Get<Image>().DetailScale = scale;
-            pattern.Add(new Drift { Slide = new Vector2(9, 6) });
-            backdrop.AddImage("BackdropHorizon", "ui/backdrop-horizon", backdrop.Box.Width, 170 * scale).Docked(Anchor.Bottom);
+            // A template has no canvas yet; all that use a backdrop are shown on the menus'.
+            var height = parent.TryGetAbove<Canvas>()?.ReferenceHeight ?? BackdropDesignHeight;
+            var (width, scale) = (height * Screen.Width / Screen.Height, height / BackdropDesignHeight);
+            var backdrop = parent.AddImage(name, Skin.Backdrop).Filling();
+            backdrop.AddRays("BackdropRays", 900 * scale, BackdropLight.Faded(0.16f)).At(0, 70 * scale);
+            backdrop.AddImage("BackdropHorizon", "ui/backdrop-horizon", width, 170 * scale).Docked(Anchor.Bottom);
             return backdrop;
         }
 
@@ -71,4 +83,6 @@ public static class Surfaces
             return bar;
         }
     }
+
+    private static Image Picture(string? sprite) => new() { Sprite = sprite is null ? null : Sprite.Named(sprite), TakesClicks = false };
 }

@@ -33,11 +33,11 @@ public static class Texts
                 Color = Theme.Text,
             });
 
-        /// <summary>A title on a red ribbon.</summary>
+        /// <summary>A title in capitals on a red ribbon.</summary>
         public SceneObject AddBanner(string name, string text, float width, string labelName = "Title")
         {
             var banner = parent.AddImage(name, Skin.Banner, width, 56);
-            banner.AddHeading(labelName, text, 26, width).Filling(32, 16, 32, 5);
+            banner.AddHeading(labelName, text, 26, width).Filling(32, 16, 32, 5).InCapitals();
             return banner;
         }
 
@@ -59,6 +59,13 @@ public static class Texts
         public SceneObject Localized(string key)
         {
             widget.FindAll<Label>()[0].Owner.Add(new LocalizedText { LocalizationKey = key });
+            return widget;
+        }
+
+        /// <summary>Shows the first label on it or under it in capitals.</summary>
+        public SceneObject InCapitals()
+        {
+            widget.FindAll<Label>()[0].Capitals = true;
             return widget;
         }
 

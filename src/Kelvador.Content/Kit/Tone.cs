@@ -15,6 +15,9 @@ public enum Tone
     /// <summary>Green.</summary>
     Confirm,
 
+    /// <summary>Teal, for the tab or row that is selected.</summary>
+    Chosen,
+
     /// <summary>Grey, for a button that still answers but refuses.</summary>
     Inactive,
 }

@@ -4,7 +4,6 @@ using Kelvador.Engine.Storage;
 using Kelvador.Game.Core;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Menus;
-using static Kelvador.Content.Menus.MenusContent;
 
 namespace Kelvador.Content.Menus;
 
@@ -23,39 +22,43 @@ internal static partial class CreditsPopups
 
     private static SceneObject Credits()
     {
-        var (popup, window) = NewWindow("CreditsMenu", "Kelvador", 540, 450);
-        window.AddText("AppVerTxt", "", 16, 200).At(0, 170).Tinted(Theme.Muted);
-        var well = window.AddWell("Credits", 484, 204).At(0, 50);
-        Credit("DevelopedBy", "The Kelvador project", 78);
-        Credit("MusicBy", "Kelvador's own synthesizer", 14);
-        Credit("FontsUsed", "Play (SIL Open Font License)", -50);
-        well.AddIconButton("FontLicenseButton", Icons.List, 42).At(Anchor.BottomRight, -34, 34).Opening(Prefabs.FontLicense1);
-        window.AddButton("FeedbackButton", "Home page", 236, 48, icon: Icons.Globe).At(-124, -94);
-        window.AddButton("PrivacyPolicyButton", "", 236, 48, icon: Icons.Lock).Localized("PrivacyPolicy").At(124, -94);
+        var (popup, window) = Containers.NewDialog("CreditsMenu", "CREDITS", 720, 428);
+        var emblem = window.AddShowcase("Emblem", 320, 224).At(-176, 56);
+        emblem.AddImage("Logo", "menus/logo", 297, 130).At(0, 12);
+        emblem.AddHeading("AppVerTxt", "", 16, 200).At(Anchor.Bottom, 0, 28);
+        var well = window.AddWell("Credits", 340, 224).At(166, 56);
+        Credit("DevelopedBy", "The Kelvador project", 80);
+        Credit("MusicBy", "Kelvador's own synthesizer", 13);
+        Credit("FontsUsed", "Play (SIL Open Font License)", -54);
+        Link("FeedbackButton", "HOME PAGE", Icons.Globe, -228);
+        Link("PrivacyPolicyButton", "", Icons.Lock, 0).Localized("PrivacyPolicy");
+        Link("FontLicenseButton", "FONT LICENSE", Icons.List, 228).Opening(Prefabs.FontLicense1);
         window.AddOKButton();
         return popup.With(new CreditsController());
 
         void Credit(string captionKey, string name, float y)
         {
-            well.AddText(captionKey, "", 16, 360).Localized(captionKey).At(0, y).Tinted(Theme.Gold);
-            well.AddHeading($"{captionKey}Name", name, 21, 360).At(0, y - 25);
+            well.AddText(captionKey, "", 16, 310).Localized(captionKey).At(0, y).Tinted(Theme.Gold);
+            well.AddHeading($"{captionKey}Name", name, 20, 310).At(0, y - 25);
         }
+
+        SceneObject Link(string name, string text, string icon, float x) => window.AddButton(name, text, 216, 46, icon: icon).At(x, -92);
     }
 
     private static SceneObject LicenseNotice()
     {
         var popup = LicensePage("FontLicense1", LicenseParts()[0]);
-        popup.Find("Window").AddIconButton("NextButton", Icons.Forward, 54).At(Anchor.BottomRight, -54, 48)
+        popup.Find("Window").AddButton("NextButton", "TERMS", 160, icon: Icons.Forward).InFoot(256)
             .Opening(Prefabs.FontLicense2).OnClick(popup.Destroy);
         return popup;
     }
 
     private static SceneObject LicensePage(string name, string text)
     {
-        var (popup, window) = NewWindow(name, "Open Font License", 700, 470);
-        var list = window.AddScrollList("License", 648, 336).At(0, 22);
-        var body = list.Find("Content").AddText("LicenseText", text.Trim(), 15, 596, 5000).Aligned(Anchor.TopLeft).Get<Label>();
-        body.Box.Height = body.TextSize.Y + 8;
+        var (popup, window) = Containers.NewDialog(name, "Open Font License", 720, 470);
+        var list = window.AddScrollList("License", 672, 328).At(0, 23);
+        var body = list.Find("Content").AddText("LicenseText", text.Trim(), 15, 620, 5000).Aligned(Anchor.TopLeft).Get<Label>();
+        (body.Box.Height, body.Alignment) = (body.TextSize.Y + 16, Anchor.Left);
         window.AddOKButton();
         return popup.With(new SimpleMessageController());
     }
@@ -63,17 +66,17 @@ internal static partial class CreditsPopups
     // The file is wrapped and ruled for a terminal; the label wraps by itself.
     private static string[] LicenseParts() =>
         HardWrap().Replace(AssetFiles.ReadText("fonts/OFL.txt").ReplaceLineEndings("\n").Replace("---", "").Replace("--\n", "\n"), " ")
-            .Split(TermsHeading);
+            .Replace("\n\n\n", "\n\n").Split(TermsHeading);
 
     [GeneratedRegex(@"(?<=[^\nA-Z]) *\n(?=\S)")]
     private static partial Regex HardWrap();
 
     private static SceneObject Feedback()
     {
-        var (popup, window) = NewWindow("FeedbackMenu", "", 460, 290);
+        var (popup, window) = Containers.NewDialog("FeedbackMenu", "", 460, 280);
         window.Localized("FeedbackHeader");
         window.AddText("Text", "", 22, 400, 60).Localized("FeedbackMeansALotText").At(0, 60);
-        window.AddButton("FeedbackButton", "Home page", 236, 48, icon: Icons.Globe).At(0, -14)
+        window.AddButton("FeedbackButton", "HOME PAGE", 236, 48, icon: Icons.Globe).At(0, -14)
             .Doing(() => CreditsController.OpenPage(CreditsController.HomePage));
         window.AddOKButton();
         return popup.With(new SimpleMessageController());

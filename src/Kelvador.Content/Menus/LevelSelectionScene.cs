@@ -44,19 +44,18 @@ internal static class LevelSelectionScene
             DisabledSurvivalButtonSprite = Sprite.Named("menus/survival-locked"),
         });
         canvas.AddImage("BottomBackgroundImage", "menus/campaign-map", 1300, 800).With(new ScrollingBackground());
-        canvas.AddImage("Vignette", "menus/vignette").Filling();
-        canvas.AddIconButton("MenuButton", Icons.Back).At(Anchor.TopLeft, 44, -44);
-        canvas.AddBanner("Banner", "", 400).Localized("LevelSelectHeaderText").At(Anchor.TopLeft, 336, -46);
-        AddCampaign(canvas.AddPanel("Campaign", 640, 440).Docked(Anchor.BottomLeft, 16, 16));
+        canvas.AddBackButton("MenuButton");
+        canvas.AddBanner("Banner", "", 400).Localized("LevelSelectHeaderText").At(Anchor.TopLeft, 336, -42);
+        AddCampaign(canvas.AddPanel("Campaign", 640, 448).Docked(Anchor.BottomLeft, 16, 16));
 
-        var gauge = canvas.AddPlate("CampaignProgress", ColumnWidth, 52).InColumn(-42).With(new CampaignProgress());
+        var gauge = canvas.AddPlate("CampaignProgress", ColumnWidth, Theme.HeaderHeight).InColumn(-38).With(new CampaignProgress());
         gauge.AddIcon("Trophy", Icons.Trophy, 36).Docked(Anchor.Left, 10, 1);
         gauge.AddBar("Bar", 206, 28, Theme.Green).Docked(Anchor.Right, -13, 1).AddHeading("Count", "", 17, 180);
 
-        AddMode(canvas, "Survival", GlobalGameStats.LevelsForSurvival).InColumn(-159);
-        AddMode(canvas, "Arena", GlobalGameStats.LevelsForArena).InColumn(-319);
-        canvas.AddButton("EditorButton", "LEVEL EDITOR", ColumnWidth, 54, icon: Icons.Pencil).InColumn(-435).Doing(Leave(Scenes.Editor));
-        canvas.AddButton("CustomLevelButton", "", ColumnWidth, 54, icon: Icons.Globe).Localized("UserLevelsMenuHeader").InColumn(-497)
+        AddMode(canvas, "Survival", GlobalGameStats.LevelsForSurvival).InColumn(-152);
+        AddMode(canvas, "Arena", GlobalGameStats.LevelsForArena).InColumn(-312);
+        canvas.AddButton("EditorButton", "LEVEL EDITOR", ColumnWidth, 56, icon: Icons.Pencil).InColumn(-427).Doing(Leave(Scenes.Editor));
+        canvas.AddButton("CustomLevelButton", "", ColumnWidth, 56, icon: Icons.Globe).Localized("UserLevelsMenuHeader").InColumn(-494)
             .Doing(Leave(Scenes.UserLevels));
         canvas.AddClickArea("UnlockButton").Inactive();
         canvas.AddClickArea("LockButton").Inactive();
@@ -72,7 +71,7 @@ internal static class LevelSelectionScene
 
     private static void AddCampaign(SceneObject panel)
     {
-        var pager = panel.AddPager("Scroll View", PageWidth, PageHeight).At(0, 22).Get<Pager>();
+        var pager = panel.AddPager("Scroll View", PageWidth, PageHeight).At(0, 24).Get<Pager>();
         panel.AddBox("PageIndicators").At(Anchor.Bottom, 0, 40);
         panel.AddIconButton("PreviousPageButton", Icons.Left, 42).At(Anchor.Bottom, -176, 39).Doing(() => pager.GoTo(pager.Page - 1));
         panel.AddIconButton("NextPageButton", Icons.Right, 42).At(Anchor.Bottom, 176, 39).Doing(() => pager.GoTo(pager.Page + 1));
@@ -124,5 +123,5 @@ internal static class LevelSelectionScene
     }
 
     private static SceneObject Picture(string name, string sprite, Vector2 size) =>
-        Surfaces.NewBox(name, size.X, size.Y).With(new Image { Sprite = Sprite.Named(sprite) });
+        Surfaces.NewImage(name, sprite, size.X, size.Y).TakingClicks();
 }

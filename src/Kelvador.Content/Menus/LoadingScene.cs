@@ -23,7 +23,6 @@ internal static class LoadingScene
     {
         var canvas = Surfaces.CameraAndCanvas(CanvasHeight);
         var backdrop = canvas.AddBackdrop().With(new Group());
-        backdrop.AddImage("Dusk", null).Filling().Tinted(Theme.Dim.Faded(0.7f));
         backdrop.AddImage("Wheel", "menus/spinner", 44, 44).At(Anchor.BottomRight, -42, 42).With(new SpinningLoading());
         PauseItems.Instantiate(canvas);
         canvas.Add<LoadingSceneController>();

@@ -28,16 +28,4 @@ public static class MenusContent
 
     internal static SceneObject Opening(this SceneObject button, Template popup) =>
         button.Doing(() => popup.Instantiate(Scene.Find("Canvas")));
-
-    /// <summary>A popup and its window, which springs up as it opens.</summary>
-    internal static (SceneObject Popup, SceneObject Window) NewWindow(string name, string title, float width, float height)
-    {
-        var popup = Containers.NewPopup(name);
-        var window = popup.AddWindow("Window", title, width, height).At(0, -8).Scaled(0.85f);
-        window.TweenScale(1, 0.2f).Eased(Ease.OutBack);
-        return (popup, window);
-    }
-
-    internal static SceneObject AddOKButton(this SceneObject window) =>
-        window.AddButton("OKButton", "OK", 170, 54, Tone.Main).At(Anchor.Bottom, 0, 48);
 }

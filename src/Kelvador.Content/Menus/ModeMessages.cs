@@ -1,7 +1,6 @@
 using Kelvador.Content.Kit;
 using Kelvador.Game.Core;
 using Kelvador.Game.Hud;
-using static Kelvador.Content.Menus.MenusContent;
 
 namespace Kelvador.Content.Menus;
 
@@ -27,16 +26,16 @@ internal static class ModeMessages
     private static SceneObject Unlocked(string mode, string textKey)
     {
         var popup = Message($"{mode}ModeUnlockedMessage", mode, "open", textKey).Localized($"{mode}UnlockedHeader");
-        popup.AddRays("Rays", 1000, Theme.Gold.Faded(0.55f)).SetSiblingIndex(0);
+        popup.AddRays("Rays", 900, Theme.Teal).SetSiblingIndex(0);
         return popup;
     }
 
     private static SceneObject Message(string name, string mode, string look, string textKey)
     {
-        var (popup, window) = NewWindow(name, mode.ToUpperInvariant(), 480, 410);
-        window.AddImage("Picture", $"menus/{mode.ToLowerInvariant()}-{look}", 326, 180).At(0, 62)
+        var (popup, window) = Containers.NewDialog(name, "MODE LOCKED", 480, 420);
+        window.AddImage("Picture", $"menus/{mode.ToLowerInvariant()}-{look}", 326, 180).At(0, 72)
             .AddHeading("Caption", mode.ToUpperInvariant(), 30, 280).At(Anchor.Bottom, 0, 35);
-        window.AddText("Text", "", 21, 420, 84).Localized(textKey).At(0, -78);
+        window.AddText("Text", "", 21, 420, 84).Localized(textKey).At(0, -72);
         window.AddOKButton();
         return popup.With(new SimpleMessageController());
     }

@@ -1,7 +1,7 @@
+using Kelvador.Content.Hud;
 using Kelvador.Content.Kit;
 using Kelvador.Game.Core;
 using Kelvador.Game.Menus;
-using static Kelvador.Content.Menus.MenusContent;
 
 namespace Kelvador.Content.Menus;
 
@@ -9,6 +9,15 @@ namespace Kelvador.Content.Menus;
 internal static class SettingsPopups
 {
     private static readonly string[] Effects = ["ScreenShake", "ScreenFlashes", "EngineSound", "FancyExplosions"];
+
+    private static readonly (string Action, string Keys, float Scale)[] KeyGuide =
+    [
+        ("Drive", "hud/keys-move", 0.56f),
+        ("Aim and fire", "hud/keys-fire", 0.56f),
+        ("Fire with auto-aim", "hud/key-auto-aim", 0.7f),
+        ("Hold: switch weapon", "hud/key-space", 1.3f),
+        ("Hold: scout ahead", "hud/key-shift", 1.3f),
+    ];
 
     public static void Register(ContentLibrary content)
     {
@@ -19,52 +28,55 @@ internal static class SettingsPopups
 
     private static SceneObject Settings()
     {
-        var (popup, window) = NewWindow("SettingsMenu", "", 420, 430);
+        var (popup, window) = Containers.NewDialog("SettingsMenu", "", 420, 404);
+        window.AddWell("Options", 372, 260).At(0, 22);
         window.Localized("SettingsHeader");
         foreach (var (row, effect) in Effects.Index())
-            window.AddCheckBox($"{effect}Button", "", 320, 46).Localized($"Settings{effect}").At(0, 124 - row * 62);
+            window.AddCheckBox($"{effect}Button", "", 320, 46).Localized($"Settings{effect}").At(0, 112 - row * 60);
         window.AddOKButton();
         return popup.With(new SettingsMenuController());
     }
 
     private static SceneObject ControlSettings()
     {
-        var (popup, window) = NewWindow("ControlsSettingsMenu", "", 860, 480);
+        var (popup, window) = Containers.NewDialog("ControlsSettingsMenu", "", 860, 492);
         window.Localized("SettingsControls");
-        AddSwitches(window.AddBox("Switches", 300, 340).At(-252, 20));
-        AddPadKinds(window.AddBox("PadKinds", 480, 340).At(162, 20));
+        AddSwitches(window.AddBox("Switches", 300, 250).At(-256, 72));
+        AddPadKinds(window.AddBox("PadKinds", 480, 250).At(166, 72));
+        AddKeyGuide(window.AddWell("KeyGuide", 812, 90).At(0, -110));
         window.AddOKButton();
         return popup.With(new ControlsSettingsMenuController());
     }
 
     private static void AddSwitches(SceneObject column)
     {
-        column.AddCheckBox("AutoAimButton", "", 300).Localized("SettingsAutoaim").At(0, 144);
-        column.AddText("AutoAimDescription", "", 14, 120, 40).Docked(Anchor.Right, 0, 144).Aligned(Anchor.Right).Tinted(Theme.Gold);
-        column.AddCheckBox("ShowGamepadsButton", "", 300).Localized("SettingsShowGamepads").At(0, 88);
-        column.AddText("SensitivityHeader", "", 20, 300).Localized("SettingsSensitivity").At(0, 26);
+        column.AddCheckBox("AutoAimButton", "", 300).Localized("SettingsAutoaim").At(0, 103);
+        column.AddText("AutoAimDescription", "", 14, 120, 40).Docked(Anchor.Right, 0, 103).Aligned(Anchor.Right).Tinted(Theme.Gold);
+        column.AddCheckBox("ShowGamepadsButton", "", 300).Localized("SettingsShowGamepads").At(0, 55);
+        column.AddText("SensitivityHeader", "", 18, 180).Localized("SettingsSensitivity").At(0, 8);
 
         // Minus lowers the stick's travel and so moves the mark to the right: the arrows say which way.
-        column.AddIconButton("ControlsSensitivityPlusButton", Icons.Left, 44).Docked(Anchor.Left, 0, -16);
-        column.AddIconButton("ControlsSensitivityMinusButton", Icons.Right, 44).Docked(Anchor.Right, 0, -16);
-        var bar = column.AddImage("ControlsSensitivityBar", "menus/sensitivity", 176, 28).At(0, -14);
+        column.AddIconButton("ControlsSensitivityPlusButton", Icons.Left, 44).Docked(Anchor.Left, 0, -27);
+        column.AddIconButton("ControlsSensitivityMinusButton", Icons.Right, 44).Docked(Anchor.Right, 0, -27);
+        var bar = column.AddImage("ControlsSensitivityBar", "menus/sensitivity", 176, 28).At(0, -25);
         bar.AddImage("ControlsSensitivityIndicator", Skin.Button(Tone.Confirm), 18, 40).Get<Image>().DetailScale = 0.45f;
-        column.AddButton("SetupStaticControlsCentersButton", "", 300, 52, icon: Icons.Controls)
-            .Localized("ControlsSettingsStaticCenters").At(0, -138);
+        column.AddButton("SetupStaticControlsCentersButton", "", 300, 48, icon: Icons.Controls)
+            .Localized("ControlsSettingsStaticCenters").At(0, -101);
     }
 
     private static void AddPadKinds(SceneObject area)
     {
-        const float headerY = 144;
-        area.AddImage("SelectedItemIndicator", Skin.Highlight, 184, 46).Tinted(Theme.Green);
+        const float headerY = 103;
+        area.AddImage("SelectedItemIndicator", Skin.Highlight, 176, 46).Tinted(Theme.Green);
         foreach (var (kind, side) in new[] { ("Dynamic", -1), ("Static", 1) })
         {
             var key = $"ControlsSettings{kind}Controls";
-            area.AddHeading($"{kind}ControlsHeader", "", 22, 160).Localized(key).At(side * 148, headerY);
-            var stage = area.AddWell($"{kind}Stage", 234, 274).At(side * 123, -27);
-            stage.AddImage($"{kind}PadCenter", "menus/pad", 120, 120).At(0, 22);
-            stage.AddImage($"{kind}PadTop", "menus/pad-knob", 48, 48).At(0, 22);
-            stage.AddText("Explanation", "", 16, 160, 42).Localized($"{key}Explanation").At(Anchor.Bottom, 0, 30).Tinted(Theme.Muted);
+            area.AddHeading($"{kind}ControlsHeader", "", 22, 160).Localized(key).At(side * 152, headerY);
+            var stage = area.AddWell($"{kind}Stage", 234, 198).At(side * 123, -26);
+            var demonstration = stage.AddBox("Demonstration").At(0, 14).Scaled(0.72f);
+            demonstration.AddImage($"{kind}PadCenter", "controls/pad-move", 140, 140);
+            demonstration.AddImage($"{kind}PadTop", "controls/pad-knob", 60, 60);
+            stage.AddText("Explanation", "", 14, 222).Localized($"{key}Explanation").At(Anchor.Bottom, 0, 20).Tinted(Theme.Muted);
         }
 
         var lever = area.AddImage("ControlsSwitchButton", null, 88, 44).At(0, headerY).TakingClicks();
@@ -72,22 +84,34 @@ internal static class SettingsPopups
         lever.With(new Button(), new Toggle { Face = lever.Get<Image>(), OffSprite = left, OnSprite = right });
     }
 
+    private static void AddKeyGuide(SceneObject well)
+    {
+        foreach (var (place, (action, keys, scale)) in KeyGuide.Index())
+        {
+            var entry = well.AddBox($"Keys{place}").At((place - (KeyGuide.Length - 1) / 2f) * 160, 0);
+            entry.AddPicture("Keys", keys).Scaled(scale).At(0, 12);
+            entry.AddText("Action", action, 15, 154).At(0, -29);
+        }
+
+        well.Active = HudParts.HasKeys;
+    }
+
     private static SceneObject PadCenters()
     {
         var popup = Containers.NewPopup("StaticControlsCentersSettingsMenu");
         popup.AddBackdrop();
         popup.AddImage("Divider", null, 3, 330).At(0, -10).Tinted(Theme.Text.Faded(0.3f));
-        popup.AddBanner("Banner", "", 400).Localized("StatiControlsSettingsHeader").At(Anchor.Top, 0, -44);
+        popup.AddBanner("Banner", "", 400).Localized("StatiControlsSettingsHeader").At(Anchor.Top, 0, -42);
         popup.AddHeading("Description", "", 19, 700).Localized("StatiControlsSettingsDescription").At(Anchor.Top, 0, -90);
-        foreach (var action in (string[])["Move", "Shoot"])
+        foreach (var (action, face) in new[] { ("Move", "controls/pad-move"), ("Shoot", "controls/pad-aim") })
         {
-            var pad = popup.AddImage($"{action}PadCenter", "menus/pad", 132, 132);
-            pad.AddImage("Knob", "menus/pad-knob", 54, 54);
+            var pad = popup.AddImage($"{action}PadCenter", face, 132, 132);
+            pad.AddImage("Knob", "controls/pad-knob", 54, 54);
             pad.AddHeading("Caption", "", 20, 180).Localized($"Static{action}TutorialHeader").At(Anchor.Top, 0, 16);
         }
 
-        popup.AddIconButton("ResetButton", Icons.Restart, 54).At(Anchor.Bottom, -93, 44);
-        popup.AddOKButton().At(Anchor.Bottom, 35, 44);
+        popup.AddButton("ResetButton", "RESET", 180, icon: Icons.Restart).InFoot(-98);
+        popup.AddOKButton().InFoot(98);
         return popup.With(new StaticControlsCentersSettingsMenuController());
     }
 }

@@ -9,7 +9,7 @@ namespace Kelvador.Content.Menus;
 /// <summary>The title screen over its battle.</summary>
 internal static class TitleScene
 {
-    private const float Margin = 16;
+    private const float Margin = Theme.Margin;
     private const float Step = 64;
 
     public static void Register(ContentLibrary content)
@@ -41,7 +41,6 @@ internal static class TitleScene
         var heartbeat = canvas.AddBox("Heartbeat").At(0, -92);
         heartbeat.TweenScale(1.05f, 0.7f).Eased(Ease.InOutSine).Looped(Tween.Forever, yoyo: true);
         heartbeat.AddButton("PlayButton", "PLAY", 270, 92, Tone.Main, Icons.Play).With(new Group());
-        heartbeat.Find("Icon").Box!.X += 24;
         heartbeat.Find<Label>("Text").FontSize = 46;
 
         canvas.AddIconButton("SettingsButton", Icons.Gear).Docked(Anchor.BottomLeft, Margin, Margin).Opening(Prefabs.SettingsMenu);

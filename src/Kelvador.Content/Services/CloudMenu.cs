@@ -7,8 +7,8 @@ namespace Kelvador.Content.Services;
 /// <summary>The cloud menu and its confirmation.</summary>
 internal static class CloudMenu
 {
-    private const float ColumnWidth = 300;
-    private const float ColumnOffset = 178;
+    private const float ColumnWidth = 330;
+    private const float ColumnOffset = 171;
 
     public static void Register(ContentLibrary content)
     {
@@ -18,13 +18,12 @@ internal static class CloudMenu
 
     private static SceneObject Menu()
     {
-        var popup = Containers.NewPopup("ICloudMenu");
-        var window = popup.AddWindow("CloudWindow", "", 720, 450, titleName: "HeaderText").At(0, -8);
-        Column(window, "Local", "THIS DEVICE", Icons.Home, -ColumnOffset);
+        var (popup, window) = Containers.NewDialog("ICloudMenu", "", 720, 424, "HeaderText");
+        Column(window, "Local", "THIS COMPUTER", Icons.Home, -ColumnOffset);
         Column(window, "iCloud", "CLOUD", Icons.Cloud, ColumnOffset);
-        window.AddButton("SaveButton", "SAVE TO CLOUD", ColumnWidth, 54, Tone.Confirm, Icons.Up).At(-ColumnOffset, -86);
-        window.AddButton("RestoreButton", "RESTORE", ColumnWidth, 54, Tone.Plain, Icons.Down).At(ColumnOffset, -86);
-        window.AddButton("OKButton", "OK", 200, 60, Tone.Main).Docked(Anchor.Bottom, 0, 28);
+        window.AddButton("SaveButton", "SAVE TO CLOUD", ColumnWidth, 52, icon: Icons.Up).At(-ColumnOffset, -87);
+        window.AddButton("RestoreButton", "RESTORE", ColumnWidth, 52, icon: Icons.Down).At(ColumnOffset, -87);
+        window.AddOKButton();
 
         var cover = popup.AddDimmer("WaitCover").With(new Group(), new LateReveal()).Inactive();
         var notice = cover.AddPlate("WaitNotice", 340, 96);
@@ -35,7 +34,7 @@ internal static class CloudMenu
 
     private static void Column(SceneObject window, string name, string title, string icon, float x)
     {
-        var card = window.AddWell(name + "Card", ColumnWidth, 214).At(x, 62);
+        var card = window.AddWell(name + "Card", ColumnWidth, 214).At(x, 58);
         var head = card.AddPlate("Head", ColumnWidth - 12, 52).Docked(Anchor.Top, 0, -6);
         head.AddIcon("Icon", icon, 38).Docked(Anchor.Left, 10, 1);
         head.AddHeading("Caption", title, 22, 0).Filling(58, 3, 10, 0).Aligned(Anchor.Left);
@@ -53,12 +52,7 @@ internal static class CloudMenu
     private static SceneObject Confirmation()
     {
         var popup = Containers.NewPopup("ICloudLoadConfirmation");
-        var window = popup.AddPanel("ConfirmationPanel", 580, 280).At(0, -10);
-        window.AddWell("TextWell", 0, 0).Filling(28, 106, 28, 46);
-        window.AddText("HeaderText", "", 26, 0).Filling(42, 114, 42, 54).Get<Label>().Bold = true;
-        window.AddImage("Badge", Skin.RoundButton(Tone.Plain), 72, 72).At(Anchor.Top, 0, -4).AddIcon("Icon", Icons.Cloud, 48).At(0, 3);
-        window.AddButton("NoButton", "NO", 180, 60).At(Anchor.Bottom, -104, 60);
-        window.AddButton("YesButton", "YES", 180, 60, Tone.Main).At(Anchor.Bottom, 104, 60);
+        popup.AddQuestion("ConfirmationPanel", "HeaderText", Icons.Cloud);
         return popup.With(new ICloudConfirmationController());
     }
 

@@ -22,7 +22,7 @@ internal static class Overlays
 
     /// <summary>An opaque sheet that keeps clicks and keys from the scene below.</summary>
     public static SceneObject AddCover(this SceneObject canvas, string name) =>
-        canvas.AddImage(name, "ui/backdrop").Filling().Tinted(Rgba.Grey(0.42f)).TakingClicks().With(new KeyBlocker());
+        canvas.AddImage(name, Skin.Backdrop).Filling().Tinted(Rgba.Grey(0.42f)).TakingClicks().With(new KeyBlocker());
 
     /// <summary>Renames the parts that the kit's widgets come with, such as "Text" and "Icon", after the overlay.</summary>
     public static SceneObject WithPartsNamed(this SceneObject overlay, string prefix)

@@ -12,7 +12,6 @@ internal static class StartupScene
         var canvas = Surfaces.CameraAndCanvas(540);
         canvas.AddBackdrop();
         canvas.AddImage("Glow", Skin.Glow, 900, 520).At(0, 50).Tinted(Theme.Gold.Faded(0.4f));
-        canvas.AddHeading("Publisher", "O R V E K   P R E S E N T S", 17, 500).At(Anchor.Top, 0, -42).Tinted(Theme.Text);
         var logo = canvas.AddImage("Logo", "menus/logo", 672, 294).At(0, 48);
         var bar = canvas.AddBar("Progress", 440, 20, Theme.Amber).At(Anchor.Bottom, 0, 74);
         var tank = bar.AddToyTank("Tank", 50).At(Anchor.Left, 0, 1);

@@ -1,8 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.IO.Enumeration;
-using System.Reflection;
-using System.Text.Json;
 using Kelvador.Desktop;
 using Kelvador.Desktop.Rendering;
 
@@ -33,18 +31,17 @@ internal static class ShotsCommand
 
     private static int Run(DirectoryInfo folder, string pattern, (int Width, int Height) size)
     {
-        var shots = AllShots()
-            .Where(shot => FileSystemName.MatchesSimpleExpression($"*{pattern}*", shot.Name))
-            .Where(shot => pattern != "" || !shot.Script.GetCustomAttribute<ShotAttribute>()!.OnRequest)
+        var shots = ShotScript.All
+            .Where(shot => FileSystemName.MatchesSimpleExpression($"*{pattern}*", shot.Name) && (pattern != "" || !shot.OnRequest))
             .ToList();
         if (shots.Count == 0)
-            return Fail($"No shot matches \"{pattern}\". There are: {string.Join(", ", AllShots().Select(shot => shot.Name))}");
+            return Fail($"No shot matches \"{pattern}\". There are: {string.Join(", ", ShotScript.All.Select(shot => shot.Name))}");
 
         try
         {
             folder.Create();
             using var renderer = new OffscreenRenderer(size.Width, size.Height);
-            return shots.Max(shot => Take(shot.Name, shot.Script, new Album(renderer, folder.FullName, shot.Name)));
+            return shots.Max(shot => Take(shot, new FolderAlbum(renderer, folder.FullName, shot.Name)));
         }
         catch (Exception exception) when (exception is StartupException or IOException or UnauthorizedAccessException)
         {
@@ -52,26 +49,18 @@ internal static class ShotsCommand
         }
     }
 
-    private static int Take(string name, MethodInfo script, Album album)
+    private static int Take(ShotScript shot, Album album)
     {
         try
         {
-            script.CreateDelegate<Action<Album>>()(album);
+            shot.Run(album);
             return 0;
         }
         catch (Exception exception)
         {
-            return Fail($"error: the shot {name} failed: {exception}");
+            return Fail($"error: the shot {shot.Name} failed: {exception}");
         }
     }
-
-    private static IEnumerable<(string Name, MethodInfo Script)> AllShots() =>
-        from type in typeof(ShotsCommand).Assembly.GetTypes()
-        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
-        where method.IsDefined(typeof(ShotAttribute))
-        let name = JsonNamingPolicy.KebabCaseLower.ConvertName(type.Name.Replace("Shots", "") + method.Name)
-        orderby name
-        select (name, method);
 
     private static (int, int)? ParseSize(ArgumentResult given)
     {

@@ -22,10 +22,12 @@ internal static class EditorShots
         game.Run(1);
 
         game.Click("ResizeButton");
+        game.Run(0.3);
         album.Take("resize");
         game.Click("OKButton");
 
         game.Click("SceneryButton");
+        game.Run(0.3);
         game.Click("WinterButton");
         album.Take("scenery");
         game.Click("OKButton");
@@ -43,6 +45,7 @@ internal static class EditorShots
         using var game = Open();
         album.Take("none");
         game.Click("PackPanel/AddButton");
+        game.Run(0.3);
         album.Take("name");
         game.Type("Canyon raids\r");
         game.Step();

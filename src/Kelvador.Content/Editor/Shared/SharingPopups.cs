@@ -24,7 +24,7 @@ internal static class SharingPopups
     private static SceneObject LevelPopup()
     {
         var popup = Containers.NewPopup(nameof(LoadLevelMenu));
-        var window = popup.AddWindow("Window", "", 600, 420).Localized("LoadUserLevelHeader").At(0, -8);
+        var window = popup.AddDialog("", 600, 420).Localized("LoadUserLevelHeader");
 
         window.AddBox("Loading").AddImage("Wheel", "menus/spinner", 84, 84).At(0, 52).With(new SpinningLoading());
         window.AddBox("Failed").AddImage("Picture", OfflinePicture, 200, 150).At(0, 74);
@@ -41,7 +41,7 @@ internal static class SharingPopups
         window.AddHeading("ByText", "", 22, 360, 64).At(0, -44);
         var byline = loaded.AddBox("Byline", 32, 30).At(-106, 66);
 
-        var buttons = window.AddRow("Buttons", 14).At(Anchor.Bottom, 0, 56);
+        var buttons = window.AddRow("Buttons", 14).InFoot(0);
         buttons.AddButton("CancelButton", "CANCEL", 156);
         buttons.AddButton("EditButton", "EDIT", 160, icon: Icons.Pencil);
         buttons.AddButton("PlayButton", "PLAY", 200, tone: Tone.Main, icon: Icons.Play);
@@ -62,7 +62,7 @@ internal static class SharingPopups
     private static SceneObject UploadDialog()
     {
         var popup = Containers.NewPopup(nameof(UploadingProgressMenu));
-        var window = popup.AddWindow("Window", "", 520, 420, titleName: "HeaderText").Localized("UploadLevelHeader").At(0, -8);
+        var window = popup.AddDialog("", 520, 420, titleName: "HeaderText").Localized("UploadLevelHeader");
 
         var form = window.AddBox("Naming");
         form.AddImage("Picture", "editor/shared/blueprint", 148, 111).At(-148, 104);
@@ -79,10 +79,10 @@ internal static class SharingPopups
         uploaded.AddWell("Ticket", 320, 52).At(0, -80).AddHeading("UploadedLevelId", "", 28, 300).Tinted(Theme.Gold);
         window.AddHeading("LevelCodeText", "", 26, 460).At(0, -28);
 
-        window.AddButton("CancelButton", "CANCEL", 190).At(Anchor.Bottom, -104, 56);
-        window.AddButton("OKButton", "OK", 190, tone: Tone.Main).At(Anchor.Bottom, 104, 56);
-        window.AddIconButton("ShareButton", Icons.Share).At(Anchor.Bottom, 140, 56);
-        return popup.With(new UploadingProgressMenu { OKButtonSprite = Sprite.Named(Skin.Button(Tone.Confirm)) });
+        window.AddButton("CancelButton", "CANCEL", 180).InFoot(-98);
+        window.AddOKButton().InFoot(98);
+        window.AddIconButton("ShareButton", Icons.Share).InFoot(134);
+        return popup.With(new UploadingProgressMenu { OKButtonSprite = Sprite.Named(Skin.Button(Tone.Main)) });
     }
 
     private static void AddField(SceneObject form, string name, string placeholder, string icon, int limit, float y)

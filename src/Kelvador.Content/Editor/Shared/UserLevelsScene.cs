@@ -8,6 +8,7 @@ namespace Kelvador.Content.Editor;
 /// <summary>The browser of shared levels: tabs over a list on the left, and a level by its id on the right.</summary>
 internal static class UserLevelsScene
 {
+    private const string BlueprintPicture = "editor/shared/blueprint";
     private const float CanvasHeight = 540;
     private const float PanelWidth = 668, PanelHeight = 380, ColumnWidth = 248;
     private const float ListWidth = PanelWidth - 36, RowWidth = ListWidth - 32, RowHeight = 44;
@@ -34,8 +35,8 @@ internal static class UserLevelsScene
     {
         var canvas = Surfaces.CameraAndCanvas(CanvasHeight);
         canvas.AddBackdrop();
-        canvas.AddIconButton("MenuButton", Icons.Back).At(Anchor.TopLeft, 44, -44);
-        canvas.AddBanner("Banner", "", 400).Localized("UserLevelsMenuHeader").At(Anchor.TopLeft, 16 + PanelWidth / 2, -42);
+        canvas.AddBackButton("MenuButton");
+        canvas.AddBanner("Banner", "", 400).Localized("UserLevelsMenuHeader").At(Anchor.TopLeft, 336, -42);
 
         // The tabs come first, so that their feet are behind the panel.
         AddTabs(canvas.AddBox("TabButtons", PanelWidth, TabHeight).Docked(Anchor.BottomLeft, 16, PanelHeight - 6));
@@ -59,20 +60,21 @@ internal static class UserLevelsScene
     private static void AddList(SceneObject panel)
     {
         var list = panel.AddScrollList("LevelsListScrollView", ListWidth, PanelHeight - 40, "LevelsListScrollViewContent").At(0, 2);
-        list.AddIcon("Watermark", Icons.Globe, 220).Tinted(Theme.Steel.Faded(0.14f)).Inactive();
         list.Find("Viewport").Filling(8, 6, 24, 8);
 
         // The browser places the rows itself, so that those out of view can be switched off.
         list.Find("LevelsListScrollViewContent").With(new Group()).Get<Layout>().Destroy();
 
-        AddNotice(list, "ErrorText", "UserLevelsAPIErrorMsg", SharingPopups.OfflinePicture);
-        AddNotice(list, "NoOwnLevelsText", "UserLevelsNoOwnLevelsMsg", "editor/shared/blueprint");
+        AddEmptyNote(list, "ErrorText", SharingPopups.OfflinePicture).Localized("UserLevelsAPIErrorMsg");
+        AddEmptyNote(list, "NoOwnLevelsText", BlueprintPicture).Localized("UserLevelsNoOwnLevelsMsg");
+        AddEmptyNote(list, "EmptyListText", BlueprintPicture).Get<Label>().Text = "No levels here yet.\nBuild one in the editor and share it!";
     }
 
-    private static void AddNotice(SceneObject list, string name, string key, string picture)
+    private static SceneObject AddEmptyNote(SceneObject list, string name, string picture)
     {
-        var notice = list.AddHeading(name, "", 22, 520, 64).Localized(key).At(0, -82).Inactive();
-        notice.AddImage("Picture", picture, 200, 150).At(0, 122);
+        var note = list.AddHeading(name, "", 22, 520, 64).At(0, -82).Inactive();
+        note.AddImage("Picture", picture, 200, 150).At(0, 122);
+        return note;
     }
 
     private static void AddPeriodSelector(SceneObject plate)
@@ -90,7 +92,7 @@ internal static class UserLevelsScene
         panel.AddImage("Picture", "editor/shared/world", 200, 181).At(Anchor.Top, 0, -108);
         panel.AddHeading("Caption", "", 20, width).Localized("EnterLevelIDTxt").At(Anchor.Bottom, 0, 156);
         panel.AddTextField("LevelIdInputField", "", width, 48, limit: 10).Localized("LevelIDPlaceholderTxt").At(Anchor.Bottom, 0, 114);
-        panel.AddButton("PlayByIdButton", "PLAY", width, 56, Tone.Confirm, Icons.Play).At(Anchor.Bottom, 0, 54);
+        panel.AddButton("PlayByIdButton", "PLAY", width, 56, Tone.Main, Icons.Play).At(Anchor.Bottom, 0, 54);
     }
 
     private static SceneObject Row()

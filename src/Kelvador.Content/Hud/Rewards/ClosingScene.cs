@@ -15,8 +15,8 @@ internal static class ClosingScene
         canvas.AddHeading("Title", "", 52, 860).Localized("AllLevelsCompleteText").At(Anchor.Top, 0, -52).Tinted(Theme.Gold);
         canvas.AddHeading("Description", "", 23, 800, 60).Localized("LevelsCompleteDescrText").At(0, -158);
         canvas.AddText("Outlook", "", 20, 620).Localized("LevelsCompleteBottomText")
-            .Docked(Anchor.BottomLeft, 28, 32).Aligned(Anchor.Left);
-        canvas.AddButton("ContinueButton", "CONTINUE", 256, 62, Tone.Main, Icons.Forward).Docked(Anchor.BottomRight, -16, 14);
+            .Docked(Anchor.BottomLeft, 28, 24).Aligned(Anchor.Left);
+        canvas.AddButton("ContinueButton", "CONTINUE", 236, 56, Tone.Main, Icons.Forward).Docked(Anchor.BottomRight, -16, 9);
         canvas.Add<AllLevelsCompleteSceneController>();
     }
 }

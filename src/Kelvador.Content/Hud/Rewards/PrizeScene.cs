@@ -57,10 +57,10 @@ internal static class PrizeScene
     private static void AddResults(SceneObject canvas)
     {
         var block = canvas.AddBox("ResultsBlock").Filling().With(new Group());
-        block.AddRays("Rays", 700, Theme.Gold.Faded(0.5f)).At(0, 30);
+        block.AddImage("Glow", Skin.Glow, 640, 520).At(0, 10).Tinted(Rgba.Hex(0xffe9a8, 0.7f));
         block.AddHeading("ResultsAwesomeText", "", 58, 760).At(0, 186);
         block.AddImage("Payout", "menus/prize/payout", 360, 260).At(0, -10);
         block.AddHeading("ProfitText", "0", 50, 236).At(32, -97).Tinted(Theme.Gold);
-        block.AddWayOut().At(0, -236);
+        block.AddWayOut();
     }
 }

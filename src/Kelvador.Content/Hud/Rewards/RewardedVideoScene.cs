@@ -14,7 +14,7 @@ internal static class RewardedVideoScene
         var canvas = Surfaces.CameraAndCanvas(RewardsContent.CanvasHeight);
         RewardsContent.AddStage();
         canvas.AddImage("CoverImage", null).Filling().Tinted(Theme.Ink.Faded(0));
-        canvas.AddHeading("AdResultDebugText", "", 46, 790, 86).At(0, 178);
+        canvas.AddHeading("AdResultDebugText", "", 46, 740, 86).At(0, 178);
         canvas.AddImage("Apology", "menus/prize/box-empty", 260, 260).At(0, -76).Inactive();
         for (var number = 1; number <= 3; number++)
         {
@@ -24,7 +24,7 @@ internal static class RewardedVideoScene
 
         canvas.AddImage("ProfintUnderlyingImage", "menus/prize/payout", 324, 234).At(0, 28);
         canvas.AddHeading("ProfitText", "", 45, 212).At(29, -50).Tinted(Theme.Gold);
-        canvas.AddWayOut().At(0, -246);
+        canvas.AddWayOut();
         canvas.Add<PlayRewardedAdSceneController>();
     }
 }

@@ -31,7 +31,7 @@ public static class RewardsContent
         // Above the decals, or a blast would leave its scorch mark hanging in the air.
         stage.Get<Canvas>().SortingLayer = SortingLayers.Shadows;
         stage.AddImage("Wall", "menus/prize/wall").Filling();
-        stage.AddRays("Rays", 1300, Rgba.Hex(0xffd9f6, 0.2f)).At(0, -40);
+        stage.AddRays("Rays", 1100, Rgba.Hex(0xffd9f6, 0.24f)).At(0, -40);
         stage.AddImage("Floor", "menus/prize/floor", stage.Box!.Width, 120).Docked(Anchor.Bottom);
         stage.AddImage("Bunting", "menus/prize/bunting", stage.Box.Width, 80).Docked(Anchor.Top);
         stage.AddImage("LeftCurtain", "menus/prize/curtain", 130, 520).At(Anchor.TopLeft, 65, -260);
@@ -40,7 +40,7 @@ public static class RewardsContent
 
     /// <summary>The way out of a prize scene, which can be faded as a whole.</summary>
     internal static SceneObject AddWayOut(this SceneObject parent) =>
-        parent.AddButton("BackButton", "OK", 240, 70, Tone.Main).With(new Group());
+        parent.AddButton("BackButton", "OK", 220, 62, Tone.Main).At(0, -226).With(new Group());
 
     private static SceneObject Coin() => new SceneObject("PrizeCoin").OnLayer(CollisionLayers.PrizeCoins).With(
         new SpriteRenderer { Sprite = Sprite.Named("pickups/coin-gold"), SortingLayer = SortingLayers.Turrets, Stretch = new(1.6f) },
@@ -53,6 +53,5 @@ public static class RewardsContent
         new Body { GravityScale = 1.6f },
         new PrizeParticle { particleSprites = [.. Enumerable.Range(1, 4).Select(i => Sprite.Named($"menus/prize/splinter-{i}"))] });
 
-    private static SceneObject Multiplier(string name) =>
-        Surfaces.NewBox($"{name}Image", 180, 180).With(new Image { Sprite = Sprite.Named($"menus/prize/{name}"), TakesClicks = false });
+    private static SceneObject Multiplier(string name) => Surfaces.NewImage($"{name}Image", $"menus/prize/{name}", 180, 180);
 }

@@ -10,30 +10,28 @@ internal static class AchievementsScene
 {
     private const int Levels = 5;
 
-    private static readonly Vector2 ItemSize = new(128, 106);
+    private static readonly Vector2 ItemSize = new(142, 99);
 
     public static void Register(ContentLibrary content)
     {
         content.AddScene(Scenes.Achievements, Build);
         content.AddTemplate(Prefabs.achievementItem, Item);
-        content.AddTemplate(Prefabs.ahcievementLevelIndicator, () => Surfaces.NewBox("LevelMark", 21, 21)
-            .With(new Image { Sprite = Sprite.Named("menus/shop/star-dark"), TakesClicks = false }));
+        content.AddTemplate(Prefabs.ahcievementLevelIndicator, () => Surfaces.NewImage("LevelMark", "menus/shop/star-dark", 21, 21));
     }
 
     private static void Build()
     {
         var canvas = Surfaces.CameraAndCanvas(540);
         canvas.AddBackdrop();
-        var back = canvas.AddIconButton("BackButton", Icons.Back, 52).Docked(Anchor.TopLeft, 16, -14);
+        var back = canvas.AddBackButton();
+        canvas.AddBanner("Banner", "", 400, "Heading").Localized("AchievementsHeaderText").At(Anchor.TopLeft, 336, -42);
 
-        var cabinet = canvas.AddWindow("Cabinet", "", 580, 494, titleName: "Heading").Localized("AchievementsHeaderText").At(174, -12);
-        var grid = cabinet.AddBox("Grid", 532, 436).At(0, -9)
-            .With(new GridLayout { CellSize = ItemSize, Spacing = new Vector2(6, 3), Columns = 4 });
+        var grid = canvas.AddPanel("Cabinet", 640, 448).Docked(Anchor.BottomLeft, Theme.Margin, Theme.Margin).AddBox("Grid").Filling()
+            .With(new GridLayout { CellSize = ItemSize, Spacing = new Vector2(8, 4), Columns = 4 });
 
-        var details = canvas.AddPanel("Details", 336, 442).At(-296, -38);
-        var showcase = details.AddWell("Showcase", 288, 226).Docked(Anchor.Top, 0, -24).With(new Clip());
-        showcase.AddRays("Rays", 380, Theme.Gold.Faded(0.4f));
-        var medal = showcase.AddIcon("Medal", MedalOf(Achievement.LevelsCompleter).Name, 184)
+        var details = canvas.AddPanel("Details", 276, 448).Docked(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
+        var showcase = details.AddShowcase("Showcase", 228, 220).Docked(Anchor.Top, 0, -24);
+        var medal = showcase.AddIcon("Medal", MedalOf(Achievement.LevelsCompleter).Name, 176)
             .With(new Bob { Travel = new Vector2(0, 4) });
 
         var screen = canvas.Add(new StatsAchievementsMenuController
@@ -42,8 +40,8 @@ internal static class AchievementsScene
             _sprAchievementLevelIcon = Sprite.Named("menus/shop/star-lit"),
             _sprAchivementIcons = [.. Enum.GetValues<Achievement>().Select(MedalOf)],
             _btnBack = back.Get<Button>(),
-            _txtTitle = details.AddHeading("TitleText", "", 28, 288).At(0, -60).Tinted(Theme.Gold).Get<Label>(),
-            _txtDescription = details.AddText("DescriptionText", "", 21, 280, 110).At(0, -142).Aligned(Anchor.Top).Get<Label>(),
+            _txtTitle = details.AddHeading("TitleText", "", 26, 232).At(0, -52).Tinted(Theme.Gold).Get<Label>(),
+            _txtDescription = details.AddText("DescriptionText", "", 20, 224, 116).At(0, -138).Aligned(Anchor.Top).Get<Label>(),
             UnearnedColor = new Rgba(0.46f, 0.48f, 0.58f),
         });
 
@@ -62,8 +60,8 @@ internal static class AchievementsScene
     {
         var item = Surfaces.NewBox("AchievementItem", ItemSize.X, ItemSize.Y)
             .With(new Image { Sprite = Sprite.Named("menus/shop/card") }, new Button());
-        item.AddIcon("Icon", Icons.Trophy, 76).At(0, 11);
-        var marks = item.AddRow("LevelMarks", 0).At(0, -36);
+        item.AddIcon("Icon", Icons.Trophy, 68).At(0, 10);
+        var marks = item.AddRow("LevelMarks", 0).At(0, -33);
         for (var level = 0; level < Levels; level++)
             Prefabs.ahcievementLevelIndicator.Instantiate(marks);
         return item;

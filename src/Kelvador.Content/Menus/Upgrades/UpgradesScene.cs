@@ -34,13 +34,13 @@ internal static class UpgradesScene
         var armor = canvas.AddTankCard(ShopCatalog.ArmorButtonName, ArmorCardPlace);
         var weapons = AddWeaponRack(canvas);
 
-        var back = canvas.AddIconButton("BackButton", Icons.Back, 52).Docked(Anchor.TopLeft, 16, -14);
-        var achievements = canvas.AddIconButton("AchievementsButton", Icons.Trophy, 52).Docked(Anchor.TopLeft, 76, -14);
-        var wallet = canvas.AddCoins("Wallet", "MoneyText", 180, 48).Docked(Anchor.TopRight, -16, -14);
+        var back = canvas.AddBackButton();
+        var achievements = canvas.AddIconButton("AchievementsButton", Icons.Trophy, Theme.HeaderHeight).InHeader(Anchor.TopLeft, 76);
+        var wallet = canvas.AddCoins("Wallet", "MoneyText", 184, Theme.HeaderHeight).InHeader(Anchor.TopRight, Theme.Margin);
         var prize = AddPrizeButton(canvas).At(-74, FooterY);
         var video = canvas.AddButton("ShowAdButton", "", 168, 56, Tone.Confirm, Icons.Video)
             .Localized("UpgradesCoinsText").At(110, FooterY);
-        var play = canvas.AddButton("PlayButton", "PLAY", 236, 66, Tone.Main, Icons.Play).At(346, FooterY);
+        var play = canvas.AddButton("PlayButton", "PLAY", 236, 64, Tone.Main, Icons.Play).At(346, FooterY);
 
         var shop = canvas.Add(new UpgradesMenuController
         {
@@ -65,9 +65,9 @@ internal static class UpgradesScene
 
     private static SceneObject AddWeaponRack(SceneObject canvas)
     {
-        var panel = canvas.AddPanel("WeaponsPanel", 628, 372).At(RackX, 2);
+        var panel = canvas.AddPanel("WeaponsPanel", 628, 386).At(RackX, 3);
         panel.AddBanner("WeaponsBanner", "", 240).Localized("UpgradesWeaponsText").At(Anchor.Top, 0, -4);
-        var list = panel.AddBox("WeaponsList", 592, 324).At(0, -7).With(new Image { Alpha = 0 });
+        var list = panel.AddBox("WeaponsList", 592, 340).At(0, -8).With(new Image { Alpha = 0 });
         var grid = new GridLayout
         {
             CellSize = ShopTemplates.WeaponCardSize,
@@ -106,10 +106,10 @@ internal static class UpgradesScene
     private static ShopHints AddHints(SceneObject canvas)
     {
         var weapon = canvas.AddBox("WeaponTutorial").Filling();
-        AddCallout(weapon.AddDimmer("UpgradeMachinegunTutorialCover"), "UpgradeMachinegunTutorial", new Vector2(-22, 75), Vector2.UnitX);
+        AddCallout(weapon.AddDimmer("UpgradeMachinegunTutorialCover"), "UpgradeMachinegunTutorial", new Vector2(-22, 79), Vector2.UnitX);
 
         var prize = canvas.AddDimmer("PrizeTutorial");
-        prize.AddRays("Rays", 420, Theme.Gold.Faded(0.55f)).At(-74, FooterY);
+        prize.AddRays("Rays", 420, Theme.Teal).At(-74, FooterY);
         AddCallout(prize, "PrizeTutorialMsg", new Vector2(-74, FooterY + 32), Vector2.UnitY);
 
         var armor = canvas.AddDimmer("ArmorTutorial");
@@ -131,6 +131,6 @@ internal static class UpgradesScene
         arrow.LocalRotation = (-side).Heading;
         arrow.Add(new Bob { Travel = side * 7, Seconds = 0.8f });
         overlay.AddPanel("Callout", size.X, size.Y).At(platePlace.X, platePlace.Y)
-            .AddHeading("HintText", "", 26, 0).Filling(22, 20, 22, 16).Localized(textKey);
+            .AddHeading("HintText", "", 24, 0).Filling(22, 20, 22, 16).Localized(textKey).InCapitals();
     }
 }

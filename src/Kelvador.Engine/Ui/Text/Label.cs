@@ -25,10 +25,13 @@ public sealed class Label : PaintedWidget
 
     public bool Bold { get; set; }
 
+    /// <summary>Whether it is drawn in capitals, however <see cref="Text"/> is written.</summary>
+    public bool Capitals { get; set; }
+
     /// <summary>Where the text sits in the rectangle: one of <see cref="Anchor"/>.</summary>
     public Vector2 Alignment { get; set; } = Anchor.Center;
 
-    /// <summary>Whether lines break between words at the rectangle's width.</summary>
+    /// <summary>Whether lines break between words at the rectangle's width. Centred lines are kept about equally long.</summary>
     public bool Wrap { get; set; } = true;
 
     /// <summary>From one baseline to the next, in ems.</summary>
@@ -46,7 +49,7 @@ public sealed class Label : PaintedWidget
     public Vector2 TextSize => Laid.Size;
 
     /// <summary>The width and height that it would take at full size without wrapping.</summary>
-    public Vector2 PreferredSize => new TextBlock().Lay(new(Text, Bold, FontSize, 0, LineSpacing, false, default)).Size;
+    public Vector2 PreferredSize => new TextBlock().Lay(Request with { MinSize = 0, Wrap = false, Room = default }).Size;
 
     /// <summary>Whether the text reaches out of its rectangle even after shrinking.</summary>
     public bool Overflows => Text.Length > 0 && Laid.Overflows;
@@ -64,7 +67,10 @@ public sealed class Label : PaintedWidget
     /// <summary>Whether it says something in letters too small to read.</summary>
     public bool IsTooSmall => Text.Length > 0 && SizeOnScreen < SmallestLegibleSize - 0.01f;
 
-    private TextBlock Laid => block.Lay(new(Text, Bold, FontSize, MinFontSize, LineSpacing, Wrap, Box.Size));
+    private TextBlock.Request Request =>
+        new(Text, Bold, FontSize, MinFontSize, LineSpacing, Wrap, Box.Size, Capitals, Balanced: Alignment.X == Anchor.Center.X);
+
+    private TextBlock Laid => block.Lay(Request);
 
     /// <summary>Shows a number; it allocates only when the number changes.</summary>
     public void ShowNumber(long number)

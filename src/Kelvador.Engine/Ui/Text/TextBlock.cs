@@ -6,11 +6,13 @@ namespace Kelvador.Engine.Ui;
 internal sealed class TextBlock
 {
     private const float ShrinkStep = 0.5f;
+    private const float BalanceStep = 0.5f;
     private const float Slack = 0.01f;
 
     private readonly List<(int Start, int Length, float Width)> breaks = [];
     private readonly List<string> lines = [];
     private Request request;
+    private string text = "";
 
     public float FontSize { get; private set; }
 
@@ -24,13 +26,14 @@ internal sealed class TextBlock
             return this;
 
         request = wanted;
+        text = request.Capitals ? request.Text.ToUpperInvariant() : request.Text;
         Break(request.Size);
         while (Overflows && request.MinSize > 0 && FontSize > request.MinSize)
             Break(MathF.Max(request.MinSize, FontSize - ShrinkStep));
 
         lines.Clear();
         foreach (var (start, length, _) in breaks)
-            lines.Add(request.Text.Substring(start, length));
+            lines.Add(text.Substring(start, length));
         return this;
     }
 
@@ -56,11 +59,11 @@ internal sealed class TextBlock
         FontSize = size;
         breaks.Clear();
         var (face, widest) = (Typeface.Of(request.Bold), 0f);
-        for (var start = 0; start <= request.Text.Length;)
+        for (var start = 0; start <= text.Length;)
         {
-            var rest = request.Text.AsSpan(start);
+            var rest = text.AsSpan(start);
             var paragraph = rest.IndexOf('\n') is var end and >= 0 ? rest[..end] : rest;
-            var length = request.Wrap ? WordsThatFit(paragraph, face, (request.Room.X + Slack) / size) : paragraph.Length;
+            var length = request.Wrap ? FirstLine(paragraph, face, (request.Room.X + Slack) / size) : paragraph.Length;
             var width = face.Width(paragraph[..length]) * size;
             breaks.Add((start, length, width));
             widest = MathF.Max(widest, width);
@@ -68,6 +71,26 @@ internal sealed class TextBlock
         }
 
         Size = new Vector2(widest, size * (1 + (breaks.Count - 1) * request.LineSpacing));
+    }
+
+    /// <summary>The length of a paragraph's first line. Balancing narrows the room for as long as that costs no further line.</summary>
+    private int FirstLine(ReadOnlySpan<char> paragraph, Typeface face, float room)
+    {
+        if (request.Balanced && CountLines(paragraph, face, room) is > 1 and var count)
+        {
+            while (room > BalanceStep && CountLines(paragraph, face, room - BalanceStep) == count)
+                room -= BalanceStep;
+        }
+
+        return WordsThatFit(paragraph, face, room);
+    }
+
+    private static int CountLines(ReadOnlySpan<char> paragraph, Typeface face, float room)
+    {
+        var count = 0;
+        for (var start = 0; start < paragraph.Length; count++)
+            start += WordsThatFit(paragraph[start..], face, room) + 1;
+        return count;
     }
 
     /// <summary>The length of the whole words that fit a width in ems; a first word that is too long stays whole.</summary>
@@ -86,5 +109,7 @@ internal sealed class TextBlock
         return text.Length;
     }
 
-    public readonly record struct Request(string Text, bool Bold, float Size, float MinSize, float LineSpacing, bool Wrap, Vector2 Room);
+    public readonly record struct Request(
+        string Text, bool Bold, float Size, float MinSize, float LineSpacing, bool Wrap, Vector2 Room,
+        bool Capitals = false, bool Balanced = false);
 }

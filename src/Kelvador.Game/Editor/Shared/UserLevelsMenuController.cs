@@ -26,7 +26,7 @@ public sealed class UserLevelsMenuController : Component
     private Button MenuButton = null!;
     private Group PeriodSelectorCG = null!;
     private TextField LevelIdInputField = null!;
-    private SceneObject ErrorText = null!, NoOwnLevelsText = null!, watermark = null!;
+    private SceneObject ErrorText = null!, NoOwnLevelsText = null!, emptyListText = null!;
     private LoadingSpinnerController LoadingSpinner = null!;
     private LevelListTabs tabs = null!;
     private LevelListView list = null!;
@@ -113,7 +113,7 @@ public sealed class UserLevelsMenuController : Component
         MenuFlow.Wire(Owner, "SelectorButton", TogglePeriod);
         LevelIdInputField = Owner.Find<TextField>(nameof(LevelIdInputField));
         (ErrorText, NoOwnLevelsText) = (Owner.Find(nameof(ErrorText)), Owner.Find(nameof(NoOwnLevelsText)));
-        watermark = Owner.Find("Watermark");
+        emptyListText = Owner.Find("EmptyListText");
         PeriodSelectorCG = Owner.Find<Group>("PeriodSelector");
         UpdatePeriodSelectorPosition();
 
@@ -167,7 +167,7 @@ public sealed class UserLevelsMenuController : Component
             return;
 
         PeriodSelectorCG.Alpha = LevelListTypesWithPeriod.Contains(listType) ? 1 : 0;
-        NoOwnLevelsText.Active = ErrorText.Active = watermark.Active = false;
+        NoOwnLevelsText.Active = ErrorText.Active = emptyListText.Active = false;
         if (button is not null)
             tabs.Select(button, TabButtonsTweenTime);
     }
@@ -263,7 +263,7 @@ public sealed class UserLevelsMenuController : Component
         }
 
         TheEnd = page is null || page.results.Length < PAGE_SIZE;
-        watermark.Active = list.Count == 0 && !NoOwnLevelsText.Active;
+        emptyListText.Active = list.Count == 0 && !NoOwnLevelsText.Active;
         list.Fit(MorePagesFollow);
     }
 
