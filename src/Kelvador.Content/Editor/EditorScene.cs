@@ -113,7 +113,7 @@ internal static class EditorScene
         var item = bar.AddBlankButton("ItemButton", ItemButtonWidth, ToolHeight).Docked(Anchor.Left, Margin, -2);
         item.AddImage("Frame", null, 46, 46).At(Anchor.Left, 37, 4).Tinted(Theme.Ink)
             .AddImage("ItemPicture", null, 42, 42).With(new ItemPicture());
-        item.AddHeading("SelectedItemDescriptionText", "", 18, 184).Docked(Anchor.Left, 70, 13).Aligned(Anchor.Left).Tinted(Theme.Gold);
+        item.AddHeading("SelectedItemDescriptionText", "", 18, 178).Docked(Anchor.Left, 70, 13).Aligned(Anchor.Left).Tinted(Theme.Gold);
         item.AddText("Caption", "Click to choose an item", 13, 190).Docked(Anchor.Left, 70, -8).Aligned(Anchor.Left);
         item.AddIcon("Arrow", Icons.Up, 18).Docked(Anchor.Right, -10, 4);
         AddRing(item);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Kelvador.Game.Core;
 using Kelvador.Game.Editor;
+using Kelvador.Game.Menus;
 
 namespace Kelvador.Playtest;
 
@@ -13,9 +14,9 @@ internal static class ReadmeMenuShots
         "9C0II0000B99C0000w0000B9",
         "90I00Y00000000c888888d09",
         "900000cd0060X08700h07809",
-        "906000ab000000e000000809",
+        "900000ab000000e000000809",
         "9040000000DE00e00q006809",
-        "900070000IBC0Z8600000809",
+        "906070000IBC0Z8600000809",
         "9I0000c11d0000a88ee88b09",
         "9EII001771060000x00*0ID9",
         "999999999999999999999999",
@@ -25,11 +26,13 @@ internal static class ReadmeMenuShots
     public static void Title(Album album)
     {
         using var game = Driver.Start(Scenes.MainMenu);
-        for (var i = 0; i < 12; i++)
-        {
-            game.Run(i == 0 ? 4 : 0.7);
-            album.Take($"{i:00}");
-        }
+        game.Run(3);
+
+        // Just after a rocket has found its tank.
+        var tanks = Scene.FindAll<MainMenuTankController>();
+        game.RunUntil(() => tanks.Any(tank => !tank.Exists()), 30);
+        game.Run(0.1);
+        album.Take();
     }
 
     [Shot]
@@ -56,8 +59,10 @@ internal static class ReadmeMenuShots
             game.ClickWhenReady(button);
 
         game.Run(4);
-        game.PickItem("Turret5");
-        game.Runtime.Input.MovePointer(Editing.PlaceOfCell(12, 4));
+        game.PickItem("Turret6");
+        Editing.Controller.Grid.Pan = Anchor.Center;
+        game.Step();
+        game.Runtime.Input.MovePointer(Editing.PlaceOfCell(9, 3));
         game.Run(1);
         album.Take();
     }

@@ -16,7 +16,7 @@ internal static class ShopTemplates
     private const string DarkMark = "menus/shop/mark-dark";
 
     private static readonly Vector2 TankCardSize = new(100, 124);
-    private static readonly Vector2 TankMarksAnchor = new(0.495f, 0.735f);
+    private static readonly Vector2 TankMarksAnchor = new(0.495f, 0.75f);
 
     public static void Register(ContentLibrary content)
     {
@@ -38,7 +38,7 @@ internal static class ShopTemplates
     public static SceneObject AddTankCard(this SceneObject parent, string name, Vector2 place)
     {
         var card = Card(name, TankCardSize, titleHeight: 16, titleSize: 13, tagHeight: 25).At(place.X, place.Y).Scaled(TankCardScale);
-        card.Find("Icon").Sized(38, 38).At(0, 20);
+        card.Find("Icon").Sized(35, 35).At(0, 23);
         card.SetParent(parent);
         return card;
     }

@@ -73,6 +73,26 @@ public sealed class CanvasTests : BareRun
         Assert.True(label.IsTooSmall);
     }
 
+    [Fact]
+    public void Centred_lines_are_balanced_and_capitals_change_only_what_is_drawn()
+    {
+        var label = canvas.AddText("Label", "tank tank tank tank", 20, 150, 100).Get<Label>();
+        Assert.Equal(["tank tank", "tank tank"], DrawnLines());
+
+        label.Alignment = Anchor.Left;
+        Assert.Equal(["tank tank tank", "tank"], DrawnLines());
+
+        (label.Text, label.Capitals) = ("Fire", true);
+        Assert.Equal(["FIRE"], DrawnLines());
+        Assert.Equal("Fire", label.Text);
+
+        IEnumerable<string> DrawnLines()
+        {
+            Run.Frame();
+            return Run.Picture.Texts.ToArray().Select(run => run.Text);
+        }
+    }
+
     [Theory]
     [InlineData(ImageFill.FromLeft, 0.3f, Skin.Panel)]
     [InlineData(ImageFill.FromBottom, 0.9f, Skin.Panel)]
