@@ -29,8 +29,9 @@ internal static class ReadmeMenuShots
         game.Run(3);
 
         // Just after a rocket has found its tank.
-        var tanks = Scene.FindAll<MainMenuTankController>();
-        game.RunUntil(() => tanks.Any(tank => !tank.Exists()), 30);
+        game.RunUntil(() => Scene.FindAll<MainMenuGuidedRocket>().Count > 0, 30);
+        var rocket = Scene.Find<MainMenuGuidedRocket>();
+        game.RunUntil(() => !rocket.Exists(), 30);
         game.Run(0.1);
         album.Take();
     }
