@@ -12,6 +12,10 @@ internal static class Program
             WalkCommand.Create(),
             PlayCommand.Create(),
             BenchCommand.Create(),
+            MonkeyCommand.Create(),
+            MutateCommand.Create(),
+            KillCommand.Create(),
+            UnwritableCommand.Create(),
         };
         WatchCommand.AddTo(root);
         return root.Parse(args).Invoke();

@@ -6,7 +6,7 @@ namespace Kelvador.Playtest;
 /// <summary>The ways to the two prizes, for a <see cref="Driver"/>.</summary>
 public static class Rewards
 {
-    private const double VideoSeconds = 15.5;
+    public const double VideoSeconds = 15.5;
 
     /// <summary>Starts a run in the shop, with a video loaded and its offer open to the player.</summary>
     public static Driver StartWithVideoOnOffer(Action<GlobalGameStats> progress, int seed = 1)

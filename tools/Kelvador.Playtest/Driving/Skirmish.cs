@@ -75,5 +75,11 @@ public static class Skirmish
         }
     }
 
+    public static void KillAllEnemies()
+    {
+        Hub.enemiesTracker.AllSpawners.ToList().ForEach(spawner => spawner.Kill());
+        Hub.enemiesTracker.AllEnemies.ToList().ForEach(enemy => enemy.Kill());
+    }
+
     public static void Kill(this IDamageable target) => target.ApplyDamage(1e6f, DamageTypes.bulletDamage);
 }

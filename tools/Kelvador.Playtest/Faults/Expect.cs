@@ -1,0 +1,10 @@
+namespace Kelvador.Playtest;
+
+internal static class Expect
+{
+    public static void That(bool holds, string otherwise)
+    {
+        if (!holds)
+            throw new PlaytestException(otherwise);
+    }
+}

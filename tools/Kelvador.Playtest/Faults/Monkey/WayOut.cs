@@ -1,0 +1,58 @@
+using Kelvador.Game.Core;
+using Kelvador.Game.Platform;
+using Kelvador.Game.World;
+
+namespace Kelvador.Playtest;
+
+/// <summary>Searches for the title screen by clicks alone: in each place it takes the control that it has tried least there.</summary>
+internal static class WayOut
+{
+    private const int MostMoves = 400, FramesPerMove = 24;
+
+    /// <summary>Tried first, which makes most searches short.</summary>
+    private static readonly string[] Signs = ["Yes", "Exit", "Menu", "Cancel", "Close", "Back", "Continue", "OK", "Pause"];
+
+    private static bool IsInTutorial => GlobalCommons.Instance.gameplayMode == GlobalCommons.GameplayModes.TutorialLevel
+        && GameplayCommons.TryInstance is { LevelFullyInitialized: true } && Places.Popup is null && !Pilot.IsDecided;
+
+    /// <summary>Throws if the title screen cannot be reached.</summary>
+    public static void Find(Driver game)
+    {
+        var start = Places.Here;
+        var tried = new Dictionary<(string Place, string Control), int>();
+        for (var move = 0; move < MostMoves; move++)
+        {
+            game.Step(FramesPerMove);
+            if (IsInTutorial)
+                FinishTutorial(game);
+
+            var (place, controls) = (Places.Here, Clickable.All());
+            if (place == Scenes.MainMenu && controls.Exists(control => control.Name == "PlayButton"))
+                return;
+            if (controls.Count == 0)
+            {
+                // What covers the screen may be waiting for another thread.
+                Thread.Sleep(1);
+                continue;
+            }
+
+            var next = controls.MinBy(control => (tried.GetValueOrDefault((place, control.Name)), Rank(control.Name)))!;
+            tried[(place, next.Name)] = tried.GetValueOrDefault((place, next.Name)) + 1;
+            game.ClickAt(next.Point);
+        }
+
+        var left = string.Join(", ", Clickable.All().Select(control => control.Name).Distinct());
+        throw new PlaytestException($"No way out of {Places.Here}, whose controls are [{left}].\nThe search began in {start}.");
+    }
+
+    // The tutorial is left only by playing it. The autopilot needs the keys, so on a touch screen the enemies just die.
+    private static void FinishTutorial(Driver game)
+    {
+        if (GamePlatform.Current.Settings.TouchScreen)
+            Skirmish.KillAllEnemies();
+        else
+            new Pilot(game, seed: 1).Play();
+    }
+
+    private static uint Rank(string control) => (uint)Array.FindIndex(Signs, control.Contains);
+}
