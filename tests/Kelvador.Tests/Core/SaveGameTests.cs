@@ -167,6 +167,22 @@ public sealed class SaveGameTests : HubRun
             threads: 1);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1000)]
+    public void StoredLevelsBeyondTheTablesAreBroughtWithinThem(int stored)
+    {
+        Array.Fill(Progress.WeaponsLevels, stored);
+        Progress.TankArmorLevel = Progress.TankSpeedLevel = Progress.PrizeLevel = stored;
+        LoadCopies(Hub.GetSavegameData().ToBytes(), null);
+
+        Assert.NotEqual(0, Progress.WeaponsLevels[0]);
+        Assert.All(Progress.WeaponsLevels, level => Assert.InRange(level, 0, PlayerBalance.WeaponsUpgradesCost[0].Length));
+        Assert.InRange(Progress.TankArmorLevel, 0, PlayerBalance.armorUpgradeCost.Length);
+        Assert.InRange(Progress.TankSpeedLevel, 0, PlayerBalance.speedUpgradeCost.Length);
+        Assert.Equal(Math.Max(stored, 0), Progress.PrizeLevel);
+    }
+
     [Fact]
     public void ForeignStreamsAndFalseLengthsAreRefused()
     {
@@ -310,13 +326,13 @@ public sealed class SaveGameTests : HubRun
                 float => 0.7f,
                 string => $"text{++number}",
                 DateTime => new DateTime(2023, 12, 31, 23, 59, 58),
-                int[] => Enumerable.Range(1, 15).ToArray(),
+                int[] => Enumerable.Range(0, 15).Select(weapon => 1 + weapon % 5).ToArray(),
                 List<int> => new List<int> { 0, -4, 9 },
                 _ => throw new NotSupportedException(property.Name),
             });
         }
 
-        Progress.ProgressIndicator = -7;
+        (Progress.ProgressIndicator, Progress.TankArmorLevel, Progress.TankSpeedLevel) = (-7, 4, 2);
         Progress.LevelShareNickname = "Танкист, 1:2";
         Progress.IncreaseScore(++number);
         Progress.GameStatistics.StatsValues = [.. Enumerable.Range(200, 19)];

@@ -1,3 +1,4 @@
+using Kelvador.Content.Services;
 using Kelvador.Game.Core;
 using Kelvador.Game.Menus;
 using Kelvador.Playtest;
@@ -17,6 +18,17 @@ public class LevelSelectionTests
         using var game = Open(Players.After(won));
         Assert.Equal(page, Scene.Find<Pager>().Page);
         Assert.True(game.CanClick($"Level{Math.Min(won + 1, 75)}"));
+    }
+
+    [Fact]
+    public void The_notification_finds_its_button_beside_canvases_that_outlive_scenes()
+    {
+        using var game = Driver.Start(Scenes.LevelSelection, new() { Prepare = _ => PublisherObjects.Place() });
+        game.RunUntilScene(Scenes.LevelSelection);
+        Prefabs.NewUserLevelMenuNotification.Instantiate(Scene.Find("Canvas"));
+        game.Step(2);
+
+        Assert.True(game.CanClick("CustomLevelButton"));
     }
 
     [Fact]

@@ -26,4 +26,14 @@ internal sealed class UpgradeLevels
         Speed = PlayerBalance.speedUpgradeCost.Length,
         Armor = PlayerBalance.armorUpgradeCost.Length,
     };
+
+    /// <summary>Brings every level within what the shop sells: the balance's tables have no other rows.</summary>
+    public void Limit()
+    {
+        var (least, most) = (Starting(), Top());
+        for (var weapon = 0; weapon < WeaponCount; weapon++)
+            Weapons[weapon] = Math.Clamp(Weapons[weapon], least.Weapons[weapon], most.Weapons[weapon]);
+        Speed = Math.Clamp(Speed, least.Speed, most.Speed);
+        Armor = Math.Clamp(Armor, least.Armor, most.Armor);
+    }
 }

@@ -96,6 +96,7 @@ internal static class SaveTransfer
         }
         finally
         {
+            progress.OwnUpgrades.Limit();
             progress.AchievementsTracker.DeriveLevelsFrom(progress.GameStatistics);
         }
     }
@@ -127,7 +128,7 @@ internal static class SaveTransfer
         progress.RewardedAdSkipWarningShown = save.RewardedAdSkipWarningShown;
         progress.MaxLevelIncome = save.MaxLevelIncome;
         progress.LastTimeGotPrize = save.LastTimeGotPrize;
-        progress.PrizeLevel = save.PrizeLevel;
+        progress.PrizeLevel = Math.Max(save.PrizeLevel, 0);
         progress.timesLastLevelAttempted = save.TimesLastLevelAttempted;
         progress.RatedGame = save.RatedGame;
         progress.ProgressIndicator = save.ProgressIndicator;

@@ -29,7 +29,7 @@ public sealed class PlayRewardedAdSceneController : Component
     private RewardBox[] boxes = [];
     private ProfitCounter? profit;
     private float initialCoverImageAlpha;
-    private double initialFixedDeltaTime;
+    private double initialFixedDeltaTime = Clock.PhysicsStep;
 
     public enum RewadResetLocation
     {
@@ -99,6 +99,9 @@ public sealed class PlayRewardedAdSceneController : Component
         effectsSpawner.Update();
         profit?.Update();
     }
+
+    // A scene change that was already queued takes the scene away without its Back button.
+    protected override void OnDestroyed() => Clock.PhysicsStep = initialFixedDeltaTime;
 
     private void ProcessRewardedResult(AdsProcessor.AdDisplayResult result)
     {

@@ -36,7 +36,7 @@ public sealed class PrizeSceneController : Component
     private int FlashTimer;
     private int punchCoins;
     private int coinsGot;
-    private double initialFixedDeltaTime;
+    private double initialFixedDeltaTime = Clock.PhysicsStep;
 
     public required Sprite prizeNormal { get; init; }
 
@@ -93,6 +93,9 @@ public sealed class PrizeSceneController : Component
         prize.Get<SpriteRenderer>().Sprite = FlashTimer > 0 ? prizeFlash : currentPrizeSprite;
         FlashTimer = Math.Max(0, FlashTimer - 1);
     }
+
+    // A scene change that was already queued takes the scene away without its Back button.
+    protected override void OnDestroyed() => Clock.PhysicsStep = initialFixedDeltaTime;
 
     private static void PlaceWall(string name, int side)
     {

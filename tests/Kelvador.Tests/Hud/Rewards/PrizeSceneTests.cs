@@ -33,6 +33,19 @@ public sealed class PrizeSceneTests
         Assert.Equal("0:29:59", game.TextOf("PrizeTimeLeftText"));
     }
 
+    [Theory]
+    [InlineData(Scenes.Prize)]
+    [InlineData(Scenes.RewardedAd)]
+    public void ASecondSceneChangeInTheQueueRestoresThePhysicsStepToo(string scene)
+    {
+        using var game = Driver.Start(Scenes.Upgrades);
+        GlobalCommons.Instance.StateFaderController.ChangeSceneTo(scene);
+        GlobalCommons.Instance.StateFaderController.ChangeSceneTo(Scenes.MainMenu);
+        game.RunUntilScene(Scenes.MainMenu);
+
+        Assert.Equal(Clock.FrameSeconds, Clock.PhysicsStep);
+    }
+
     [Fact]
     public void AMissOnlySwishesAndTheFloorEndsACombo()
     {

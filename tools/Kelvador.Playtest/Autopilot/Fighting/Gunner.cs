@@ -7,7 +7,8 @@ namespace Kelvador.Playtest;
 /// <summary>The finger on the shoot stick. Like a player's it is late on a new target, leads too little and wavers.</summary>
 internal sealed class Gunner(Driver game, Random whim)
 {
-    private const int Finger = 1;
+    public const int Finger = 1;
+
     private const float DragLength = 90;
     private const float ShotSpeed = 13;
     private const float LeadShare = 0.7f;
@@ -15,11 +16,15 @@ internal sealed class Gunner(Driver game, Random whim)
     private const float ReleaseWithinDegrees = 3;
     private const int ReactionFrames = 15, WaverFrames = 12, FramesBetweenReleases = 30;
 
-    private static readonly Vector2 StickCentre = new(1040, 300);
+    private static readonly Vector2 FloatingStickCentre = new(1040, 300);
 
     private SceneObject? aimedAt;
     private int framesOnTarget, framesHeld;
     private float waver;
+
+    private Vector2 StickCentre => game.Progress is { UseStaticControls: true } pads
+        ? new Vector2(pads.StaticShootingPadPositionX, pads.StaticShootingPadPositionY)
+        : FloatingStickCentre;
 
     public void Engage(Target? target)
     {

@@ -45,7 +45,7 @@ internal sealed class Monkey
     /// <summary>Does one thing and plays at least one frame.</summary>
     public void Move()
     {
-        if (Interaction.IsTyping && dice.Next(2) == 0)
+        if (Scene.FindAll<TextField>().Exists(field => field.IsEditing) && dice.Next(2) == 0)
             game.Type(dice.Pick(Words));
         dice.Pick(moves)();
         game.Step(dice.Next(1, 5));

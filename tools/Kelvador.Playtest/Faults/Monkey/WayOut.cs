@@ -49,9 +49,20 @@ internal static class WayOut
     private static void FinishTutorial(Driver game)
     {
         if (GamePlatform.Current.Settings.TouchScreen)
+        {
             Skirmish.KillAllEnemies();
-        else
-            new Pilot(game, seed: 1).Play();
+            return;
+        }
+
+        for (var pilot = new Pilot(game, seed: 1); !Pilot.IsDecided; pilot.Step())
+        {
+            // The autopilot reads no signs, and the last gate holds until the barrels have been tried.
+            if (Skirmish.Hub.tutorialController?.CheckDamageAllowed(DestructableObstacleTypes.specialWall) == false)
+                Skirmish.Hub.enemiesTracker.AllDestObstacles.Find(obstacle => obstacle.IsBarrel())?.Kill();
+        }
+
+        game.Release(Enum.GetValues<Key>());
+        game.LiftFinger(Gunner.Finger);
     }
 
     private static uint Rank(string control) => (uint)Array.FindIndex(Signs, control.Contains);
