@@ -28,6 +28,8 @@ internal static class KillCommand
     private static int KeepSaving(string folder)
     {
         using var game = Driver.Start(Scenes.MainMenu, new() { DataFolder = folder });
+
+        // Should the killer itself be killed, its end of the pipe closes.
         var parent = Task.Run(Console.In.ReadToEnd);
         while (!parent.IsCompleted)
         {
@@ -64,7 +66,8 @@ internal static class KillCommand
     private static List<int> StartAndKill(string folder, int lifeMilliseconds)
     {
         var program = Path.ChangeExtension(typeof(KillCommand).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
-        var start = new ProcessStartInfo(program, ["kill", VictimOption, folder]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program, ["kill", VictimOption, folder]);
+        start.RedirectStandardInput = start.RedirectStandardOutput = true;
         using var victim = Process.Start(start)!;
 
         // The first save is slow, and spends its time on compiling rather than on writing.

@@ -10,7 +10,7 @@ internal static class MonkeyCommand
     public static Command Create()
     {
         var frames = new Option<int>("--frames") { Description = "How long to go on.", DefaultValueFactory = _ => 2_000_000 };
-        var seed = new Option<int>("--seed") { Description = "The first run's seed; the next runs count up.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "The first run's seed; the next count up.", DefaultValueFactory = _ => 1 };
         var command = new Command("monkey", "Play at random. Fails on a logged error or a screen without a way out.") { frames, seed };
         command.SetAction(given => Run(given.GetValue(frames), given.GetValue(seed)));
         return command;

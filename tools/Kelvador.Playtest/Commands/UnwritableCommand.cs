@@ -13,7 +13,7 @@ internal static class UnwritableCommand
         var folder = new Argument<string>("folder") { Description = "A read-only or full folder that holds a save." };
         var prepare = new Option<bool>("--prepare") { Description = "Only put the save into the folder, while it still takes one." };
         var runs = new Option<int>("--runs") { Description = "How many runs a monkey plays there.", DefaultValueFactory = _ => 10 };
-        var command = new Command("unwritable", "Play where nothing can be saved. Fails if the old save suffers.") { folder, prepare, runs };
+        var command = new Command("unwritable", "Play where nothing can be saved. Fails if the save suffers.") { folder, prepare, runs };
         command.SetAction(given => given.GetValue(prepare)
             ? Prepare(given.GetRequiredValue(folder))
             : Run(given.GetRequiredValue(folder), given.GetValue(runs)));

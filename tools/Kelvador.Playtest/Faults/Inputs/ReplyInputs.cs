@@ -7,7 +7,7 @@ using Kelvador.Sharing;
 
 namespace Kelvador.Playtest;
 
-/// <summary>Spoilt replies of the servers, read by the screens that ask for them. Each method answers whether the main one was taken.</summary>
+/// <summary>Spoilt replies of the servers, read by the screens that ask for them. Each method tells if the main one was taken.</summary>
 internal static class ReplyInputs
 {
     private const string GoodSettings = """

@@ -7,7 +7,7 @@ using Kelvador.Game.Platform;
 
 namespace Kelvador.Playtest;
 
-/// <summary>Spoilt forms of the files that hold or guard the player's progress. Each method answers whether the game took the input.</summary>
+/// <summary>Spoilt forms of the files that hold or guard the player's progress. Each method tells if the game took the input.</summary>
 internal static class SaveInputs
 {
     public const string SaveFile = "kbrw.dat";
@@ -162,7 +162,7 @@ internal static class SaveInputs
 
     /// <summary>What a save would hold now, but for its time.</summary>
     private static HashSet<KeyValuePair<string, string>> Entries() =>
-        [.. GlobalCommons.Instance.GetSavegameData().Data.Where(entry => EncryptString.Decrypt(entry.Key) != nameof(SavegameData.SaveTime))];
+        [.. GlobalCommons.Instance.GetSavegameData().Data.ExceptBy([EncryptString.Encrypt("SaveTime")], entry => entry.Key)];
 
     private static byte[] Base64(byte[] save) => Encoding.UTF8.GetBytes(Convert.ToBase64String(save));
 

@@ -1,6 +1,6 @@
 namespace Kelvador.Playtest;
 
-/// <summary>Works keys, fingers, wheel and focus at random. It leans to the controls that it has clicked least, so that it gets about.</summary>
+/// <summary>Works keys, fingers, wheel and focus at random. It leans to the controls that it has clicked least, to get about.</summary>
 internal sealed class Monkey
 {
     private const int Fingers = 3;
