@@ -37,7 +37,7 @@ internal sealed class Outing(int seed, Coverage coverage)
 
     private readonly Random dice = new(seed);
 
-    /// <summary>A folder with a save of its own to play on, in place of a made-up player.</summary>
+    /// <summary>A folder to play on, with its save, cloud copy and shared levels, in place of made-up ones.</summary>
     public string? DataFolder { get; init; }
 
     public void Play(int frames)
@@ -68,7 +68,7 @@ internal sealed class Outing(int seed, Coverage coverage)
     private RunOptions ChooseOptions()
     {
         var settings = new GameSettings { Ads = dice.Pick(Enum.GetValues<AdFill>()), TouchScreen = dice.Next(3) == 0 };
-        var (staticSticks, hoursOpen, hasServer) = (dice.Next(2) == 0, dice.Pick([0, 0, 31]), DataFolder is null && dice.Next(4) > 0);
+        var (staticSticks, hoursOpen, cloud) = (dice.Next(2) == 0, dice.Pick([0, 0, 31]), new InstantCloud());
         return new RunOptions
         {
             Seed = seed,
@@ -78,8 +78,8 @@ internal sealed class Outing(int seed, Coverage coverage)
             Prepare = _ =>
             {
                 Clock.Skip(TimeSpan.FromHours(hoursOpen).TotalSeconds);
-                if (hasServer)
-                    GamePlatform.Current = new GamePlatform(settings) { Levels = UnreliableServer() };
+                if (DataFolder is null)
+                    GamePlatform.Current = new GamePlatform(settings) { Levels = UnreliableServer(), GameServices = cloud };
             },
         };
     }

@@ -1,5 +1,6 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Platform;
+using Kelvador.Game.Units;
 using Kelvador.Game.World;
 
 namespace Kelvador.Playtest;
@@ -14,6 +15,8 @@ internal static class WayOut
 
     private static bool IsInTutorial => GlobalCommons.Instance.gameplayMode == GlobalCommons.GameplayModes.TutorialLevel
         && GameplayCommons.TryInstance is { LevelFullyInitialized: true } && Places.Popup is null && !Pilot.IsDecided;
+
+    private static IEnumerable<Vector2> Pickups => Scene.FindAll<BonusController>().Select(pickup => pickup.Position);
 
     /// <summary>Throws if the title screen cannot be reached.</summary>
     public static void Find(Driver game)
@@ -42,8 +45,13 @@ internal static class WayOut
         }
 
         var left = string.Join(", ", Clickable.All().Select(control => control.Name).Distinct());
-        throw new PlaytestException($"No way out of {Places.Here}, whose controls are [{left}].\nThe search began in {start}.");
+        throw new PlaytestException($"No way out of {Places.Here}, with [{left}].\nThe search began in {start}.{LevelState()}");
     }
+
+    private static string LevelState() => GameplayCommons.TryInstance is { LevelFullyInitialized: true } level
+        ? $" The level has {level.enemiesTracker.AllEnemies.Count} enemies and {level.enemiesTracker.AllSpawners.Count} spawners left, "
+            + $"the tank at {Skirmish.Player.HullPosition} and pickups at [{string.Join(' ', Pickups)}]."
+        : "";
 
     // The tutorial is left only by playing it. The autopilot needs the keys, so on a touch screen the enemies just die.
     private static void FinishTutorial(Driver game)
