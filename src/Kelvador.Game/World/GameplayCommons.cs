@@ -112,11 +112,12 @@ public sealed class GameplayCommons : Component
         loadingSign = null;
     }
 
-    /// <summary>Pauses or resumes, if the level is in full swing.</summary>
+    /// <summary>Pauses, if the level is in full swing, or resumes.</summary>
     public void TogglePause()
     {
+        // Resuming is never refused: the level may have been won in the very frame of the pause.
         var isInPlay = LevelFullyInitialized && levelStateController is { GameplayStopped: false, LevelCompletionPending: false };
-        if (!isInPlay || (!GamePaused && playersTankController.HPPercentage <= 0))
+        if (!GamePaused && (!isInPlay || playersTankController.HPPercentage <= 0))
             return;
 
         GamePaused = !GamePaused;

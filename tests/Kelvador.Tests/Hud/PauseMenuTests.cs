@@ -27,6 +27,22 @@ public sealed class PauseMenuTests
     }
 
     [Fact]
+    public void A_level_that_is_won_in_the_frame_of_the_pause_can_be_resumed_and_ends()
+    {
+        using var game = Start(["4.........u"], winnable: true);
+        game.Run(1);
+        game.PutFinger(game.PlaceOf("PauseButton"));
+        game.Step();
+        game.LiftFinger();
+        KillAllEnemies();
+        game.Run(0.3);
+        Assert.True(Hub.GamePaused && State.LevelCompletionPending);
+
+        game.Click("ResumeButton");
+        game.RunUntil(() => State.GameplayStopped);
+    }
+
+    [Fact]
     public void Resuming_under_the_weapon_selector_leaves_time_standing()
     {
         using var game = Start(Field(5, 5), options: new() { Progress = Players.FullyUpgraded });
