@@ -59,7 +59,7 @@ internal static class SettingsPopups
         column.AddIconButton("ControlsSensitivityPlusButton", Icons.Left, 44).Docked(Anchor.Left, 0, -27);
         column.AddIconButton("ControlsSensitivityMinusButton", Icons.Right, 44).Docked(Anchor.Right, 0, -27);
         var bar = column.AddImage("ControlsSensitivityBar", "menus/sensitivity", 176, 28).At(0, -25);
-        bar.AddImage("ControlsSensitivityIndicator", Skin.Button(Tone.Confirm), 18, 40).Get<Image>().DetailScale = 0.45f;
+        bar.AddImage("ControlsSensitivityIndicator", Skin.Button(Tone.Confirm), 18, 40).Get<Image>().DetailScale = 0.4f;
         column.AddButton("SetupStaticControlsCentersButton", "", 300, 48, icon: Icons.Controls)
             .Localized("ControlsSettingsStaticCenters").At(0, -101);
     }
@@ -89,8 +89,8 @@ internal static class SettingsPopups
         foreach (var (place, (action, keys, scale)) in KeyGuide.Index())
         {
             var entry = well.AddBox($"Keys{place}").At((place - (KeyGuide.Length - 1) / 2f) * 160, 0);
-            entry.AddPicture("Keys", keys).Scaled(scale).At(0, 12);
-            entry.AddText("Action", action, 15, 154).At(0, -29);
+            entry.AddPicture("Keys", keys).Scaled(scale).At(0, 13);
+            entry.AddText("Action", action, 15, 154).At(0, -27);
         }
 
         well.Active = HudParts.HasKeys;

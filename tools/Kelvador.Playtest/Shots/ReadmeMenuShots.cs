@@ -26,13 +26,12 @@ internal static class ReadmeMenuShots
     public static void Title(Album album)
     {
         using var game = Driver.Start(Scenes.MainMenu);
-        game.Run(3);
+        game.Run(4);
 
-        // Just after a rocket has found its tank.
-        game.RunUntil(() => Scene.FindAll<MainMenuGuidedRocket>().Count > 0, 30);
-        var rocket = Scene.Find<MainMenuGuidedRocket>();
-        game.RunUntil(() => !rocket.Exists(), 30);
-        game.Run(0.1);
+        // A click blows a tank up: the one nearest to the open ground on the left.
+        var places = Scene.Find<MainMenuTanksController>().tanks.Select(tank => Camera.Main.WorldToScreen(tank.Position));
+        game.ClickAt(places.MinBy(place => Vector2.Distance(place, new Vector2(240, 280))));
+        game.Run(0.12);
         album.Take();
     }
 
