@@ -44,7 +44,8 @@ public static class DesktopApp
     {
         using var signals = new StopSignals();
         var settings = GameSettings.Load(data.Root);
-        using var window = GameWindow.Open();
+        Precompiler.Start();
+        using var window = OpenWindowWhileRehearsing();
         using var speakers = Speakers.Open(warning => log.Write(LogLevel.Warning, warning));
         var host = new Host
         {
@@ -59,7 +60,21 @@ public static class DesktopApp
 
         // Disposing of the run saves the game.
         using var runtime = start(host, settings);
+        Sweeper.Install();
         window.Play(runtime, signals.Token);
+    }
+
+    private static GameWindow OpenWindowWhileRehearsing()
+    {
+        var rehearsal = new Rehearsal();
+        try
+        {
+            return GameWindow.Open();
+        }
+        finally
+        {
+            rehearsal.Finish();
+        }
     }
 
     private static void CopyText(string text)

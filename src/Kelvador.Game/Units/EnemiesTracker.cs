@@ -30,7 +30,8 @@ public sealed class EnemiesTracker
 
     public void Track(EnemySpawnerController spawner) => AddOnce(AllSpawners, spawner);
 
-    public void Track(DestructableObstacleController obstacle) => AddOnce(AllDestObstacles, obstacle);
+    // An obstacle starts only once, and searching the list for each of a level's thousand walls would hold up its first frame.
+    public void Track(DestructableObstacleController obstacle) => AllDestObstacles.Add(obstacle);
 
     public void Track(BonusController bonus) => AddOnce(AllBonuses, bonus);
 

@@ -1,3 +1,4 @@
+using Kelvador.Desktop.Shell;
 using Kelvador.Game.Core;
 using Kelvador.Game.Units;
 using Kelvador.Game.World;
@@ -30,7 +31,8 @@ internal sealed record BenchFight(string Name, GameplayModes Mode, double FrameB
     /// <summary>The grid, for a level that is not one of the game's own.</summary>
     public List<string>? Rows { get; init; }
 
-    public RunOptions Options => Sketch.Loading(Rows, TileMap.TilesType.SummerTiles, new RunOptions { Progress = Veteran });
+    public RunOptions Options =>
+        Sketch.Loading(Rows, TileMap.TilesType.SummerTiles, new RunOptions { Progress = Veteran, Prepare = _ => Sweeper.Install() });
 
     /// <summary>Starts the run and plays until the level is built.</summary>
     public Driver Start()

@@ -18,10 +18,9 @@ internal static class FightBench
     {
         card.Heading(fight.Name);
 
-        // Neither these lists nor the garbage of the fight before may bring a collection on.
+        // Made beforehand, because their growing would bring a full collection on.
         var mostFrames = (int)((fight.Seconds + 1) / Clock.FrameSeconds);
         var (frames, awake, met) = (new List<FrameSample>(mostFrames), new List<int>(mostFrames), new HashSet<EnemyTankController>());
-        GC.Collect();
         using var game = fight.Start();
         var collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
         var (driven, place) = (0f, (Vector2?)null);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Kelvador.Desktop.Shell;
 using Kelvador.Game.Core;
 
 namespace Kelvador.Playtest;
@@ -9,10 +10,10 @@ internal static partial class WaitBench
 {
     private const int Tries = 5;
     private const double StartBudget = 1500, LayoutBudget = 50, SaveBudget = 20;
-    private const int LaterLevels = 4, Saves = 10;
+    private const int LaterLevels = 4, FramesAfterLayout = 180, Saves = 10;
     private const string First = "first", Later = "later", Save = "save";
 
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30), LoadingSceneTime = TimeSpan.FromSeconds(3);
 
     private static readonly BenchFight[] Levels =
     [
@@ -44,8 +45,13 @@ internal static partial class WaitBench
     public static Dictionary<string, double> MeasureCold(string levelName)
     {
         var level = Levels.Single(level => level.Name == levelName);
+        var precompiling = Precompiler.Start();
+        new Rehearsal().Finish();
         using var game = Driver.Start(options: level.Options);
         game.RunUntilScene(Scenes.MainMenu);
+
+        // Without a window the loading scene is over at once; with one, the other thread has at least its time.
+        precompiling.Wait(LoadingSceneTime);
         var layouts = Enumerable.Range(0, 1 + LaterLevels).Select(_ => TimeLayout(game, level)).ToList();
         return new() { [First] = layouts[0], [Later] = layouts[1..].Max(), [Save] = Enumerable.Range(0, Saves).Max(_ => TimeSave()) };
     }
@@ -54,7 +60,14 @@ internal static partial class WaitBench
     {
         game.EnterLevel(BenchFight.Level, level.Mode, untilBuilt: false);
         var milliseconds = FrameSample.Latest.Total;
-        game.Run(3);
+
+        // Work that is put off to the frames after it must not escape the count.
+        for (var frame = 0; frame < FramesAfterLayout; frame++)
+        {
+            game.Step();
+            milliseconds = Math.Max(milliseconds, FrameSample.Latest.Total);
+        }
+
         return milliseconds;
     }
 

@@ -36,9 +36,9 @@ internal sealed class WindowTour : Visual
             [.. File.ReadLines(Path.Combine(folder, RecordingFile)).Select(line => JsonSerializer.Deserialize<InputFrame>(line))]);
         var exitCode = DesktopApp.Run(folder, (host, _) =>
         {
-            var (fight, options) = (BenchFight.Campaign, BenchFight.Campaign.Options);
+            var options = new RunOptions { Progress = BenchFight.Veteran };
             var runtime = Shortcuts.Open(host with { Seed = options.Seed }, options, scene: null);
-            Shortcuts.EnterLevel(BenchFight.Level, fight.Mode, () => runtime.Frame(draw: false));
+            Shortcuts.EnterLevel(BenchFight.Level, BenchFight.Campaign.Mode, () => runtime.Frame(draw: false));
             new SceneObject(nameof(WindowTour)) { KeepAcrossScenes = true }.Add(tour);
             return runtime;
         });

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Reflection;
 using Kelvador.Desktop;
+using Kelvador.Desktop.Shell;
 
 namespace Kelvador.Playtest;
 
@@ -40,6 +41,7 @@ internal static class BenchCommand
             return 2;
         }
 
+        Precompiler.Start().Wait();
         var card = new Scorecard(Console.Out);
         foreach (var (name, measure) in Sections.Where(section => only is [] || only.Contains(section.Name)))
         {
