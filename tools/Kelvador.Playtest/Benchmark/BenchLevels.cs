@@ -8,7 +8,7 @@ internal static class BenchLevels
     private const int Side = 40, Middle = Side / 2;
     private const int SpawnerCount = 50;
 
-    /// <summary>Open ground with some cover, and spawners of every level packed around the start, so that most of their tanks are awake.</summary>
+    /// <summary>Open ground with some cover, and spawners of every level packed around the start, which keeps their tanks awake.</summary>
     public static List<string> Spawners
     {
         get

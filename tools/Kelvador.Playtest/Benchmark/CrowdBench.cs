@@ -3,7 +3,7 @@ using static Kelvador.Game.Weapons.WeaponTypes;
 
 namespace Kelvador.Playtest;
 
-/// <summary>How a frame's cost grows with the enemies that are awake: the same field, with a crowd and with one of twice the size.</summary>
+/// <summary>How a frame's cost grows with the enemies that are awake: one field, with a crowd and with twice that crowd.</summary>
 internal static class CrowdBench
 {
     private const int Crowd = 40;

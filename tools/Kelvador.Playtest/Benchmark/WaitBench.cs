@@ -5,7 +5,7 @@ using Kelvador.Game.Core;
 
 namespace Kelvador.Playtest;
 
-/// <summary>The moments at which a player waits: the start, a level's layout and a save. Each is the median of some fresh processes.</summary>
+/// <summary>What a player waits for: the start, a level's layout and a save. Each is the median of some fresh processes.</summary>
 internal static partial class WaitBench
 {
     private const int Tries = 5;

@@ -60,8 +60,9 @@ internal sealed class WindowTour : Visual
 
     private static IEnumerable<InputFrame> Idle(int frames) => Enumerable.Repeat(default(InputFrame), frames);
 
-    private static IEnumerable<InputFrame> Circling(int frames) => Enumerable.Range(0, frames).Select(frame =>
-        new InputFrame(0, TouchPhase.Moved, Screen.Width / 2 + 500 * MathF.Sin(frame / 20f), Screen.Height / 2 + 200 * MathF.Sin(frame / 17f)));
+    private static IEnumerable<InputFrame> Circling(int frames) => Enumerable.Range(0, frames)
+        .Select(frame => Screen.Size / 2 + new Vector2(500 * MathF.Sin(frame / 20f), 200 * MathF.Sin(frame / 17f)))
+        .Select(finger => new InputFrame(Keys: 0, TouchPhase.Moved, finger.X, finger.Y));
 
     private IEnumerable<InputFrame> Script(InputFrame[] fight) =>
         Fight(fight).Concat(HeapBench.Menus.SelectMany(menu => Visit(menu, menu, Idle(MenuFrames)))).Concat(Edit());

@@ -94,8 +94,6 @@ public sealed class PlayRewardedAdSceneController : Component
         GlobalCommons.Instance.AdsProcessor.ShowRewardedVideo(ProcessRewardedResult);
     }
 
-    protected override void OnDestroyed() => Clock.PhysicsStep = initialFixedDeltaTime;
-
     protected override void OnFrame()
     {
         effectsSpawner.Update();

@@ -77,8 +77,6 @@ public sealed class PrizeSceneController : Component
         GlobalCommons.Instance.SaveGame();
     }
 
-    protected override void OnDestroyed() => Clock.PhysicsStep = initialFixedDeltaTime;
-
     protected override void OnFrame()
     {
         effectsSpawner.Update();
