@@ -141,6 +141,28 @@ public sealed class PublisherServerTests
     }
 
     [Fact]
+    public async Task APictureCutShortAnywhereDoesNotHangTheDecoder()
+    {
+        var cuts = Enumerable.Range(0, SmallPicture.Length / 2);
+        var decoding = Task.Run(() => cuts.Select(length => PictureDecoder.TryDecode(SmallPicture[..length])).ToList());
+
+        Assert.All(await decoding.WaitAsync(TimeSpan.FromMinutes(1)), Assert.Null);
+    }
+
+    [Fact]
+    public void APngThatClaimsHalfAGigabyteIsRefusedWithoutReservingIt()
+    {
+        var png = Convert.FromBase64String(
+            "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==");
+        Assert.NotNull(PictureDecoder.TryDecode(png));
+        png[png.AsSpan().IndexOf("IDAT"u8) - sizeof(uint)] = 0x20;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(PictureDecoder.TryDecode(png));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1_000_000);
+    }
+
+    [Fact]
     public void TheLegacyLoaderFollowsADownloadUnlessThereIsASceneLoad()
     {
         using var server = Serving("");

@@ -38,7 +38,7 @@ internal static class ReplyInputs
         {
             "getgamesettings.php" => mutator.Json(GoodSettings),
             "getmoregames.php" => mutator.Json(GoodGames),
-            _ => mutator.Bytes(mutator.Dice.Pick(GoodPictures)),
+            _ => SpoiltPicture(mutator),
         });
         var settings = new GameSettings { PublisherServer = server, AdImageServer = server, Ads = AdFill.All };
         using var game = Driver.Start(Scenes.MainMenu, new() { Prepare = _ => GamePlatform.Current = new(settings) { Web = web } });
@@ -92,6 +92,14 @@ internal static class ReplyInputs
         return wasTaken;
 
         Task<ExchangeReply> Spoilt<T>(T record) => ScriptedExchange.Body(mutator.JsonText(ExchangeJson.Write(record)));
+    }
+
+    private static byte[] SpoiltPicture(Mutator mutator)
+    {
+        // Decoded here as well as by the game's worker, whose hanging nobody would notice.
+        var picture = mutator.Bytes(mutator.Dice.Pick(GoodPictures));
+        PictureDecoder.TryDecode(picture);
+        return picture;
     }
 
     private static void Upload(Driver game)

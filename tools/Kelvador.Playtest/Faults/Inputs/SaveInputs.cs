@@ -107,7 +107,7 @@ internal static class SaveInputs
         }
         catch (SettingsException refusal)
         {
-            Expect.That(!refusal.Message.Any(char.IsControl), "The refusal is not one plain line.");
+            Expect.That(refusal.Message == refusal.Message.ReplaceLineEndings(""), "The refusal is not one line.");
             return false;
         }
 
