@@ -44,6 +44,7 @@ public static class DesktopApp
     {
         using var signals = new StopSignals();
         var settings = GameSettings.Load(data.Root);
+        NativeHeap.ReturnLargeBlocks();
         Precompiler.Start();
         using var window = OpenWindowWhileRehearsing();
         using var speakers = Speakers.Open(warning => log.Write(LogLevel.Warning, warning));

@@ -6,7 +6,8 @@ namespace Kelvador.Desktop.Rendering;
 /// <summary>One texture of the glyphs in use, packed on shelves as they are asked for.</summary>
 internal sealed class GlyphAtlas(GraphicsDevice device) : IDisposable
 {
-    private const int Side = 2048;
+    private const int Width = 2048;
+    private const int FirstHeight = 1024, GreatestHeight = 2048;
     private const int Margin = 1;
     private const int ShelfStep = 8;
 
@@ -14,10 +15,13 @@ internal sealed class GlyphAtlas(GraphicsDevice device) : IDisposable
     private readonly Dictionary<int, (int X, int Y)> openShelves = [];
     private int nextShelfY;
 
-    public Texture2D Texture { get; } = new(device, Side, Side);
+    public Texture2D Texture { get; private set; } = new(device, Width, FirstHeight);
 
     /// <summary>Whether a glyph found no room and came back empty.</summary>
     public bool IsFull { get; private set; }
+
+    /// <summary>Whether more than half of it is taken while it could be larger.</summary>
+    public bool IsCrowded => Texture.Height < GreatestHeight && (IsFull || nextShelfY > Texture.Height / 2);
 
     public Glyph Get(Request request)
     {
@@ -31,6 +35,14 @@ internal sealed class GlyphAtlas(GraphicsDevice device) : IDisposable
         glyphs.Clear();
         openShelves.Clear();
         (nextShelfY, IsFull) = (0, false);
+    }
+
+    /// <summary>Clears it and makes it as large as it can be, which only a large window needs.</summary>
+    public void Enlarge()
+    {
+        Clear();
+        Texture.Dispose();
+        Texture = new Texture2D(device, Width, GreatestHeight);
     }
 
     public void Dispose() => Texture.Dispose();
@@ -61,17 +73,18 @@ internal sealed class GlyphAtlas(GraphicsDevice device) : IDisposable
         var size = new Vector2(width, height) - 2 * inset;
         var corner = new Vector2(x, y) + inset;
         var bottomLeft = new Vector2(shape.Left, -shape.Top - shape.Height) - inset;
+        var texels = new Vector2(Width, Texture.Height);
         return new Glyph(
             new Area(bottomLeft / request.PixelsPerEm, (bottomLeft + size) / request.PixelsPerEm),
-            new Area(corner / Side, (corner + size) / Side));
+            new Area(corner / texels, (corner + size) / texels));
     }
 
     private (int X, int Y)? Reserve(int width, int height)
     {
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!openShelves.TryGetValue(shelfHeight, out var place) || place.X + width > Side)
+        if (!openShelves.TryGetValue(shelfHeight, out var place) || place.X + width > Width)
         {
-            if (nextShelfY + shelfHeight > Side)
+            if (nextShelfY + shelfHeight > Texture.Height)
                 return null;
 
             place = (0, nextShelfY);

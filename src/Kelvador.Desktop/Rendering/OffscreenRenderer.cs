@@ -14,7 +14,8 @@ public sealed class OffscreenRenderer : IDisposable
     public OffscreenRenderer(int width, int height)
     {
         graphics = GraphicsHost.Open(() => new GraphicsHost());
-        target = new RenderTarget2D(Device, width, height);
+        target = new RenderTarget2D(
+            Device, width, height, mipMap: false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         Renderer = new Renderer(Device);
         Device.SetRenderTarget(target);
     }
@@ -33,6 +34,11 @@ public sealed class OffscreenRenderer : IDisposable
     {
         using var file = File.Create(path);
         target.SaveAsPng(file, target.Width, target.Height);
+
+        // MonoGame frees disposed textures only when it presents a picture.
+        Device.SetRenderTarget(null);
+        Device.Present();
+        Device.SetRenderTarget(target);
     }
 
     public void Dispose()

@@ -32,6 +32,13 @@ internal sealed class TextQuads(GraphicsDevice device) : IDisposable
 
         atlas.Clear();
         AddAll(runs, worldToPixels);
+
+        // What one frame needs should leave plenty of room, or the atlas would soon be cleared again.
+        if (!atlas.IsCrowded)
+            return;
+
+        atlas.Enlarge();
+        AddAll(runs, worldToPixels);
     }
 
     public void Dispose()
