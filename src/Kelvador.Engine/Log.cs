@@ -1,13 +1,5 @@
 namespace Kelvador.Engine;
 
-/// <summary>How serious a line of the log is.</summary>
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
 /// <summary>The run's log. Errors are faults of the program and fail a test; bad input from outside is a warning.</summary>
 public static class Log
 {

@@ -14,22 +14,22 @@ internal sealed class SoundCardStream : IDisposable
     private const int MostBuffers = 12;
     private const int PollMilliseconds = 3;
 
-    private readonly Mixer _mixer;
-    private readonly nint _device;
-    private readonly nint _context;
-    private readonly uint _source;
-    private readonly List<uint> _buffers = new(MostBuffers);
-    private readonly short[] _samples = new short[BufferFrames * 2];
-    private readonly Thread _feeder;
-    private volatile bool _closing;
+    private readonly Mixer mixer;
+    private readonly nint device;
+    private readonly nint context;
+    private readonly uint source;
+    private readonly List<uint> buffers = new(MostBuffers);
+    private readonly short[] samples = new short[BufferFrames * 2];
+    private readonly Thread feeder;
+    private volatile bool closing;
 
     private SoundCardStream(Mixer mixer, nint device, nint context)
     {
-        (_mixer, _device, _context) = (mixer, device, context);
+        (this.mixer, this.device, this.context) = (mixer, device, context);
         OpenAl.MakeContextCurrent(context);
-        OpenAl.GenSources(1, out _source);
-        _feeder = new Thread(Feed) { Name = "Sound", IsBackground = true, Priority = ThreadPriority.Highest };
-        _feeder.Start();
+        OpenAl.GenSources(1, out source);
+        feeder = new Thread(Feed) { Name = "Sound", IsBackground = true, Priority = ThreadPriority.Highest };
+        feeder.Start();
     }
 
     /// <summary>Starts streaming to the default sound card; null if there is none.</summary>
@@ -56,29 +56,29 @@ internal sealed class SoundCardStream : IDisposable
 
     public void Dispose()
     {
-        if (_closing)
+        if (closing)
             return;
 
-        _closing = true;
-        _feeder.Join();
-        OpenAl.DeleteSources(1, _source);
-        foreach (var buffer in _buffers)
+        closing = true;
+        feeder.Join();
+        OpenAl.DeleteSources(1, source);
+        foreach (var buffer in buffers)
             OpenAl.DeleteBuffers(1, buffer);
         OpenAl.MakeContextCurrent(0);
-        OpenAl.DestroyContext(_context);
-        OpenAl.CloseDevice(_device);
+        OpenAl.DestroyContext(context);
+        OpenAl.CloseDevice(device);
     }
 
     private void Feed()
     {
-        while (!_closing)
+        while (!closing)
         {
             // The state is read first: a source that has run dry counts all of its buffers as played.
-            OpenAl.GetSource(_source, OpenAl.SourceState, out var state);
-            OpenAl.GetSource(_source, OpenAl.BuffersProcessed, out var played);
+            OpenAl.GetSource(source, OpenAl.SourceState, out var state);
+            OpenAl.GetSource(source, OpenAl.BuffersProcessed, out var played);
             for (; played > 0; played--)
             {
-                OpenAl.UnqueueBuffers(_source, 1, out var buffer);
+                OpenAl.UnqueueBuffers(source, 1, out var buffer);
                 Queue(buffer);
             }
 
@@ -90,21 +90,21 @@ internal sealed class SoundCardStream : IDisposable
 
     private void Restart()
     {
-        var wanted = Math.Clamp(_buffers.Count + 1, FewestBuffers, MostBuffers);
-        while (_buffers.Count < wanted)
+        var wanted = Math.Clamp(buffers.Count + 1, FewestBuffers, MostBuffers);
+        while (buffers.Count < wanted)
         {
             OpenAl.GenBuffers(1, out var buffer);
-            _buffers.Add(buffer);
+            buffers.Add(buffer);
             Queue(buffer);
         }
 
-        OpenAl.Play(_source);
+        OpenAl.Play(source);
     }
 
     private void Queue(uint buffer)
     {
-        _mixer.Render(_samples);
-        OpenAl.BufferData(buffer, OpenAl.Stereo16, _samples, _samples.Length * sizeof(short), Mixer.SampleRate);
-        OpenAl.QueueBuffers(_source, 1, buffer);
+        mixer.Render(samples);
+        OpenAl.BufferData(buffer, OpenAl.Stereo16, samples, samples.Length * sizeof(short), Mixer.SampleRate);
+        OpenAl.QueueBuffers(source, 1, buffer);
     }
 }

@@ -5,9 +5,9 @@ namespace Kelvador.Desktop.Audio;
 /// <summary>The desktop's sound output: the sound card if there is one, else silence.</summary>
 public sealed class Speakers : IDisposable
 {
-    private readonly SoundCardStream? _stream;
+    private readonly SoundCardStream? stream;
 
-    private Speakers(IAudioDevice device, SoundCardStream? stream) => (Device, _stream) = (device, stream);
+    private Speakers(IAudioDevice device, SoundCardStream? stream) => (Device, this.stream) = (device, stream);
 
     /// <summary>The device to start the game with.</summary>
     public IAudioDevice Device { get; }
@@ -26,5 +26,5 @@ public sealed class Speakers : IDisposable
         return new Speakers(new SilentAudioDevice(), null);
     }
 
-    public void Dispose() => _stream?.Dispose();
+    public void Dispose() => stream?.Dispose();
 }

@@ -9,9 +9,9 @@ internal sealed class Limiter
     private const float Ceiling = 0.87f;
     private const float RecoveryPerBlock = 0.008f;
 
-    private readonly float[] _held = new float[BlockLength];
-    private float _heldLimit = 1f;
-    private float _gain = 1f;
+    private readonly float[] held = new float[BlockLength];
+    private float heldLimit = 1f;
+    private float gain = 1f;
 
     /// <summary>Takes a block in and writes out the one before it.</summary>
     public void Pass(ReadOnlySpan<float> block, Span<short> output)
@@ -21,11 +21,11 @@ internal sealed class Limiter
             peak = MathF.Max(peak, MathF.Abs(sample));
 
         var limit = Ceiling / peak;
-        var endGain = MathF.Min(float.Lerp(_gain, 1f, RecoveryPerBlock), MathF.Min(limit, _heldLimit));
+        var endGain = MathF.Min(float.Lerp(gain, 1f, RecoveryPerBlock), MathF.Min(limit, heldLimit));
         for (var i = 0; i < BlockLength; i++)
-            output[i] = (short)(_held[i] * float.Lerp(_gain, endGain, (i + 1f) / BlockLength) * short.MaxValue);
+            output[i] = (short)(held[i] * float.Lerp(gain, endGain, (i + 1f) / BlockLength) * short.MaxValue);
 
-        block.CopyTo(_held);
-        (_gain, _heldLimit) = (endGain, limit);
+        block.CopyTo(held);
+        (gain, heldLimit) = (endGain, limit);
     }
 }

@@ -15,14 +15,14 @@ public sealed class Mixer(Action<string>? warn = null) : IAudioDevice
     private const int VoiceCount = 48;
     private const float MasterGain = 0.8f;
 
-    private readonly Lock _gate = new();
-    private readonly Voice[] _voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
-    private readonly Dictionary<SoundClip, Recording> _recordings = [];
-    private readonly ConcurrentQueue<(SoundClip Clip, Exception Error)> _unreadableMusic = new();
-    private readonly Limiter _limiter = new();
-    private readonly float[] _block = new float[Limiter.BlockLength];
-    private readonly short[] _limited = new short[Limiter.BlockLength];
-    private int _limitedTaken = Limiter.BlockLength;
+    private readonly Lock gate = new();
+    private readonly Voice[] voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
+    private readonly Dictionary<SoundClip, Recording> recordings = [];
+    private readonly ConcurrentQueue<(SoundClip Clip, Exception Error)> unreadableMusic = new();
+    private readonly Limiter limiter = new();
+    private readonly float[] block = new float[Limiter.BlockLength];
+    private readonly short[] limited = new short[Limiter.BlockLength];
+    private int limitedTaken = Limiter.BlockLength;
 
     /// <summary>Reads every baked effect now, so that none has to be read in the middle of a fight.</summary>
     public void LoadEffects()
@@ -31,14 +31,15 @@ public sealed class Mixer(Action<string>? warn = null) : IAudioDevice
             SamplesOf(clip);
     }
 
+    /// <inheritdoc/>
     public void Play(SoundSource source, SoundClip clip)
     {
         var recording = SamplesOf(clip);
-        lock (_gate)
+        lock (gate)
         {
             VoiceOf(source)?.Release();
-            var spare = _voices[0];
-            foreach (var voice in _voices)
+            var spare = voices[0];
+            foreach (var voice in voices)
             {
                 if (voice.Importance < spare.Importance)
                     spare = voice;
@@ -48,31 +49,34 @@ public sealed class Mixer(Action<string>? warn = null) : IAudioDevice
         }
     }
 
+    /// <inheritdoc/>
     public void Stop(SoundSource source)
     {
-        lock (_gate)
+        lock (gate)
             VoiceOf(source)?.Release();
     }
 
+    /// <inheritdoc/>
     public void StopAll()
     {
-        lock (_gate)
+        lock (gate)
         {
-            foreach (var voice in _voices)
+            foreach (var voice in voices)
                 voice.Release();
         }
     }
 
+    /// <inheritdoc/>
     public bool IsPlaying(SoundSource source)
     {
-        lock (_gate)
+        lock (gate)
             return VoiceOf(source) is not null;
     }
 
     /// <summary>Only takes the news from the background: the mixer's time passes as its stream is rendered.</summary>
     public void Advance(float realSeconds)
     {
-        while (_unreadableMusic.TryDequeue(out var failure))
+        while (unreadableMusic.TryDequeue(out var failure))
             GiveUpOn(failure.Clip, failure.Error);
     }
 
@@ -81,60 +85,60 @@ public sealed class Mixer(Action<string>? warn = null) : IAudioDevice
     {
         while (!output.IsEmpty)
         {
-            if (_limitedTaken == _limited.Length)
+            if (limitedTaken == limited.Length)
                 MixBlock();
 
-            var count = Math.Min(output.Length, _limited.Length - _limitedTaken);
-            _limited.AsSpan(_limitedTaken, count).CopyTo(output);
-            _limitedTaken += count;
+            var count = Math.Min(output.Length, limited.Length - limitedTaken);
+            limited.AsSpan(limitedTaken, count).CopyTo(output);
+            limitedTaken += count;
             output = output[count..];
         }
     }
 
     private ISamples SamplesOf(SoundClip clip)
     {
-        if (_recordings.TryGetValue(clip, out var recording))
+        if (recordings.TryGetValue(clip, out var recording))
             return recording;
         if (clip.IsMusic)
             return OpenMusic(clip);
 
         try
         {
-            return _recordings[clip] = Recording.Load(clip);
+            return recordings[clip] = Recording.Load(clip);
         }
         catch (Exception error) when (Recording.IsUnreadable(error))
         {
             GiveUpOn(clip, error);
-            return _recordings[clip];
+            return recordings[clip];
         }
     }
 
-    private MusicStream OpenMusic(SoundClip clip) => new(clip, error => _unreadableMusic.Enqueue((clip, error)));
+    private MusicStream OpenMusic(SoundClip clip) => new(clip, error => unreadableMusic.Enqueue((clip, error)));
 
     private void GiveUpOn(SoundClip clip, Exception error)
     {
-        if (_recordings.TryAdd(clip, new Recording([], 1, SampleRate)))
+        if (recordings.TryAdd(clip, new Recording([], 1, SampleRate)))
             warn?.Invoke($"cannot play {clip.Name}: {error.Message}");
     }
 
     private void MixBlock()
     {
-        Array.Clear(_block);
-        lock (_gate)
+        Array.Clear(block);
+        lock (gate)
         {
-            foreach (var voice in _voices)
-                voice.AddTo(_block);
+            foreach (var voice in voices)
+                voice.AddTo(block);
         }
 
-        for (var i = 0; i < _block.Length; i++)
-            _block[i] *= MasterGain;
-        _limiter.Pass(_block, _limited);
-        _limitedTaken = 0;
+        for (var i = 0; i < block.Length; i++)
+            block[i] *= MasterGain;
+        limiter.Pass(block, limited);
+        limitedTaken = 0;
     }
 
     private Voice? VoiceOf(SoundSource source)
     {
-        foreach (var voice in _voices)
+        foreach (var voice in voices)
         {
             if (voice.Source == source)
                 return voice;

@@ -32,12 +32,16 @@ public sealed class MusicStream : ISamples, IDisposable
         }
     });
 
+    /// <summary>Whether the file has been opened, or found unreadable.</summary>
     public bool IsReady => opening.IsCompleted;
 
+    /// <summary>Frames a second.</summary>
     public int SampleRate { get; private set; } = Mixer.SampleRate;
 
+    /// <summary>Its length; 0 until it is ready.</summary>
     public int Frames { get; private set; }
 
+    /// <summary>One sample, from -1 to 1.</summary>
     public float this[int frame, int channel]
     {
         get
@@ -54,6 +58,7 @@ public sealed class MusicStream : ISamples, IDisposable
         }
     }
 
+    /// <summary>Closes the file, once it has been opened.</summary>
     public void Dispose() => opening.ContinueWith(_ => reader?.Dispose(), TaskScheduler.Default);
 
     private void Open(SoundClip clip)

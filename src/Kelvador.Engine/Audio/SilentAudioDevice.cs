@@ -9,50 +9,55 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     private static readonly ConcurrentDictionary<SoundClip, double> Lengths = new();
 
-    private readonly List<PlayedSound> _played = new(HistoryLimit);
-    private readonly List<(SoundSource Source, double SecondsLeft)> _playing = [];
+    private readonly List<PlayedSound> played = new(HistoryLimit);
+    private readonly List<(SoundSource Source, double SecondsLeft)> playing = [];
 
     /// <summary>The clips started, oldest first. A long run keeps only the latest few thousand.</summary>
-    public IReadOnlyList<PlayedSound> Played => _played;
+    public IReadOnlyList<PlayedSound> Played => played;
 
     /// <summary>How many of the noted starts were of this clip or of one of its numbered variants.</summary>
-    public int TimesPlayed(string name) => _played.Count(sound => sound.Clip.Name == name || IsVariant(sound.Clip.Name, name));
+    public int TimesPlayed(string name) => played.Count(sound => sound.Clip.Name == name || IsVariant(sound.Clip.Name, name));
 
     /// <summary>Forgets the starts noted so far.</summary>
-    public void ClearPlayed() => _played.Clear();
+    public void ClearPlayed() => played.Clear();
 
+    /// <inheritdoc/>
     public void Play(SoundSource source, SoundClip clip)
     {
         Stop(source);
-        _playing.Add((source, Lengths.GetOrAdd(clip, Recording.SecondsOf)));
-        if (_played.Count == HistoryLimit)
-            _played.RemoveRange(0, HistoryLimit / 2);
-        _played.Add(new PlayedSound(clip, source, source.Volume, source.Pitch));
+        playing.Add((source, Lengths.GetOrAdd(clip, Recording.SecondsOf)));
+        if (played.Count == HistoryLimit)
+            played.RemoveRange(0, HistoryLimit / 2);
+        played.Add(new PlayedSound(clip, source, source.Volume, source.Pitch));
     }
 
+    /// <inheritdoc/>
     public void Stop(SoundSource source)
     {
         if (IndexOf(source) is var index and >= 0)
-            _playing.RemoveAt(index);
+            playing.RemoveAt(index);
     }
 
-    public void StopAll() => _playing.Clear();
+    /// <inheritdoc/>
+    public void StopAll() => playing.Clear();
 
+    /// <inheritdoc/>
     public bool IsPlaying(SoundSource source) => IndexOf(source) >= 0;
 
+    /// <inheritdoc/>
     public void Advance(float realSeconds)
     {
-        for (var i = _playing.Count - 1; i >= 0; i--)
+        for (var i = playing.Count - 1; i >= 0; i--)
         {
-            var (source, secondsLeft) = _playing[i];
+            var (source, secondsLeft) = playing[i];
             if (source.Loop)
                 continue;
 
             secondsLeft -= realSeconds * source.Pitch;
             if (secondsLeft > 0)
-                _playing[i] = (source, secondsLeft);
+                playing[i] = (source, secondsLeft);
             else
-                _playing.RemoveAt(i);
+                playing.RemoveAt(i);
         }
     }
 
@@ -61,9 +66,9 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     private int IndexOf(SoundSource source)
     {
-        for (var i = 0; i < _playing.Count; i++)
+        for (var i = 0; i < playing.Count; i++)
         {
-            if (_playing[i].Source == source)
+            if (playing[i].Source == source)
                 return i;
         }
 

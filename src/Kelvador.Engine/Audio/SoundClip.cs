@@ -7,9 +7,9 @@ public sealed record SoundClip
 {
     private const string EffectsFolder = "baked/sound";
 
-    private readonly string _asset;
+    private readonly string asset;
 
-    private SoundClip(string name, string asset, bool isMusic) => (Name, _asset, IsMusic) = (name, asset, isMusic);
+    private SoundClip(string name, string asset, bool isMusic) => (Name, this.asset, IsMusic) = (name, asset, isMusic);
 
     /// <summary>Every effect that is baked.</summary>
     public static IEnumerable<SoundClip> AllEffects => AssetFiles.PathOf(EffectsFolder) is var folder && Directory.Exists(folder)
@@ -23,7 +23,7 @@ public sealed record SoundClip
     public bool IsMusic { get; }
 
     /// <summary>The full path of the file.</summary>
-    public string FilePath => AssetFiles.PathOf(_asset);
+    public string FilePath => AssetFiles.PathOf(asset);
 
     /// <summary>The effect baked under this name.</summary>
     public static SoundClip Effect(string name) => new(name, $"{EffectsFolder}/{name}.wav", isMusic: false);

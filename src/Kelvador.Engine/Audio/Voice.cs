@@ -7,38 +7,38 @@ internal sealed class Voice
     private const float GlidePerFrame = 0.003f;
     private const float Inaudible = 0.0005f;
 
-    private ISamples? _recording;
-    private double _position;
-    private float _rate;
-    private float _gain;
+    private ISamples? recording;
+    private double position;
+    private float rate;
+    private float gain;
 
     /// <summary>The source that this voice plays for; none once it was let go and is only dying away.</summary>
     public SoundSource? Source { get; private set; }
 
     /// <summary>How much would be lost by reusing this voice now.</summary>
-    public float Importance => _recording is null ? -1f : Source is null ? _gain : float.MaxValue;
+    public float Importance => recording is null ? -1f : Source is null ? gain : float.MaxValue;
 
     /// <summary>A loop begins in the middle of a wave, so it glides in; any other clip keeps its attack.</summary>
-    public void Start(SoundSource source, ISamples recording)
+    public void Start(SoundSource source, ISamples samples)
     {
         End();
-        (Source, _recording, _position, _rate, _gain) = (source, recording, 0, source.Pitch, source.Loop ? 0f : source.Volume);
+        (Source, recording, position, rate, gain) = (source, samples, 0, source.Pitch, source.Loop ? 0f : source.Volume);
     }
 
     public void Release() => Source = null;
 
     public void AddTo(Span<float> stereo)
     {
-        if (_recording is not { IsReady: true } recording)
+        if (recording is not { IsReady: true })
             return;
 
         var loop = Source?.Loop ?? false;
         var target = Source?.Volume ?? 0f;
-        _rate = Source?.Pitch ?? _rate;
-        var step = Math.Max(0.0, _rate) * recording.SampleRate / Mixer.SampleRate;
+        rate = Source?.Pitch ?? rate;
+        var step = Math.Max(0.0, rate) * recording.SampleRate / Mixer.SampleRate;
         for (var i = 0; i < stereo.Length; i += 2)
         {
-            if (_position >= recording.Frames)
+            if (position >= recording.Frames)
             {
                 if (!loop || recording.Frames == 0)
                 {
@@ -46,21 +46,21 @@ internal sealed class Voice
                     return;
                 }
 
-                _position %= recording.Frames;
+                position %= recording.Frames;
             }
 
-            var frame = (int)_position;
+            var frame = (int)position;
             var next = frame + 1 < recording.Frames ? frame + 1 : loop ? 0 : frame;
-            var between = (float)(_position - frame);
-            _gain += (target - _gain) * GlidePerFrame;
-            stereo[i] += float.Lerp(recording[frame, 0], recording[next, 0], between) * _gain;
-            stereo[i + 1] += float.Lerp(recording[frame, 1], recording[next, 1], between) * _gain;
-            _position += step;
+            var between = (float)(position - frame);
+            gain += (target - gain) * GlidePerFrame;
+            stereo[i] += float.Lerp(recording[frame, 0], recording[next, 0], between) * gain;
+            stereo[i + 1] += float.Lerp(recording[frame, 1], recording[next, 1], between) * gain;
+            position += step;
         }
 
-        if (target == 0f && _gain < Inaudible)
+        if (target == 0f && gain < Inaudible)
         {
-            _gain = 0f;
+            gain = 0f;
             if (Source is null)
                 End();
         }
@@ -68,7 +68,7 @@ internal sealed class Voice
 
     private void End()
     {
-        (_recording as IDisposable)?.Dispose();
-        (Source, _recording) = (null, null);
+        (recording as IDisposable)?.Dispose();
+        (Source, recording) = (null, null);
     }
 }

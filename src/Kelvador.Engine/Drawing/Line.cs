@@ -9,15 +9,19 @@ public sealed class Line : Visual
     /// <summary>The look of the strip.</summary>
     public Sprite Sprite { get; set; } = Sprite.White;
 
+    /// <summary>Its width at the first point, in world units.</summary>
     public float StartWidth { get; set; } = 0.1f;
 
+    /// <summary>Its width at the last point.</summary>
     public float EndWidth { get; set; } = 0.1f;
 
     /// <summary>What both widths are multiplied by, to leave room for the soft edge of the sprite.</summary>
     public float WidthFactor { get; set; } = 1;
 
+    /// <summary>Its colour at the first point.</summary>
     public Rgba StartColor { get; set; } = Rgba.White;
 
+    /// <summary>Its colour at the last point.</summary>
     public Rgba EndColor { get; set; } = Rgba.White;
 
     /// <summary>What both colours are multiplied by.</summary>

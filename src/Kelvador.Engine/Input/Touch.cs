@@ -1,15 +1,5 @@
 namespace Kelvador.Engine.Input;
 
-/// <summary>Where a finger is in its life. It passes through one phase a frame.</summary>
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-    Canceled,
-}
-
 /// <summary>A finger in this frame, in pixels of the logical screen.</summary>
 public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase, Vector2 Delta = default)
 {

@@ -5,13 +5,6 @@ using NativeVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Kelvador.Engine.Physics;
 
-internal enum RayGoal
-{
-    Any,
-    Nearest,
-    All,
-}
-
 /// <summary>Carries out rays and overlaps without allocating. No game code runs while one is under way.</summary>
 internal sealed class QueryRunner
 {

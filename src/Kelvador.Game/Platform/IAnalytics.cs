@@ -10,12 +10,3 @@ public interface IAnalytics
 
     void LogEvent(string name, string parameterName, string parameterValue);
 }
-
-public enum AnalyticsStatus
-{
-    Available,
-    Disabled,
-    Missing,
-    Outdated,
-    Failed,
-}

@@ -12,11 +12,3 @@ public interface IDevice
 
     void ShowMessage(string text);
 }
-
-public enum ScreenOrientation
-{
-    Landscape,
-    LandscapeUpsideDown,
-    Portrait,
-    PortraitUpsideDown,
-}

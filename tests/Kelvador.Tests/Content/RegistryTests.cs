@@ -7,7 +7,7 @@ namespace Kelvador.Tests.Content;
 public sealed class RegistryTests : HubRun
 {
     [Fact]
-    public void EveryTemplateResolvesAtAPathOfItsOwn()
+    public void Every_template_resolves_at_a_path_of_its_own()
     {
         Assert.Equal(187, Prefabs.All.Count);
         Assert.Distinct(Prefabs.All);
@@ -15,7 +15,7 @@ public sealed class RegistryTests : HubRun
     }
 
     [Fact]
-    public void EveryTemplateCanBeBuiltFromSpritesThatExist()
+    public void Every_template_can_be_built_from_sprites_that_exist()
     {
         // Built as part of a scene and destroyed before they attach: many components can only live inside their own scene.
         var paths = Runtime.Current.Content.TemplatePaths.ToList();
@@ -39,7 +39,7 @@ public sealed class RegistryTests : HubRun
     }
 
     [Fact]
-    public void EveryMaterialHasSprites()
+    public void Every_material_has_sprites()
     {
         var materials = typeof(Materials).GetFields().Select(field => (Material)field.GetValue(null)!).ToList();
 
@@ -50,7 +50,7 @@ public sealed class RegistryTests : HubRun
     }
 
     [Fact]
-    public void TheLayerNumbersAreThoseOfTheLayerMatrix() =>
+    public void The_layer_numbers_are_those_of_the_layer_matrix() =>
         Assert.All(
             typeof(PhysicsLayers).GetFields(BindingFlags.Public | BindingFlags.Static).Where(field => field.IsLiteral),
             layer => Assert.Equal(Runtime.Current.Content.Layers.NumberOf(layer.Name), layer.GetValue(null)));

@@ -21,7 +21,7 @@ public sealed class AchievementTests : HubRun
     [InlineData(Stat.TimesHitEnemyWithGuidedMissile, 9999, Achievement.Missilolo, 5)]
     [InlineData(Stat.SecondsSpentPlaying, 1200, Achievement.TimePlaying, 1)]
     [InlineData(Stat.TimesHit, 9999, Achievement.Marksman, 0)]
-    public void ACounterRaisesItsOwnAchievementWithOnePlate(Stat counter, int count, Achievement achievement, int level)
+    public void A_counter_raises_its_own_achievement_with_one_plate(Stat counter, int count, Achievement achievement, int level)
     {
         Progress.GameStatistics.IncreaseStat(counter, count);
 
@@ -38,7 +38,7 @@ public sealed class AchievementTests : HubRun
     [InlineData(0, 0, 0.025f, 0, 4)]
     [InlineData(1, 1, 0.005f, 0, 0)]
     [InlineData(20, 0, 0f, 0, 0)]
-    public void ALevelsResultDecidesMarksmanAndSurvivor(int hits, int misses, float health, int marksman, int survivor)
+    public void A_levels_result_decides_marksman_and_survivor(int hits, int misses, float health, int marksman, int survivor)
     {
         Tracker.ProcessLevelResult(Shots(hits, misses), alive: health > 0, health);
 
@@ -47,7 +47,7 @@ public sealed class AchievementTests : HubRun
     }
 
     [Fact]
-    public void NothingIsEarnedInAPlayersOwnLevel()
+    public void Nothing_is_earned_in_a_players_own_level()
     {
         var perfect = Shots(hits: 10, misses: 0);
         Hub.gameplayMode = GlobalCommons.GameplayModes.EditorLevel;
@@ -58,7 +58,7 @@ public sealed class AchievementTests : HubRun
     }
 
     [Fact]
-    public void LevelsOutlastARestartAndShowNoSecondPlate()
+    public void Levels_outlast_a_restart_and_show_no_second_plate()
     {
         Progress.GameStatistics.UpdateMaxStat(Stat.BiggestCombo, 31);
         Progress.GameStatistics.UpdateMaxStat(Stat.BiggestCombo, 12);

@@ -6,7 +6,7 @@ namespace Kelvador.Tests.Core;
 public sealed class BalanceTests : HubRun
 {
     [Fact]
-    public void ThePriceTablesComeOutAsPlanned()
+    public void The_price_tables_come_out_as_planned()
     {
         int[][] weapons =
         [
@@ -37,7 +37,7 @@ public sealed class BalanceTests : HubRun
     }
 
     [Fact]
-    public void EveryTableReachesTheTopLevelThatCanBeBought()
+    public void Every_table_reaches_the_top_level_that_can_be_bought()
     {
         Progress.MaximizeProgressValues();
 
@@ -56,7 +56,7 @@ public sealed class BalanceTests : HubRun
     [InlineData(18, 21, 27, 8, 2.7f, 24, 100)]
     [InlineData(74, 21, 83, 16, 8.3f, 52, 185)]
     [InlineData(120, 21, 84, 20, 8.4f, 52.5f, 187.5f)]
-    public void TheWorldHardensUpToTheLastLevel(int level, float barrel, float wall, float boss, float gun, float cannon, float railgun)
+    public void The_world_hardens_up_to_the_last_level(int level, float barrel, float wall, float boss, float gun, float cannon, float railgun)
     {
         Hub.ActualSelectedLevel = level;
 
@@ -70,7 +70,7 @@ public sealed class BalanceTests : HubRun
     [InlineData(0, 0)]
     [InlineData(1, 1800)]
     [InlineData(9, 18000)]
-    public void ThePrizeWaitGrowsWithThePrizeLevel(int prizeLevel, int seconds)
+    public void The_prize_wait_grows_with_the_prize_level(int prizeLevel, int seconds)
     {
         Progress.PrizeLevel = prizeLevel;
         Now = Now.AddSeconds(10);
@@ -80,7 +80,7 @@ public sealed class BalanceTests : HubRun
     }
 
     [Fact]
-    public void AfterTheClockIsSetBackThePrizeWaitsTwoIntervalsAndCountsDown()
+    public void After_the_clock_is_set_back_the_prize_waits_two_intervals_and_counts_down()
     {
         Progress.PrizeLevel = 2;
         Now = Now.AddYears(-1);

@@ -11,7 +11,7 @@ public sealed class DifficultyTests : HubRun
     [InlineData(20, "WWWWL", new[] { 2, 6, 14, 22, 14 })]
     [InlineData(13, "LLW", new[] { -8, -16, -14 })]
     [InlineData(12, "LWWWWWW", new[] { -9, -7, -5, -3, -1, 0, 0 })]
-    public void StreaksMoveTheIndicator(int levelsCompleted, string results, int[] expected)
+    public void Streaks_move_the_indicator(int levelsCompleted, string results, int[] expected)
     {
         Progress.LevelsCompleted = levelsCompleted;
 
@@ -23,7 +23,7 @@ public sealed class DifficultyTests : HubRun
     [Theory]
     [InlineData(0, 60)]
     [InlineData(5, 7)]
-    public void AResultWithoutARealFightDoesNotCount(int kills, int seconds)
+    public void A_result_without_a_real_fight_does_not_count(int kills, int seconds)
     {
         Progress.LevelsCompleted = 20;
 
@@ -38,7 +38,7 @@ public sealed class DifficultyTests : HubRun
     [InlineData(GameplayModes.RegularLevel, 5, 20, 0.8f)] // a replay
     [InlineData(GameplayModes.ArenaLevel, 5, 20, 2f)]
     [InlineData(GameplayModes.TutorialLevel, 1, 20, 1f)]
-    public void TheIndicatorScalesDamage(GameplayModes mode, int level, int indicator, float expected)
+    public void The_indicator_scales_damage(GameplayModes mode, int level, int indicator, float expected)
     {
         (Hub.gameplayMode, Hub.ActualSelectedLevel, Progress.ProgressIndicator) = (mode, level, indicator);
         Progress.CompletedLevelsProgressIndicators = [0, 0, 0, 0, 0, -4];
@@ -52,7 +52,7 @@ public sealed class DifficultyTests : HubRun
     [InlineData(1.5f, 1.5f)]
     [InlineData(0.01f, 0.65f)]
     [InlineData(1e9f, 30f)]
-    public void ASharedLevelIsPlayedWithItsAuthorsMultiplierWithinReason(float stored, float expected)
+    public void A_shared_level_is_played_with_its_authors_multiplier_within_reason(float stored, float expected)
     {
         (Hub.gameplayMode, Progress.ProgressIndicator) = (GameplayModes.EditorLevel, 20);
         ProgressIndicatorHelper.GetDamageMultiplier();

@@ -10,7 +10,7 @@ public sealed class HelperTests
     [InlineData("0", 12)]
     [InlineData("money", 24)]
     [InlineData("Танк 🎯", 24)]
-    public void TheCipherIsRepeatableAndReversible(string text, int cipherLength)
+    public void The_cipher_is_repeatable_and_reversible(string text, int cipherLength)
     {
         var cipher = EncryptString.Encrypt(text);
 
@@ -18,7 +18,7 @@ public sealed class HelperTests
     }
 
     [Fact]
-    public void TheCipherRefusesWhatItDidNotMake()
+    public void The_cipher_refuses_what_it_did_not_make()
     {
         Assert.Throws<FormatException>(() => EncryptString.Decrypt("?!"));
         Assert.ThrowsAny<CryptographicException>(() => EncryptString.Decrypt(Convert.ToBase64String(new byte[7])));
@@ -30,11 +30,11 @@ public sealed class HelperTests
     [InlineData(1, 0, 0.7f)]
     [InlineData(0.1f, 0, 0)]
     [InlineData(0.5f, 0.5f, 0.5f)]
-    public void AStepNeverPassesItsTarget(float current, float target, float expected) =>
+    public void A_step_never_passes_its_target(float current, float target, float expected) =>
         Assert.Equal(expected, FMath.MoveFloatStepClamp(current, target, 0.3f), 0.00001f);
 
     [Fact]
-    public void TheQueueRemembersItsLastItemAndItsFirstUse()
+    public void The_queue_remembers_its_last_item_and_its_first_use()
     {
         var queue = new QueueLI<string>();
         queue.Enqueue("A");

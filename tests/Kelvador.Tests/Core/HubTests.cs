@@ -9,7 +9,7 @@ namespace Kelvador.Tests.Core;
 public sealed class HubTests : HubRun
 {
     [Fact]
-    public void TheFirstHubStaysAndALaterOneRemovesItself()
+    public void The_first_hub_stays_and_a_later_one_removes_itself()
     {
         Runtime.Current.Content.AddScene("WithAHub", () => new SceneObject("Newcomer").Add<GlobalCommons>());
         var first = Hub;
@@ -24,7 +24,7 @@ public sealed class HubTests : HubRun
     }
 
     [Fact]
-    public void TheMetricsFitTheScreenWhateverTheCameraIsDoing()
+    public void The_metrics_fit_the_screen_whatever_the_camera_is_doing()
     {
         new SceneObject("Camera").Add(new Camera { Size = 9 });
         Progress.ControlsSensitivityCoefficient = 0.5f;
@@ -37,7 +37,7 @@ public sealed class HubTests : HubRun
     }
 
     [Fact]
-    public void TheMenuShowsEverySceneryInTurnAndNoneTwiceRunning()
+    public void The_menu_shows_every_scenery_in_turn_and_none_twice_running()
     {
         var sceneries = Enumerable.Range(0, 60).Select(_ => Hub.GetTilesTypeForMenu()).ToArray();
 
@@ -48,7 +48,7 @@ public sealed class HubTests : HubRun
     }
 
     [Fact]
-    public void RemoteTuningArrivesButLeavesAChosenSensitivityAlone()
+    public void Remote_tuning_arrives_but_leaves_a_chosen_sensitivity_alone()
     {
         Start(Tuned(""" "DEFAULT_CONTROLS_SENSITIVITY_COEFFICIENT": 80, "STATIC_CONTROLS_AS_DEFAULT": true """));
         Assert.False(Hub.UseStaticControlsAsDefault);
@@ -64,7 +64,7 @@ public sealed class HubTests : HubRun
     }
 
     [Fact]
-    public void DeferredActionsWaitForTheEndOfTheFrameAndIgnoreAPause()
+    public void Deferred_actions_wait_for_the_end_of_the_frame_and_ignore_a_pause()
     {
         List<string> calls = [];
         ProcessWithCoroutine(() => calls.Add("no hub"));
@@ -86,7 +86,7 @@ public sealed class HubTests : HubRun
     [InlineData(GameplayModes.TutorialLevel, 50, 80)]
     [InlineData(GameplayModes.EditorLevel, 0, 0)]
     [InlineData(GameplayModes.CustomLevel, 0, 0)]
-    public void TheWalletIsUncheckedAndCountedOnlyInTheGamesOwnLevels(GameplayModes mode, int collected, int spent)
+    public void The_wallet_is_unchecked_and_counted_only_in_the_games_own_levels(GameplayModes mode, int collected, int spent)
     {
         Hub.gameplayMode = mode;
 
@@ -103,7 +103,7 @@ public sealed class HubTests : HubRun
     [InlineData(2, true, false, false)]
     [InlineData(5, true, true, false)]
     [InlineData(10, true, true, true)]
-    public void TheCampaignOpensTheOtherModes(int completed, bool prize, bool survival, bool arena)
+    public void The_campaign_opens_the_other_modes(int completed, bool prize, bool survival, bool arena)
     {
         Progress.LevelsCompleted = completed;
 
@@ -111,7 +111,7 @@ public sealed class HubTests : HubRun
     }
 
     [Fact]
-    public void TestPlayLendsTopUpgradesThatNeitherASaveNorTheNextSceneSees()
+    public void Test_play_lends_top_upgrades_that_neither_a_save_nor_the_next_scene_sees()
     {
         var content = new ContentLibrary();
         content.AddScene(Scenes.Gameplay, () => Progress.MaximizeProgressValues());
@@ -131,7 +131,7 @@ public sealed class HubTests : HubRun
     }
 
     [Fact]
-    public void PlayerIdsHaveTheirFormAndDiffer()
+    public void Player_ids_have_their_form_and_differ()
     {
         var ids = Enumerable.Range(0, 200).Select(_ => PlayerIDGenerator.GenerateID()).ToList();
 

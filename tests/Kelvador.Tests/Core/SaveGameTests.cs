@@ -29,7 +29,7 @@ public sealed class SaveGameTests : HubRun
     [InlineData("en-US")]
     [InlineData("sv-SE")] // another minus sign and a decimal comma
     [InlineData("th-TH")] // another calendar
-    public void EverythingSurvivesARestartIntoAnotherCulture(string culture)
+    public void Everything_survives_a_restart_into_another_culture(string culture)
     {
         var original = CultureInfo.CurrentCulture;
         try
@@ -54,7 +54,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void EachFlagIsStoredApartFromTheOthers()
+    public void Each_flag_is_stored_apart_from_the_others()
     {
         foreach (var flag in Saved.Where(property => property.PropertyType == typeof(bool)))
         {
@@ -68,7 +68,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void ASaveOfTheFirstReleaseStillLoadsAndIsStillWrittenTheSame()
+    public void A_save_of_the_first_release_still_loads_and_is_still_written_the_same()
     {
         var stored = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Core", "first-release.dat"));
 
@@ -80,7 +80,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void TheFirstSaveWritesTheSameEncipheredDictionaryToBothPlaces()
+    public void The_first_save_writes_the_same_enciphered_dictionary_to_both_places()
     {
         Hub.SaveGame();
 
@@ -99,7 +99,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void ClosingSavesOnlyAGameThatHasStarted()
+    public void Closing_saves_only_a_game_that_has_started()
     {
         Start();
         Assert.Null(Data.TryRead(SaveFile));
@@ -110,7 +110,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void AFileThatCannotBeWrittenDoesNotStopThePreference()
+    public void A_file_that_cannot_be_written_does_not_stop_the_preference()
     {
         Directory.CreateDirectory(Data.PathOf(SaveFile));
         Progress.Money = 75;
@@ -121,7 +121,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void TheFileWinsWhileItIsWholeAndOtherwiseNothingOfItIsUsed()
+    public void The_file_wins_while_it_is_whole_and_otherwise_nothing_of_it_is_used()
     {
         var poor = Hub.GetSavegameData().ToBytes();
         ChangeEverything();
@@ -142,7 +142,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void GeneratedDamageToEitherCopyCostsNothing()
+    public void Generated_damage_to_either_copy_costs_nothing()
     {
         ChangeEverything();
         Progress.LevelShareNickname = ""; // Any text is a nickname, so damage to a longer one can go unnoticed.
@@ -170,7 +170,7 @@ public sealed class SaveGameTests : HubRun
     [Theory]
     [InlineData(-1)]
     [InlineData(1000)]
-    public void StoredLevelsBeyondTheTablesAreBroughtWithinThem(int stored)
+    public void Stored_levels_beyond_the_tables_are_brought_within_them(int stored)
     {
         Array.Fill(Progress.WeaponsLevels, stored);
         Progress.TankArmorLevel = Progress.TankSpeedLevel = Progress.PrizeLevel = stored;
@@ -184,7 +184,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void ForeignStreamsAndFalseLengthsAreRefused()
+    public void Foreign_streams_and_false_lengths_are_refused()
     {
         var good = Hub.GetSavegameData().ToBytes();
         var otherType = good.ToArray();
@@ -206,7 +206,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void WithNoWholeCopyWhatCanBeReadIsLoadedAndTheDamagedDataIsKept()
+    public void With_no_whole_copy_what_can_be_read_is_loaded_and_the_damaged_data_is_kept()
     {
         (Progress.Money, Progress.LevelsCompleted, Progress.PrizeLevel, Progress.ProgressIndicator) = (900, 7, 3, 10);
         var damaged = Without(Hub.GetSavegameData(), "PrizeLevel").ToBytes();
@@ -218,7 +218,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void ASaveMadeWithOtherSeedsIsKeptAsideAndNotLoaded()
+    public void A_save_made_with_other_seeds_is_kept_aside_and_not_loaded()
     {
         Progress.Money = 900;
 
@@ -229,7 +229,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void AnOlderSaveGetsDefaultsAndListsOfTheRightLength()
+    public void An_older_save_gets_defaults_and_lists_of_the_right_length()
     {
         Progress.LevelsCompleted = 60;
         var save = Without(
@@ -256,7 +256,7 @@ public sealed class SaveGameTests : HubRun
     [InlineData(-200, 2, 0, 2, 0, 10)]
     [InlineData(24, 0, 2, 0, 0, 2)]
     [InlineData(24, 0, 5, 0, 2, 2)]
-    public void TimeAwayEasesTheGame(int hours, int losses, int wins, int lossesAfter, int winsAfter, int indicatorAfter)
+    public void Time_away_eases_the_game(int hours, int losses, int wins, int lossesAfter, int winsAfter, int indicatorAfter)
     {
         (Progress.SequentalFailsCount, Progress.SequentalWinsCount, Progress.ProgressIndicator) = (losses, wins, 10);
         Start();
@@ -268,7 +268,7 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
-    public void ACloudSaveBringsProgressAndLeavesThisDevicesOwnThings()
+    public void A_cloud_save_brings_progress_and_leaves_this_devices_own_things()
     {
         ChangeEverything();
         var cloud = SavegameData.FromBase64(Hub.GetSavegameDataString());
@@ -293,7 +293,7 @@ public sealed class SaveGameTests : HubRun
     [Theory]
     [InlineData("GameVersion", "2")]
     [InlineData("SaveTime", "yesterday")]
-    public void ACloudSaveThatIsNewerOrDamagedChangesNothing(string key, string value)
+    public void A_cloud_save_that_is_newer_or_damaged_changes_nothing(string key, string value)
     {
         var cloud = Hub.GetSavegameData();
         Put(cloud, key, value);

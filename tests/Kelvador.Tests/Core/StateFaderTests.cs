@@ -42,7 +42,7 @@ public sealed class StateFaderTests : HubRun
     [InlineData(Scenes.RewardedAd, Scenes.Upgrades, true, 0, 0.1f)]
     [InlineData(Scenes.Upgrades, Scenes.RewardedAd, false, 0.17f, 0)]
     [InlineData(NoCanvas, NoCanvas, false, 0, 0)]
-    public void AChangeFadesOutAndInUnlessItsScenesSkipThat(string from, string to, bool immediate, float secondsOut, float secondsIn)
+    public void A_change_fades_out_and_in_unless_its_scenes_skip_that(string from, string to, bool immediate, float secondsOut, float secondsIn)
     {
         Open(from);
         List<float> fadingOut = [], fadingIn = [];
@@ -65,7 +65,7 @@ public sealed class StateFaderTests : HubRun
     }
 
     [Fact]
-    public void ASecondRequestWaitsForTheFirstFadeIn()
+    public void A_second_request_waits_for_the_first_fade_in()
     {
         Open(Scenes.MainMenu);
 
@@ -79,7 +79,7 @@ public sealed class StateFaderTests : HubRun
     }
 
     [Fact]
-    public void ADoubleClickChangesSceneOnce()
+    public void A_double_click_changes_scene_once()
     {
         Open(Scenes.MainMenu);
 
@@ -96,7 +96,7 @@ public sealed class StateFaderTests : HubRun
     }
 
     [Fact]
-    public void AChangeFromElsewhereFadesInAndForgetsTheOpenWindows()
+    public void A_change_from_elsewhere_fades_in_and_forgets_the_open_windows()
     {
         Open(Scenes.MainMenu);
         ConfirmationWindow.Active = SimpleUIMessageController.Active = true;

@@ -9,7 +9,7 @@ namespace Kelvador.Tests.LevelServer;
 public sealed class LevelEndpointsTests
 {
     [Fact]
-    public async Task MalformedRequestsAreRefusedAndStoreNothing()
+    public async Task Malformed_requests_are_refused_and_store_nothing()
     {
         await using var fixture = new SharingFixture();
         await fixture.Open(overHttp: true);

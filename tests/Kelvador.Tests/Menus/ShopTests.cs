@@ -12,7 +12,7 @@ public sealed class ShopTests
     private const int ShotgunPrice = 1700;
 
     [Fact]
-    public void ItSellsTenWeaponsWhoseTextsAllFit()
+    public void It_sells_ten_weapons_whose_texts_all_fit()
     {
         using var game = Open(Players.After(3, 9_999_999));
         var items = game.Showing("WeaponContainer").Children.Select(item => item.Name).ToList();
@@ -33,7 +33,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void ExactlyThePriceBuysAWeaponOnceAndLeavingSavesIt()
+    public void Exactly_the_price_buys_a_weapon_once_and_leaving_saves_it()
     {
         using var game = Open(Players.After(3, ShotgunPrice));
         Assert.False(game.IsShowing($"{Shotgun}/LockBackground"));
@@ -58,7 +58,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void OneCoinShortTheDialogRefuses()
+    public void One_coin_short_the_dialog_refuses()
     {
         using var game = Open(Players.After(3, ShotgunPrice - 1));
         Assert.True(game.IsShowing($"{Shotgun}/LockBackground"));
@@ -72,7 +72,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void NothingIsBoughtAfterAChangeOfMindOrOnceTheCoinsAreGone()
+    public void Nothing_is_bought_after_a_change_of_mind_or_once_the_coins_are_gone()
     {
         using var game = Open(Players.After(3, ShotgunPrice));
         game.Click(Shotgun);
@@ -88,7 +88,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void OnlyTheSecondWeaponAsksForTheSelectorHint()
+    public void Only_the_second_weapon_asks_for_the_selector_hint()
     {
         using var game = Open(Players.After(3, 100_000));
         (string, bool)[] purchases = [(Machinegun, false), (Shotgun, true), (Shotgun, false), ("UpgradeMineButton", false)];
@@ -104,7 +104,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData(ShopCatalog.SpeedButtonName, 20_500, 10, 14)]
     [InlineData(ShopCatalog.ArmorButtonName, 999_000, 9, 15)]
-    public void TheLastTankUpgradeLightsEveryMarkAndEndsTheSale(string item, int price, int speed, int armor)
+    public void The_last_tank_upgrade_lights_every_mark_and_ends_the_sale(string item, int price, int speed, int armor)
     {
         using var game = Open(Players.After(3, price + 7) + (record => (record.TankSpeedLevel, record.TankArmorLevel) = (9, 14)));
         game.Click(item);
@@ -123,7 +123,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(80, 40)]
-    public void ANewPlayerIsLedToTheMachinegunAndCanPayForIt(int money, int left)
+    public void A_new_player_is_led_to_the_machinegun_and_can_pay_for_it(int money, int left)
     {
         using var game = Open(record => record.Money = money);
         Assert.False(game.CanClick("PlayButton") || game.CanClick(Shotgun));
@@ -138,7 +138,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void HintsComeOneAVisitAndOnlyOnce()
+    public void Hints_come_one_a_visit_and_only_once()
     {
         using var game = Open(Players.After(2, 950) + (record => record.PrizeTutorialShown = record.ArmorUpgradeTutorialShown = false));
         Assert.Equal((true, false), (game.IsShowing("PrizeTutorial"), game.IsShowing("ArmorTutorial")));
@@ -156,7 +156,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void ThePrizeOpensWhenItsCountdownEnds()
+    public void The_prize_opens_when_its_countdown_ends()
     {
         using var game = Open(Players.After(2) + (record => record.PrizeLevel = 3));
         game.Progress.LastTimeGotPrize = game.Calendar - new TimeSpan(0, 0, 54, 56, 500);
@@ -171,7 +171,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void ALockedPrizeAndAMissingVideoRefuseAndTheCheatsAreGone()
+    public void A_locked_prize_and_a_missing_video_refuse_and_the_cheats_are_gone()
     {
         using var game = Open(Players.After(1));
         game.Click("PrizeButton");
@@ -183,7 +183,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void TheDeveloperButtonsWorkWhenSwitchedOn()
+    public void The_developer_buttons_work_when_switched_on()
     {
         using var game = Open(Players.After(3));
         Scene.Changed += _ => Scene.Find<UpgradesMenuController>()._isDebug = true;
@@ -200,7 +200,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void TheMarkOfAnAffordableItemWigglesToEachSideInTurn()
+    public void The_mark_of_an_affordable_item_wiggles_to_each_side_in_turn()
     {
         using var game = Open(Players.After(3, 40));
         var mark = game.Showing($"{Machinegun}/purchaseIndicator");
@@ -213,7 +213,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void AchievementsShowTheirLevelsAndTextsAndLeadBack()
+    public void Achievements_show_their_levels_and_texts_and_lead_back()
     {
         using var game = Open(Players.After(3) + (record => record.AchievementsTracker.AllAchievementLevels[11] = 3));
         var saves = game.Progress.SaveFileCounter;

@@ -5,7 +5,7 @@ namespace Kelvador.Tests.Platform;
 public sealed class GameSettingsTests
 {
     [Fact]
-    public void EveryKeyIsRead()
+    public void Every_key_is_read()
     {
         var settings = GameSettings.Parse("""
             {
@@ -35,7 +35,7 @@ public sealed class GameSettingsTests
     }
 
     [Fact]
-    public void WhatIsNotSaidKeepsItsDefault()
+    public void What_is_not_said_keeps_its_default()
     {
         Assert.Equal(GameSettings.Default, GameSettings.Parse("""{ "levelServer": null }"""));
         Assert.Equal(GameSettings.Default, GameSettings.Load(Path.Combine(Path.GetTempPath(), "kelvador-no-such-folder")));
@@ -52,7 +52,7 @@ public sealed class GameSettingsTests
     [InlineData("""{ "touch\nscreen": null }""", "\"touch screen\" is not a setting")]
     [InlineData("{\n \"ads\": none }", "line 2")]
     [InlineData("[]", "one JSON object")]
-    public void AMistakeIsReportedInOneLineThatPointsAtIt(string json, string pointer)
+    public void A_mistake_is_reported_in_one_line_that_points_at_it(string json, string pointer)
     {
         var message = Assert.Throws<SettingsException>(() => GameSettings.Parse(json)).Message;
 

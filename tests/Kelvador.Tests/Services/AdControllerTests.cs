@@ -16,7 +16,7 @@ public sealed class AdControllerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void StartingRequestsEveryKindButTheBannerWithoutWaitingForTheAdapters()
+    public void Starting_requests_every_kind_but_the_banner_without_waiting_for_the_adapters()
     {
         string[] units = ["interstitial", "rewarded", "rewarded-interstitial", "interstitial-text", "app-open"];
         Assert.Equal(units.Select(unit => "kelvador/" + unit), network.Requests.Select(ad => ad.Unit));
@@ -31,7 +31,7 @@ public sealed class AdControllerTests : IDisposable
     [InlineData(0, "other", true)]
     [InlineData(1, "1.0.0", true)]
     [InlineData(-3, "1.0", false)]
-    public void TheSettingsSwitchAdsOffForAllOrForOneExactVersion(int visibility, string version, bool off)
+    public void The_settings_switch_ads_off_for_all_or_for_one_exact_version(int visibility, string version, bool off)
     {
         OrvekSettings.basicSettings = new() { adsVisibility = visibility, disableAdsVersions = version.Replace("1.0.0", AppInfo.Version) };
         Controller.ServerCallBack("Success");
@@ -48,7 +48,7 @@ public sealed class AdControllerTests : IDisposable
     [InlineData("interstitial-text", 12)]
     [InlineData("rewarded", 5)]
     [InlineData("rewarded-interstitial", 9)]
-    public void AFailedLoadIsRetriedOnceCountedFromTheLastFailure(string unit, int seconds)
+    public void A_failed_load_is_retried_once_counted_from_the_last_failure(string unit, int seconds)
     {
         OrvekBridge.ShowBanner(true);
         var before = network.Requests.Count;
@@ -65,7 +65,7 @@ public sealed class AdControllerTests : IDisposable
     }
 
     [Fact]
-    public void InterstitialsArePacedAndATurnIsUsedUpEvenWithNothingToShow()
+    public void Interstitials_are_paced_and_a_turn_is_used_up_even_with_nothing_to_show()
     {
         var ad = network.Of("interstitial")[0];
         OrvekBridge.ShowInterstitialAd(true);
@@ -85,7 +85,7 @@ public sealed class AdControllerTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstCallForABannerOnlyRequestsIt()
+    public void The_first_call_for_a_banner_only_requests_it()
     {
         OrvekBridge.ShowBanner(true);
         OrvekBridge.ShowBanner(true);
@@ -101,7 +101,7 @@ public sealed class AdControllerTests : IDisposable
     }
 
     [Fact]
-    public void AWatchedVideoPaysThroughTheOneSlotAndIsRequestedTwice()
+    public void A_watched_video_pays_through_the_one_slot_and_is_requested_twice()
     {
         var (replaced, paid) = (0, 0);
         OrvekBridge.ShowRewardedVideo(() => replaced++, true);
@@ -112,7 +112,7 @@ public sealed class AdControllerTests : IDisposable
     }
 
     [Fact]
-    public void ARewardedInterstitialExistsOnlyFromItsLoadToItsDismissal()
+    public void A_rewarded_interstitial_exists_only_from_its_load_to_its_dismissal()
     {
         var paid = 0;
         OrvekBridge.ShowInterstitialRewardedVideo(() => paid++);
@@ -129,7 +129,7 @@ public sealed class AdControllerTests : IDisposable
     }
 
     [Fact]
-    public void TheAppOpenAdShowsOnceOnReturningToTheGame()
+    public void The_app_open_ad_shows_once_on_returning_to_the_game()
     {
         var ad = network.Of("app-open")[0];
         game.LeaveAndReturn();

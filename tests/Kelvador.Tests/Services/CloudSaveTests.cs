@@ -16,7 +16,7 @@ public sealed class CloudSaveTests : IDisposable
     public void Dispose() => cloud.Delete(recursive: true);
 
     [Fact]
-    public void SavedCoinsComeBackAlsoIntoASecondDataFolder()
+    public void Saved_coins_come_back_also_into_a_second_data_folder()
     {
         using (var game = Start())
         {
@@ -51,7 +51,7 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("a late entry missing")]
     [InlineData("huge")]
     [InlineData("newer")]
-    public void ACopyThatCannotBeUsedChangesNothing(string trouble)
+    public void A_copy_that_cannot_be_used_changes_nothing(string trouble)
     {
         using var game = Start();
         Players.After(12, 700)(game.Progress);
@@ -83,7 +83,7 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsReportedAndCanBeTriedAgain()
+    public void A_failed_write_is_reported_and_can_be_tried_again()
     {
         using var game = Start();
         var inTheWay = Directory.CreateDirectory(CopyPath);
@@ -96,7 +96,7 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public void NoLeavesTheCloudAloneAndOkSavesLocally()
+    public void No_leaves_the_cloud_alone_and_ok_saves_locally()
     {
         using var game = Start();
         OpenMenu(game);
@@ -110,7 +110,7 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public void ACloudThatNeverAnswersCoversTheMenuAndClosesItAfterFifteenSeconds()
+    public void A_cloud_that_never_answers_covers_the_menu_and_closes_it_after_fifteen_seconds()
     {
         using var game = ServiceRun.Bare(new GamePlatform(GameSettings.Default) { GameServices = new SlowCloud() });
         Prefabs.ICloudMenu.Instantiate(Scene.Find("Canvas"));
@@ -124,7 +124,7 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public void TheMenuClosesAtOnceWhereThereIsNoCloud()
+    public void The_menu_closes_at_once_where_there_is_no_cloud()
     {
         using var game = ServiceRun.Bare(new GamePlatform(GameSettings.Default) { GameServices = new SlowCloud { IsActive = false } });
         var menu = Prefabs.ICloudMenu.Instantiate(Scene.Find("Canvas"));

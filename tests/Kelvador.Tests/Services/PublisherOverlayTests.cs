@@ -7,7 +7,7 @@ namespace Kelvador.Tests.Services;
 public sealed class PublisherOverlayTests
 {
     [Fact]
-    public void ASecondToastReplacesTheFirstAndGetsItsOwnTwoSeconds()
+    public void A_second_toast_replaces_the_first_and_gets_its_own_two_seconds()
     {
         using var game = ServiceRun.WithPublisher();
         OrvekBridge.ToastMessage("first");
@@ -24,7 +24,7 @@ public sealed class PublisherOverlayTests
     [InlineData(ScreenOrientation.Portrait, true, "Portrait")]
     [InlineData(ScreenOrientation.PortraitUpsideDown, true, "Landscape")]
     [InlineData(ScreenOrientation.Landscape, false, "Landscape")]
-    public void TheBigAdNeedsThePictureForTheWayTheScreenIsHeld(ScreenOrientation orientation, bool hasPortrait, string? shown)
+    public void The_big_ad_needs_the_picture_for_the_way_the_screen_is_held(ScreenOrientation orientation, bool hasPortrait, string? shown)
     {
         using var game = ServiceRun.WithPublisher(new GamePlatform(GameSettings.Default) { Device = new Phone(orientation) });
         OrvekInHouseAds.instance!.bigAdData.sprite = Sprite.White;
@@ -39,7 +39,7 @@ public sealed class PublisherOverlayTests
     [Theory]
     [InlineData(true, eEventResult.loaded)]
     [InlineData(false, eEventResult.none)]
-    public void TheBigAdTakesTheBannerAwayAndAsksForItAgainOnlyIfItWasShowing(bool wasShowing, eEventResult afterwards)
+    public void The_big_ad_takes_the_banner_away_and_asks_for_it_again_only_if_it_was_showing(bool wasShowing, eEventResult afterwards)
     {
         using var game = ServiceRun.WithPublisher(new GamePlatform(ServiceRun.AllAds));
         OrvekInHouseAds.instance!.bigAdData.sprite = Sprite.White;
@@ -57,7 +57,7 @@ public sealed class PublisherOverlayTests
     }
 
     [Fact]
-    public void EveryThirdAdvanceAdIsThePublishersOwn()
+    public void Every_third_advance_ad_is_the_publishers_own()
     {
         using var game = ServiceRun.WithPublisher(new GamePlatform(ServiceRun.AllAds));
         OrvekInHouseAds.instance!.bigAdData.sprite = Sprite.White;
@@ -75,7 +75,7 @@ public sealed class PublisherOverlayTests
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(1)")]
     [InlineData("/bin/sh -c reboot")]
-    public void OnlyWebPagesAreOpened(string address)
+    public void Only_web_pages_are_opened(string address)
     {
         using var game = ServiceRun.Bare();
         WebAddress.Open(address);
@@ -85,7 +85,7 @@ public sealed class PublisherOverlayTests
     }
 
     [Fact]
-    public void TheLastPlaceThatSuitsTheScreensShapeWins()
+    public void The_last_place_that_suits_the_screens_shape_wins()
     {
         using var game = ServiceRun.Bare();
         var sign = new SceneObject("Sign");
@@ -97,7 +97,7 @@ public sealed class PublisherOverlayTests
     }
 
     [Fact]
-    public void TheFirstSiteNamedInAnIdentifierIsItsSite()
+    public void The_first_site_named_in_an_identifier_is_its_site()
     {
         var (longer, shorter) = (OrvekSitesData.Default with { siteName = "ABC" }, OrvekSitesData.Default with { siteName = "ab" });
 
@@ -107,7 +107,7 @@ public sealed class PublisherOverlayTests
     }
 
     [Fact]
-    public void RecordsSurviveATripThroughJsonAndXmlFiles()
+    public void Records_survive_a_trip_through_JSON_and_XML_files()
     {
         using var game = ServiceRun.Bare();
         var stored = new OrvekBasicGameSettingsData { sno = 3, bigAd = "<[a]>" };

@@ -26,7 +26,7 @@ public sealed class PublisherServerTests
     private static OrvekInHouseAds Ads => OrvekInHouseAds.instance!;
 
     [Fact]
-    public void TheServersRowSetsThePaceAndItsIdsReachAddressesOnlyEncoded()
+    public void The_servers_row_sets_the_pace_and_its_ids_reach_addresses_only_encoded()
     {
         using var server = Serving("""
             [{ "adsVisibility": "1", "delayInAds": 45, "bigAd": "../up?x=1&y#z", "smallAd": null, "moregamesAd": "a||missing|b c|" }]
@@ -65,7 +65,7 @@ public sealed class PublisherServerTests
     [InlineData("""[{ "adsVisibility": "plenty" }]""")]
     [InlineData("""[{ "bigAd": { "a": 1 } }]""")]
     [InlineData("""[{ "bigAd": "\ud800" }]""")]
-    public void AReplyThatMakesNoSenseIsAWarningAndStartsNoAds(string reply)
+    public void A_reply_that_makes_no_sense_is_a_warning_and_starts_no_ads(string reply)
     {
         using var server = Serving(reply);
         using var game = Start(server.Address);
@@ -81,7 +81,7 @@ public sealed class PublisherServerTests
     [InlineData("endless", "too large")]
     [InlineData("stalls in the body", "timeout")]
     [InlineData("dead", "")]
-    public void AServerInTroubleLeavesTheOfflineSettingsInForce(string trouble, string expected)
+    public void A_server_in_trouble_leaves_the_offline_settings_in_force(string trouble, string expected)
     {
         using var server = new LoopbackServer(async context =>
         {
@@ -103,7 +103,7 @@ public sealed class PublisherServerTests
     }
 
     [Fact]
-    public void ASilentServerDoesNotStallStartUp()
+    public void A_silent_server_does_not_stall_start_up()
     {
         using var server = new LoopbackServer(LoopbackServer.Hang);
         using var game = Driver.Start(null, new() { Settings = new() { PublisherServer = server.Address } });
@@ -113,7 +113,7 @@ public sealed class PublisherServerTests
     }
 
     [Fact]
-    public void AListOfGamesWithoutEndIsCutShort()
+    public void A_list_of_games_without_end_is_cut_short()
     {
         using var game = ServiceRun.WithPublisher();
         OrvekSettings.basicSettings = new() { adsVisibility = 1, moregamesAd = string.Join('|', Enumerable.Range(0, 100_000)) };
@@ -127,7 +127,7 @@ public sealed class PublisherServerTests
     [InlineData("broken")]
     [InlineData("wide")]
     [InlineData("text")]
-    public void ABadPictureCountsAsMissing(string id)
+    public void A_bad_picture_counts_as_missing(string id)
     {
         using var server = Serving("Not Found");
         using var game = Start(server.Address);
@@ -141,7 +141,7 @@ public sealed class PublisherServerTests
     }
 
     [Fact]
-    public async Task APictureCutShortAnywhereDoesNotHangTheDecoder()
+    public async Task A_picture_cut_short_anywhere_does_not_hang_the_decoder()
     {
         var cuts = Enumerable.Range(0, SmallPicture.Length / 2);
         var decoding = Task.Run(() => cuts.Select(length => PictureDecoder.TryDecode(SmallPicture[..length])).ToList());
@@ -150,7 +150,7 @@ public sealed class PublisherServerTests
     }
 
     [Fact]
-    public void APngThatClaimsHalfAGigabyteIsRefusedWithoutReservingIt()
+    public void A_png_that_claims_half_a_gigabyte_is_refused_without_reserving_it()
     {
         var png = Convert.FromBase64String(
             "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==");
@@ -163,7 +163,7 @@ public sealed class PublisherServerTests
     }
 
     [Fact]
-    public void TheLegacyLoaderFollowsADownloadUnlessThereIsASceneLoad()
+    public void The_legacy_loader_follows_a_download_unless_there_is_a_scene_load()
     {
         using var server = Serving("");
         using var game = Driver.Start(PublisherKitScenes.LegacyLoader);
@@ -186,7 +186,7 @@ public sealed class PublisherServerTests
     [InlineData("http://host:81", "http://host:81/a/b/")]
     [InlineData("https://host/under/?query", "https://host/under/a/b/")]
     [InlineData("https://host/a/b", "https://host/a/b/")]
-    public void AServerMayBeGivenWithOrWithoutItsFolder(string? server, string folder) =>
+    public void A_server_may_be_given_with_or_without_its_folder(string? server, string folder) =>
         Assert.Equal(folder, WebAddress.Folder(server is null ? null : new Uri(server), "/a/b/"));
 
     private static LoopbackServer Serving(string settings) => new(async context =>

@@ -8,7 +8,7 @@ namespace Kelvador.Tests.Services;
 public sealed class ReportingTests
 {
     [Fact]
-    public void OnADesktopAReviewNeverBecomesReady()
+    public void On_a_desktop_a_review_never_becomes_ready()
     {
         using var game = Driver.Start(PublisherKitScenes.ReviewPanel);
         game.Step(3);
@@ -21,7 +21,7 @@ public sealed class ReportingTests
     [Theory]
     [InlineData(ReviewError.None, "True Review displayed successfully.")]
     [InlineData(ReviewError.LaunchFailed, "False LaunchFailed")]
-    public void ATokenServesOneShowingWhileReadinessLastsUntilARequestFails(ReviewError launch, string report)
+    public void A_token_serves_one_showing_while_readiness_lasts_until_a_request_fails(ReviewError launch, string report)
     {
         var store = new ScriptedReview(launch);
         using var game = ServiceRun.Bare(new GamePlatform(GameSettings.Default) { Review = store });
@@ -46,7 +46,7 @@ public sealed class ReportingTests
     [Theory]
     [InlineData(AnalyticsStatus.Available, "late Status=ok", "")]
     [InlineData(AnalyticsStatus.Missing, "", "Could not resolve all analytics dependencies: Missing")]
-    public void EventsAreDroppedUntilAnalyticsIsReady(AnalyticsStatus status, string events, string errors)
+    public void Events_are_dropped_until_analytics_is_ready(AnalyticsStatus status, string events, string errors)
     {
         var analytics = new ScriptedAnalytics();
         using var game = ServiceRun.WithPublisher(new GamePlatform(GameSettings.Default) { Analytics = analytics });
@@ -62,7 +62,7 @@ public sealed class ReportingTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 2)]
-    public void TheSecondaryWrapperOnlyReadsItsSettingsAndOnlyOnline(bool online, int reads)
+    public void The_secondary_wrapper_only_reads_its_settings_and_only_online(bool online, int reads)
     {
         using var game = ServiceRun.Bare(new GamePlatform(new() { PublisherServer = online ? new Uri("http://unused.example") : null }));
         AdImplementation.Instance.InitializeAd();
@@ -74,7 +74,7 @@ public sealed class ReportingTests
     }
 
     [Fact]
-    public void TheWrappersPanelPrintsWhatANetworkWouldReport()
+    public void The_wrappers_panel_prints_what_a_network_would_report()
     {
         using var game = Driver.Start(PublisherKitScenes.AdWrapperPanel);
         var wrapper = AdManager.Instance;
@@ -89,7 +89,7 @@ public sealed class ReportingTests
     }
 
     [Fact]
-    public void AFacadeConnectedToTheWrapperLogsItsLoadsAndOutlivesTheScene()
+    public void A_facade_connected_to_the_wrapper_logs_its_loads_and_outlives_the_scene()
     {
         using var game = ServiceRun.WithPublisher();
         var (facade, wrapper) = (AdImplementation.Instance, AdManager.Instance);

@@ -14,7 +14,7 @@ public sealed class RewardedVideoTests
     private static AdsProcessor Pacing => GlobalCommons.Instance.AdsProcessor;
 
     [Fact]
-    public void AVideoTakesFifteenRealSecondsSwallowsInputAndFinishesOnce()
+    public void A_video_takes_fifteen_real_seconds_swallows_input_and_finishes_once()
     {
         using var game = ServiceRun.WithPublisher();
         Scene.Find("Canvas").AddButton("Below", "", 100);
@@ -33,7 +33,7 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
-    public void ClosingEarlySkipsAndTheNextVideoIsReady()
+    public void Closing_early_skips_and_the_next_video_is_ready()
     {
         using var game = ServiceRun.WithPublisher();
         Pacing.ShowRewardedVideo(outcomes.Add);
@@ -47,7 +47,7 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
-    public void WithNoFillAVideoIsOfferedAndFailsAndTheRetriesStayOutOfTheLog()
+    public void With_no_fill_a_video_is_offered_and_fails_and_the_retries_stay_out_of_the_log()
     {
         using var game = ServiceRun.WithPublisher(new GamePlatform(new() { Ads = AdFill.None }));
         Assert.True(AdImplementation.Instance.AdReady());
@@ -61,7 +61,7 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
-    public void WithoutThePublishersObjectsNothingShowsAndAVideoFailsAtOnce()
+    public void Without_the_publishers_objects_nothing_shows_and_a_video_fails_at_once()
     {
         using var game = ServiceRun.Bare(new GamePlatform(ServiceRun.AllAds));
         Assert.True(Pacing.ShowRewardedVideo(outcomes.Add));
@@ -88,7 +88,7 @@ public sealed class RewardedVideoTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheShopsOfferPlaysAVideoAfterAnOfflineStartWithOrWithoutAnalytics(bool withAnalytics)
+    public void The_shops_offer_plays_a_video_after_an_offline_start_with_or_without_analytics(bool withAnalytics)
     {
         using var game = Driver.Start(null, new() { Progress = Players.After(12) });
         game.RunUntilScene(Scenes.MainMenu);
@@ -106,7 +106,7 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
-    public void ARewardFromAnotherThreadIsReportedInTheNextFrame()
+    public void A_reward_from_another_thread_is_reported_in_the_next_frame()
     {
         using var game = ServiceRun.WithPublisher();
         var facade = AdImplementation.Instance;
@@ -125,7 +125,7 @@ public sealed class RewardedVideoTests
     [Theory]
     [InlineData("{}", 90, 180)]
     [InlineData("""{ "REWAD_INTERVAL_SECONDS": 100, "INITIAL_REWAD_AVAIL_SECONDS": 500 }""", 10, 100)]
-    public void TheFirstOfferComesNinetySecondsSoonerThanTheRest(string tuning, int first, int later)
+    public void The_first_offer_comes_ninety_seconds_sooner_than_the_rest(string tuning, int first, int later)
     {
         using var game = ServiceRun.WithPublisher(new GamePlatform(GameSettings.Parse($$"""{ "remoteSettings": {{tuning}} }""")));
         Assert.False(Pacing.CanShowRewardedAd());
@@ -144,7 +144,7 @@ public sealed class RewardedVideoTests
     }
 
     [Fact]
-    public void ForcedAdsKeepTheirOwnBooksWhichOnlyAnIdlePauseShifts()
+    public void Forced_ads_keep_their_own_books_which_only_an_idle_pause_shifts()
     {
         using var game = ServiceRun.Bare();
         var (pause, rewardedStamp) = (TimeSpan.FromSeconds(60), Pacing.LastTimeFiredRewardedAd);

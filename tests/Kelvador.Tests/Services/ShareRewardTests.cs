@@ -18,7 +18,7 @@ public sealed class ShareRewardTests : IDisposable
     [Theory]
     [InlineData("G", 25)]
     [InlineData("N", 200)]
-    public void AShareIsPaidOnceAndNotIntoTheWallet(string type, int coins)
+    public void A_share_is_paid_once_and_not_into_the_wallet(string type, int coins)
     {
         var wallet = game.Progress.Money;
         Share(type, secondsAway: 3);
@@ -33,7 +33,7 @@ public sealed class ShareRewardTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheFirstQuickReturnOfEachTypeIsRefused()
+    public void Only_the_first_quick_return_of_each_type_is_refused()
     {
         Share("G", 0);
         Share("N", 0);
@@ -43,7 +43,7 @@ public sealed class ShareRewardTests : IDisposable
     }
 
     [Fact]
-    public void ASubscriptionIsPaidOnASlowReturnAndOnEverySecondQuickOne()
+    public void A_subscription_is_paid_on_a_slow_return_and_on_every_second_quick_one()
     {
         const string refused = "Must subscribe to channel, Try Again";
         (int Away, int Coins, string Toast)[] visits = [(1, 0, refused), (1, 1000, Subscribed), (1, 1000, refused), (3, 2000, Subscribed)];

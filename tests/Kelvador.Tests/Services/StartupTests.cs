@@ -10,7 +10,7 @@ public sealed class StartupTests
     private static bool IsOver => Scene.Name == Scenes.MainMenu;
 
     [Fact]
-    public void OfflineItGivesWayToTheMainMenuWithVideosReadyAndTheHubUntouched()
+    public void Offline_it_gives_way_to_the_main_menu_with_videos_ready_and_the_hub_untouched()
     {
         using var game = Driver.Start();
         game.Run(3.3);
@@ -26,7 +26,7 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void ThePublishersAdHoldsItUpButTheAppOpenAdDoesNot()
+    public void The_publishers_ad_holds_it_up_but_the_app_open_ad_does_not()
     {
         using var game = Driver.Start(null, new() { Settings = ServiceRun.AllAds });
         OrvekInHouseAds.instance!.bigAdData.sprite = Sprite.White;
@@ -44,7 +44,7 @@ public sealed class StartupTests
     [InlineData(UpdateStatus.Cancelled, 0)]
     [InlineData(UpdateStatus.Failed, 0)]
     [InlineData(UpdateStatus.Downloaded, 1)]
-    public void ItWaitsForAnUpdateAndThenForConsent(UpdateStatus outcome, int installs)
+    public void It_waits_for_an_update_and_then_for_consent(UpdateStatus outcome, int installs)
     {
         var store = new ScriptedStore();
         using var game = Driver.Start(null, ServiceRun.On(new GamePlatform(GameSettings.Default) { Updates = store, Consent = store }));
@@ -63,7 +63,7 @@ public sealed class StartupTests
     [InlineData("fails")]
     [InlineData("no record")]
     [InlineData("in progress")]
-    public void AStoreWithNoUpdateToGiveCallsBackOnceAndAtOnce(string trouble)
+    public void A_store_with_no_update_to_give_calls_back_once_and_at_once(string trouble)
     {
         var store = new ScriptedStore
         {

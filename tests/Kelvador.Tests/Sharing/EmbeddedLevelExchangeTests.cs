@@ -5,7 +5,7 @@ namespace Kelvador.Tests.Sharing;
 public sealed class EmbeddedLevelExchangeTests() : LevelExchangeContract(overHttp: false)
 {
     [Fact]
-    public async Task TheFileIsOpenedByTheFirstRequestAndADamagedOneIsLeftAlone()
+    public async Task The_file_is_opened_by_the_first_request_and_a_damaged_one_is_left_alone()
     {
         const string Damaged = "These bytes are no database, but they may be all that is left of one.";
         Assert.False(File.Exists(Fixture.DatabasePath));
@@ -19,7 +19,7 @@ public sealed class EmbeddedLevelExchangeTests() : LevelExchangeContract(overHtt
     }
 
     [Fact]
-    public async Task ClosingFinishesWhatWasAskedAndRefusesTheRest()
+    public async Task Closing_finishes_what_was_asked_and_refuses_the_rest()
     {
         var upload = Exchange.UploadAsync(SharingFixture.Upload);
 

@@ -8,7 +8,7 @@ namespace Kelvador.Tests.Sharing;
 public sealed class HttpLevelExchangeTests() : LevelExchangeContract(overHttp: true)
 {
     [Fact]
-    public async Task ADeadServerIsUnavailable()
+    public async Task A_dead_server_is_unavailable()
     {
         using var orphan = new HttpLevelExchange(Fixture.ServerAddress);
         await Fixture.Open(overHttp: false);
@@ -20,7 +20,7 @@ public sealed class HttpLevelExchangeTests() : LevelExchangeContract(overHttp: t
     [InlineData("200 OK", 100, 10)] // stalls in the middle of the body
     [InlineData("200 OK", HttpLevelExchange.MaxReplyBytes + 1, HttpLevelExchange.MaxReplyBytes + 1)]
     [InlineData("500 Internal Server Error", 0, 0)]
-    public async Task AMisbehavingServerIsUnavailable(string status, int promisedBytes, int sentBytes)
+    public async Task A_misbehaving_server_is_unavailable(string status, int promisedBytes, int sentBytes)
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();

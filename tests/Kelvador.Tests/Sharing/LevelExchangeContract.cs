@@ -19,7 +19,7 @@ public abstract class LevelExchangeContract(bool overHttp) : IAsyncLifetime
     public async Task DisposeAsync() => await Fixture.DisposeAsync();
 
     [Fact]
-    public async Task RepliesHaveTheAgreedBodies()
+    public async Task Replies_have_the_agreed_bodies()
     {
         Assert.Equal("[]", (await Exchange.ListLevelsAsync(new(Latest, Weekly, 10, 0))).Body);
         Assert.Equal("""{"levelid":1}""", (await Exchange.UploadAsync(Upload with { nickname = " Ada " })).Body);
@@ -33,7 +33,7 @@ public abstract class LevelExchangeContract(bool overHttp) : IAsyncLifetime
     }
 
     [Fact]
-    public async Task TheLargestLevelWithAwkwardNamesComesBackAfterARestart()
+    public async Task The_largest_level_with_awkward_names_comes_back_after_a_restart()
     {
         string[] rows = ["4" + new string('&', 39), .. Enumerable.Repeat(new string('&', 40), 39)];
         var upload = new LevelUpload(Author, "Зоя \"<&>\" \\", "'); DROP TABLE levels; --", new SharedLevel(rows, 1, 2.25f).ToData());
@@ -49,7 +49,7 @@ public abstract class LevelExchangeContract(bool overHttp) : IAsyncLifetime
     }
 
     [Fact]
-    public async Task ListsArePagedWithoutGapsOrRepeats()
+    public async Task Lists_are_paged_without_gaps_or_repeats()
     {
         for (var id = 1; id <= 7; id++)
             await Add(id % 2 == 0 ? Upload : Upload with { user_id = "DOTHER" });
@@ -69,7 +69,7 @@ public abstract class LevelExchangeContract(bool overHttp) : IAsyncLifetime
     }
 
     [Fact]
-    public async Task RankedListsFollowTheCountsAndForgetOldLevels()
+    public async Task Ranked_lists_follow_the_counts_and_forget_old_levels()
     {
         await AddPlayed(plays: 6, wins: 3);
         Fixture.Now += TimeSpan.FromDays(6);
@@ -93,7 +93,7 @@ public abstract class LevelExchangeContract(bool overHttp) : IAsyncLifetime
     }
 
     [Fact]
-    public async Task SimultaneousRequestsAreAllCountedAndWinsNeverPassPlays()
+    public async Task Simultaneous_requests_are_all_counted_and_wins_never_pass_plays()
     {
         var ids = await Task.WhenAll(Enumerable.Range(0, 8).Select(n => Add(Upload with { level_name = $"Level {n}" })));
         await Task.WhenAll(ids.Select(_ => Exchange.ReportPlayAsync(1)));
@@ -107,7 +107,7 @@ public abstract class LevelExchangeContract(bool overHttp) : IAsyncLifetime
     }
 
     [Fact]
-    public async Task OnlyTheOperatorHidesALevelAndThenItIsGoneEverywhere()
+    public async Task Only_the_operator_hides_a_level_and_then_it_is_gone_everywhere()
     {
         await Add(Upload);
         await Add(Upload);
@@ -129,7 +129,7 @@ public abstract class LevelExchangeContract(bool overHttp) : IAsyncLifetime
     [Theory]
     [InlineData(null)]
     [InlineData("")]
-    public async Task NobodyHidesALevelWhenNoTokenIsSet(string? configured)
+    public async Task Nobody_hides_a_level_when_no_token_is_set(string? configured)
     {
         await Reopen(configured);
         var id = await Add(Upload);
@@ -139,7 +139,7 @@ public abstract class LevelExchangeContract(bool overHttp) : IAsyncLifetime
     }
 
     [Fact]
-    public async Task InvalidUploadsAreRejectedAndStoreNothing()
+    public async Task Invalid_uploads_are_rejected_and_store_nothing()
     {
         LevelUpload[] uploads =
         [
@@ -160,7 +160,7 @@ public abstract class LevelExchangeContract(bool overHttp) : IAsyncLifetime
     }
 
     [Fact]
-    public async Task BadPagingIsRejected()
+    public async Task Bad_paging_is_rejected()
     {
         LevelListQuery[] queries =
         [

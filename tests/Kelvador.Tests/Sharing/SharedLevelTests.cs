@@ -27,7 +27,7 @@ public sealed class SharedLevelTests
 
     [Theory]
     [MemberData(nameof(UnplayableData))]
-    public void UnplayableLevelsAreRefused(string data) => Assert.False(SharedLevel.TryParse(data, out _, out _));
+    public void Unplayable_levels_are_refused(string data) => Assert.False(SharedLevel.TryParse(data, out _, out _));
 
     [Theory]
     [InlineData("", 1f)]
@@ -35,21 +35,21 @@ public sealed class SharedLevelTests
     [InlineData(""","damage_multiplier":0""", 0.65f)]
     [InlineData(""","damage_multiplier":2.5""", 2.5f)]
     [InlineData(""","damage_multiplier":1e30""", 30f)]
-    public void ThePlayerCanAlwaysBeHurt(string multiplier, float expected)
+    public void The_player_can_always_be_hurt(string multiplier, float expected)
     {
         Assert.True(SharedLevel.TryParse($$"""{"rows":["4"],"scenery":0{{multiplier}}}""", out var level, out _));
         Assert.Equal(expected, level.DamageMultiplier);
     }
 
     [Fact]
-    public void TheExchangeKnowsExactlyTheCellsThatTheGameBuilds()
+    public void The_exchange_knows_exactly_the_cells_that_the_game_builds()
     {
         foreach (var cell in Enumerable.Range(0, 256).Select(code => (char)code).Where(cell => cell != LevelCells.Start))
             Assert.Equal((cell, LevelCells.IsKnown(cell)), (cell, SharedLevel.TryParse(Data([$"4{cell}"]), out _, out _)));
     }
 
     [Fact]
-    public void RepliesWithoutTheirEssentialsAreUnreadable()
+    public void Replies_without_their_essentials_are_unreadable()
     {
         Assert.False(ExchangeJson.TryRead<UploadResponse>("{}", out _));
         Assert.False(ExchangeJson.TryRead<LoadedLevelInfo>("""{"id":1,"nickname":"Ada"}""", out _));

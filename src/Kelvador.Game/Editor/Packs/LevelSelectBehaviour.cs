@@ -19,7 +19,7 @@ public sealed class LevelSelectBehaviour : Component
 
     public required Button _btnBack { get; init; }
 
-    public required Button _btnClose { get; init; }
+    public required Button CloseButton { get; init; }
 
     /// <summary>Takes the place of the advice while the grid belongs to no pack: its button adds the grid to the open one.</summary>
     public required SceneObject KeepOffer { get; init; }
@@ -68,7 +68,7 @@ public sealed class LevelSelectBehaviour : Component
         _btnCreate.Clicked += OnCreate;
         _btnGo.Clicked += OnSelect;
         _btnBack.Clicked += OnBack;
-        _btnClose.Clicked += Hide;
+        CloseButton.Clicked += Hide;
         KeepOffer.Find<Button>("KeepButton").Clicked += OnKeep;
     }
 

@@ -17,7 +17,7 @@ public sealed class ModeSelectBehaviour : Component
 
     public required Button _btnGo { get; init; }
 
-    public required Button _btnClose { get; init; }
+    public required Button CloseButton { get; init; }
 
     public required ChoiceList _container { get; init; }
 
@@ -57,7 +57,7 @@ public sealed class ModeSelectBehaviour : Component
         _btnDelete.Clicked += OnDelete;
         _btnAdd.Clicked += OnCreate;
         _btnGo.Clicked += GoToMode;
-        _btnClose.Clicked += Hide;
+        CloseButton.Clicked += Hide;
         if (!HasGreeted)
             Show();
         HasGreeted = true;

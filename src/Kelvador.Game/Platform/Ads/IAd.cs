@@ -17,33 +17,3 @@ public interface IAd
     /// <summary>Takes it off the screen for good; it raises nothing more.</summary>
     void Destroy();
 }
-
-public enum AdKind
-{
-    Banner,
-    Interstitial,
-    Rewarded,
-    RewardedInterstitial,
-    AppOpen,
-}
-
-public enum AdEvent
-{
-    Loaded,
-    FailedToLoad,
-    Opening,
-    Closed,
-    FailedToShow,
-    Rewarded,
-    ImpressionRecorded,
-}
-
-public enum BannerPosition
-{
-    Top,
-    Bottom,
-    TopLeft,
-    TopRight,
-    BottomLeft,
-    BottomRight,
-}

@@ -16,11 +16,3 @@ public interface IAdNetwork
     /// <summary>Opens the network's tool for developers.</summary>
     void OpenInspector();
 }
-
-public sealed record AdConfiguration(bool PausesGameWhileCovered, bool? ChildDirected, IReadOnlyList<string> TestDevices)
-{
-    /// <summary>Stands for any emulator among the test devices.</summary>
-    public const string Emulator = "emulator";
-}
-
-public sealed record AdapterStatus(string Name, bool IsReady);

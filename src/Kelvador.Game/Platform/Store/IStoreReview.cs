@@ -8,12 +8,3 @@ public interface IStoreReview
 
     Task<ReviewError> Launch(ReviewToken token);
 }
-
-public sealed record ReviewToken(string Value);
-
-public enum ReviewError
-{
-    None,
-    StoreNotFound,
-    LaunchFailed,
-}

@@ -8,8 +8,6 @@ public sealed class WebTransfer : IProgressSource
     private volatile bool isDone;
     private volatile float progress;
 
-    public bool IsDone => isDone;
-
     public float Progress { get => progress; set => progress = value; }
 
     /// <summary>What went wrong, on the way or at the server; null for a success.</summary>

@@ -19,6 +19,3 @@ public sealed class OrvekResAdjustor(Camera cam, IReadOnlyList<AspectData> listO
 
     protected override void OnStart() => SetRes();
 }
-
-/// <summary>An object's local position for the aspect ratios from the range's x to its y.</summary>
-public sealed record AspectData(Vector2 range, SceneObject objToPlace, Vector2 pos);

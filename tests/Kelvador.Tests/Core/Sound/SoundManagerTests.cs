@@ -25,7 +25,7 @@ public sealed class SoundManagerTests : HubRun
     private PlayedSound Last => Audio.Played[^1];
 
     [Fact]
-    public void EveryCueHasBakedClipsOfItsOwnAndEveryBakedClipIsHeard()
+    public void Every_cue_has_baked_clips_of_its_own_and_every_baked_clip_is_heard()
     {
         var cueOf = new Dictionary<SoundClip, string>();
         for (var round = 0; round < 40; round++)
@@ -54,7 +54,7 @@ public sealed class SoundManagerTests : HubRun
     }
 
     [Fact]
-    public void EachMuteSilencesItsOwnKindOnly()
+    public void Each_mute_silences_its_own_kind_only()
     {
         Manager.ToggleSoundMute();
         Cues().ForEach(cue => cue.Play());
@@ -72,7 +72,7 @@ public sealed class SoundManagerTests : HubRun
     }
 
     [Fact]
-    public void HitsAreThrottledEachKindApartAndASilentBeamHitTakesItsTurn()
+    public void Hits_are_throttled_each_kind_apart_and_a_silent_beam_hit_takes_its_turn()
     {
         for (var i = 0; i < 5; i++)
             Manager.PlayEnemyHitSound(DamageTypes.bulletDamage);
@@ -91,7 +91,7 @@ public sealed class SoundManagerTests : HubRun
     }
 
     [Fact]
-    public void TheTwentyFirstCueTakesTheFirstOnesSourceAndTheLaserIsNotRestarted()
+    public void The_twenty_first_cue_takes_the_first_ones_source_and_the_laser_is_not_restarted()
     {
         for (var i = 0; i < 21; i++)
             Manager.PlaySleeveFallSound();
@@ -109,7 +109,7 @@ public sealed class SoundManagerTests : HubRun
     }
 
     [Fact]
-    public void MusicRotatesBetweenVisitsAndGoesOnAcrossScenes()
+    public void Music_rotates_between_visits_and_goes_on_across_scenes()
     {
         for (var visit = 0; visit < 3; visit++)
         {
@@ -127,7 +127,7 @@ public sealed class SoundManagerTests : HubRun
     [Theory]
     [InlineData(6, 1)]
     [InlineData(14, 2)]
-    public void MusicAskedForDuringOrAfterAFadeOutComesBackEvenWhileTimeStandsStill(int framesOfFade, int starts)
+    public void Music_asked_for_during_or_after_a_fade_out_comes_back_even_while_time_stands_still(int framesOfFade, int starts)
     {
         Manager.ToggleMusic(MusicType.MenusMusic, doFadeIn: false);
         Clock.Scale = 0;
@@ -144,7 +144,7 @@ public sealed class SoundManagerTests : HubRun
     [Theory]
     [InlineData(true, "win")]
     [InlineData(false, "lose")]
-    public void AnInterruptedJingleComesBackAsTheSameJingleAndEnds(bool won, string jingle)
+    public void An_interrupted_jingle_comes_back_as_the_same_jingle_and_ends(bool won, string jingle)
     {
         Manager.ToggleMusic(MusicType.JingleMusic, won, doFadeIn: false);
         Manager.StopAllAudioSources();
@@ -156,7 +156,7 @@ public sealed class SoundManagerTests : HubRun
     }
 
     [Fact]
-    public void TheEngineRevsFromTheThirdMovingFrame()
+    public void The_engine_revs_from_the_third_moving_frame()
     {
         bool[] moving = [true, true, true, true, false];
         var revving = moving.Select(frame =>
@@ -170,7 +170,7 @@ public sealed class SoundManagerTests : HubRun
     }
 
     [Fact]
-    public void LoopsStopWhenTimeStandsStillWhenSwitchedOffAndWithTheirScene()
+    public void Loops_stop_when_time_stands_still_when_switched_off_and_with_their_scene()
     {
         RunLoops();
         var (engine, rain) = (Audio.Played[0].Source, Audio.Played[1].Source);

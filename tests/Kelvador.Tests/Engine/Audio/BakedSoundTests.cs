@@ -11,11 +11,11 @@ public class BakedSoundTests
     private static readonly string[] Jingles = ["win", "lose"];
 
     [Fact]
-    public void EveryEffectIsClean() =>
+    public void Every_effect_is_clean() =>
         Assert.All(NamesIn("sound", "*.wav"), name => AssertClean(Recording.Load(SoundClip.Effect(name)), LoopingEffects.Contains(name)));
 
     [Fact]
-    public void EveryPieceOfMusicIsClean() => Parallel.ForEach(NamesIn("music", "*.ogg"), name =>
+    public void Every_piece_of_music_is_clean() => Parallel.ForEach(NamesIn("music", "*.ogg"), name =>
     {
         var recording = Recording.Load(SoundClip.Music(name));
         AssertClean(recording, loops: !Jingles.Contains(name));

@@ -14,7 +14,7 @@ public class MixerTests
     public MixerTests() => mixer = new Mixer(warnings.Add);
 
     [Fact]
-    public void TwentyBlastsAtOnceAreTurnedDownWithoutBeingDistorted()
+    public void Twenty_blasts_at_once_are_turned_down_without_being_distorted()
     {
         var (quiet, single) = (new Mixer(), new short[8000]);
         Start(quiet, Blast);
@@ -33,7 +33,7 @@ public class MixerTests
     [InlineData(1f, true)]
     [InlineData(2f, true)]
     [InlineData(2f, false)]
-    public void AClipLastsItsLengthOverItsPitchOnEitherDevice(float pitch, bool heard)
+    public void A_clip_lasts_its_length_over_its_pitch_on_either_device(float pitch, bool heard)
     {
         IAudioDevice device = heard ? mixer : new SilentAudioDevice();
         var source = new SoundSource(device) { Clip = Hum, Pitch = pitch };
@@ -52,7 +52,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void ALoopRepeatsSampleForSampleAndStopsWithoutAClick()
+    public void A_loop_repeats_sample_for_sample_and_stops_without_a_click()
     {
         var source = Start(mixer, Hum, loop: true);
         var seconds = Recording.SecondsOf(Hum);
@@ -68,7 +68,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void StreamedMusicGivesTheFilesSamplesRoundAfterRound()
+    public void Streamed_music_gives_the_files_samples_round_after_round()
     {
         var clip = SoundClip.Music("win");
         var whole = Recording.Load(clip);
@@ -83,7 +83,7 @@ public class MixerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AMissingClipIsReportedOnceAndPlaysAsNothing(bool isMusic)
+    public void A_missing_clip_is_reported_once_and_plays_as_nothing(bool isMusic)
     {
         var clip = isMusic ? SoundClip.Music("missing") : SoundClip.Effect("missing");
         var (looping, once) = (Start(mixer, clip, loop: true), Start(mixer, clip));

@@ -6,7 +6,7 @@ namespace Kelvador.Tests.Hud;
 public sealed class ClosingSceneTests
 {
     [Fact]
-    public void ItSavesLetsOffSevenFireworksAndLeadsToTheShop()
+    public void It_saves_lets_off_seven_fireworks_and_leads_to_the_shop()
     {
         using var game = Driver.Start(Scenes.Completed);
         game.Run(0.4);

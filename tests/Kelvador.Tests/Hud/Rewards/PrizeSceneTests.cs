@@ -10,7 +10,7 @@ public sealed class PrizeSceneTests
     [InlineData(0, true, 106, "PERFECT UNBOXING!")]
     [InlineData(14, false, 70, "AWESOME!")]
     [InlineData(1000, false, 4662, "AWESOME!")]
-    public void SevenPunchesPayOnceOnADoubleClickAndRestoreThePhysicsStep(int income, bool juggle, int take, string praise)
+    public void Seven_punches_pay_once_on_a_double_click_and_restore_the_physics_step(int income, bool juggle, int take, string praise)
     {
         using var game = Open(income);
         Assert.Equal(Clock.FrameSeconds / 5, Clock.PhysicsStep, 1e-9);
@@ -36,7 +36,7 @@ public sealed class PrizeSceneTests
     [Theory]
     [InlineData(Scenes.Prize)]
     [InlineData(Scenes.RewardedAd)]
-    public void ASecondSceneChangeInTheQueueRestoresThePhysicsStepToo(string scene)
+    public void A_second_scene_change_in_the_queue_restores_the_physics_step_too(string scene)
     {
         using var game = Driver.Start(Scenes.Upgrades);
         GlobalCommons.Instance.StateFaderController.ChangeSceneTo(scene);
@@ -47,7 +47,7 @@ public sealed class PrizeSceneTests
     }
 
     [Fact]
-    public void AMissOnlySwishesAndTheFloorEndsACombo()
+    public void A_miss_only_swishes_and_the_floor_ends_a_combo()
     {
         using var game = Open();
         game.ClickAt(game.PlaceOf("Prize") + new Vector2(2.1f * Screen.Height / 10, 0));
@@ -61,7 +61,7 @@ public sealed class PrizeSceneTests
     }
 
     [Fact]
-    public void MashingKeepsTheBoxInSightAndBreaksItOnce()
+    public void Mashing_keeps_the_box_in_sight_and_breaks_it_once()
     {
         using var game = Open();
         for (var punch = 0; punch < 6; punch++)

@@ -10,7 +10,7 @@ public sealed class RewardedVideoSceneTests
     private static readonly Action<GlobalGameStats> Player = Players.After(5) + (record => record.MaxLevelIncome = 1000);
 
     [Fact]
-    public void AWatchedVideoLeadsToTheBoxesAndTheFirstPickPaysDoubleOnce()
+    public void A_watched_video_leads_to_the_boxes_and_the_first_pick_pays_double_once()
     {
         using var game = Rewards.StartWithVideoOnOffer(Player);
         game.AcceptVideoOffer();
@@ -30,7 +30,7 @@ public sealed class RewardedVideoSceneTests
     }
 
     [Fact]
-    public void ClosingTheVideoEarlyIsForgivenOnlyOnce()
+    public void Closing_the_video_early_is_forgiven_only_once()
     {
         using var game = Rewards.StartWithVideoOnOffer(Player);
         game.AcceptVideoOffer();
@@ -49,7 +49,7 @@ public sealed class RewardedVideoSceneTests
     }
 
     [Fact]
-    public void AVideoThatFailsPaysNothingAndHasAWayBack()
+    public void A_video_that_fails_pays_nothing_and_has_a_way_back()
     {
         using var game = Driver.Start(Scenes.Upgrades, new() { Progress = Player });
         GlobalCommons.Instance.SceneToTransferTo = Scenes.Upgrades;
@@ -62,7 +62,7 @@ public sealed class RewardedVideoSceneTests
     }
 
     [Fact]
-    public void LaterPicksPayDoubleExactlyWhenThePickedBoxShowsIt()
+    public void Later_picks_pay_double_exactly_when_the_picked_box_shows_it()
     {
         HashSet<bool> outcomes = [];
         for (var seed = 1; seed <= 20 && outcomes.Count < 2; seed++)
@@ -83,7 +83,7 @@ public sealed class RewardedVideoSceneTests
     }
 
     [Fact]
-    public void TheShopRepeatsItsOfferUntilTheResultsScreenHasMadeOne()
+    public void The_shop_repeats_its_offer_until_the_results_screen_has_made_one()
     {
         using var game = Driver.StartSandbox();
         var first = SetNextRewardValue(RewadResetLocation.Upgrades);
@@ -98,7 +98,7 @@ public sealed class RewardedVideoSceneTests
     }
 
     [Fact]
-    public void TheTransitSceneMovesStraightOn()
+    public void The_transit_scene_moves_straight_on()
     {
         using var game = Driver.Start(Scenes.Upgrades);
         GlobalCommons.Instance.SceneToTransferTo = Scenes.Achievements;

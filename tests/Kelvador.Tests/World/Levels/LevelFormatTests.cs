@@ -11,7 +11,7 @@ public sealed class LevelFormatTests
     [InlineData("f9f fff ff0", "9f f0")]
     [InlineData("99 40", "99 40")]
     [InlineData("ff ff", "")]
-    public void CroppingDropsVoidRowsAndMargins(string grid, string expected)
+    public void Cropping_drops_void_rows_and_margins(string grid, string expected)
     {
         List<string> rows = [.. grid.Split(' ')];
         LevelUtils.CropLevel(rows);
@@ -19,7 +19,7 @@ public sealed class LevelFormatTests
     }
 
     [Fact]
-    public void PacksSurviveWritingWithUnsavedLevelsAndReadableRows()
+    public void Packs_survive_writing_with_unsaved_levels_and_readable_rows()
     {
         var pack = new LevelData { Levels = [new() { Name = "Первый", Tilemap = ["9&9", "4#%"] }, new() { Name = "New" }] };
 
@@ -37,10 +37,10 @@ public sealed class LevelFormatTests
     [InlineData("""{"Levels": null}""")]
     [InlineData("""{"Levels": [null]}""")]
     [InlineData("""{"Levels": [{"Tilemap": "949"}]}""")]
-    public void TextThatIsNoPackIsRefused(string json) => Assert.ThrowsAny<JsonException>(() => LevelData.Parse(json));
+    public void Text_that_is_no_pack_is_refused(string json) => Assert.ThrowsAny<JsonException>(() => LevelData.Parse(json));
 
     [Fact]
-    public void TheCellTableKnowsExactlyTheCharactersOfTheFormat()
+    public void The_cell_table_knows_exactly_the_characters_of_the_format()
     {
         Assert.Equal("3567H2hijklmnopqrstFuvwxyzAXGYZ!*#$%^&(RSTUVWOPQ".Order(), LevelCells.All.Keys.Where(LevelCells.IsItem).Order());
         Assert.Equal("f0189abcdBCDEegI4".Order(), LevelCells.All.Keys.Where(cell => !LevelCells.IsItem(cell)).Order());
@@ -54,11 +54,11 @@ public sealed class LevelFormatTests
     [InlineData("mQ 5h", 7)]
     [InlineData("0O0", 1)]
     [InlineData("040", 1)]
-    public void TheItemsLevelIsTheStrongestSpawnerThatTheEditorOffers(string grid, int expected) =>
+    public void The_items_level_is_the_strongest_spawner_that_the_editor_offers(string grid, int expected) =>
         Assert.Equal(expected, LevelsContainer.GetItemsLevel(grid.Split(' ')));
 
     [Fact]
-    public void TheItemsLevelFollowsProgressAndStopsAtTheLastLevel()
+    public void The_items_level_follows_progress_and_stops_at_the_last_level()
     {
         var levels = new LevelsContainer();
 

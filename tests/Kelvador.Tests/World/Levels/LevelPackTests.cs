@@ -24,7 +24,7 @@ public sealed class LevelPackTests
         [(5, 20, 14), (15, 24, 18), (30, 30, 22), (45, 34, 26), (60, 38, 30), (75, MaxSide, MaxSide)];
 
     [Fact]
-    public void PacksHoldTheirLevelsEachWithANameAndALayoutOfItsOwn()
+    public void Packs_hold_their_levels_each_with_a_name_and_a_layout_of_its_own()
     {
         Assert.Equal((75, 3, 1), (Campaign.Count, Survival.Count, Tutorial.Count));
         AssertNoLevel(Everything, level => string.IsNullOrWhiteSpace(level.Name));
@@ -33,7 +33,7 @@ public sealed class LevelPackTests
     }
 
     [Fact]
-    public void GridsAreCroppedRectanglesOfKnownCellsWithOneStart()
+    public void Grids_are_cropped_rectangles_of_known_cells_with_one_start()
     {
         AssertNoLevel(Everything, level => level.Rows.Any(row => row.Length != level.Width));
         AssertNoLevel(Everything, level => level.Width > MaxSide || level.Height > MaxSide);
@@ -48,12 +48,12 @@ public sealed class LevelPackTests
     }
 
     [Fact]
-    public void OnlyWallsTouchTheVoid() => AssertNoCell(Everything, (level, at) =>
+    public void Only_walls_touch_the_void() => AssertNoCell(Everything, (level, at) =>
         level[at] is not (LevelCells.Void or LevelCells.SolidWall)
         && SurveyedLevel.Around(at).Any(near => level[near] == LevelCells.Void));
 
     [Fact]
-    public void EveryOpenCellCanBeReached()
+    public void Every_open_cell_can_be_reached()
     {
         var reached = Everything.ToDictionary(level => level, level => level.Reachable());
         AssertNoCell(Everything, (level, at) => !level.Info(at).IsImpassable && !reached[level].Contains(at));
@@ -66,14 +66,14 @@ public sealed class LevelPackTests
     [InlineData("409", "99X", false)]
     [InlineData("4BX", "999", false)]
     [InlineData("4D9", "9CX", false)]
-    public void ReachingGoesThroughBreakableWallsButNotDiagonalGapsOrSolidCorners(string bottom, string top, bool expected)
+    public void Reaching_goes_through_breakable_walls_but_not_diagonal_gaps_or_solid_corners(string bottom, string top, bool expected)
     {
         var level = new SurveyedLevel("sample", 1, [bottom, top]);
         Assert.Equal(expected, level.Reachable().Contains(level.Find('X').Single()));
     }
 
     [Fact]
-    public void TheStartIsOutOfFire() => AssertNoCell(Everything, (level, at) => level.Info(at) switch
+    public void The_start_is_out_of_fire() => AssertNoCell(Everything, (level, at) => level.Info(at) switch
     {
         { IsEnemy: true } => SurveyedLevel.Distance(level.Start, at) < EnemyClearance && level.InSight(level.Start, at),
         { Kind: CellKind.Spawner } => SurveyedLevel.Distance(level.Start, at) < EnemyClearance + 1 && level.InSight(level.Start, at),
@@ -82,7 +82,7 @@ public sealed class LevelPackTests
     });
 
     [Fact]
-    public void SpawnersHaveRoomForTheirFirstTanksAndLevelsAreNotOvercrowded()
+    public void Spawners_have_room_for_their_first_tanks_and_levels_are_not_overcrowded()
     {
         AssertNoCell(Everything, (level, at) => level.Info(at).Kind == CellKind.Spawner
             && SurveyedLevel.Around(at).Count(near => level[near] is LevelCells.Floor or LevelCells.Bush) < 3);
@@ -91,7 +91,7 @@ public sealed class LevelPackTests
     }
 
     [Fact]
-    public void CampaignLevelsGrowWithinTheirLimitsAndLeaveAWallForASecretRoom()
+    public void Campaign_levels_grow_within_their_limits_and_leave_a_wall_for_a_secret_room()
     {
         AssertNoLevel(Campaign, level =>
         {
@@ -122,11 +122,11 @@ public sealed class LevelPackTests
     [InlineData("l", 51, 51)]
     [InlineData("m", 61, 61)]
     [InlineData("OPQ", 62, 75)]
-    public void TheCampaignBringsThingsInOnSchedule(string cells, int earliest, int latest) => Assert.All(cells, cell =>
+    public void The_campaign_brings_things_in_on_schedule(string cells, int earliest, int latest) => Assert.All(cells, cell =>
         Assert.InRange(Campaign.First(level => level.Find(cell).Any()).Number, earliest, latest));
 
     [Fact]
-    public void EveryFifthLevelHasABossAndEveryKindOfEnemyAppears()
+    public void Every_fifth_level_has_a_boss_and_every_kind_of_enemy_appears()
     {
         AssertNoLevel(Campaign, level => level.Number % 5 == 0 && level.Count(cell => cell.Kind == CellKind.Boss) == 0);
         var used = Campaign.SelectMany(level => level.Spots.Select(level.Info));
@@ -139,7 +139,7 @@ public sealed class LevelPackTests
     [InlineData(CellKind.Crate)]
     [InlineData(CellKind.Barrel)]
     [InlineData(CellKind.BrickWall)]
-    public void WhatTheSmallObjectivesAskForNeverStaysAwayLong(CellKind kind)
+    public void What_the_small_objectives_ask_for_never_stays_away_long(CellKind kind)
     {
         const int LongestAbsence = 3;
         var holding = Campaign.Where(level => level.Count(cell => cell.Kind == kind) > 0).Select(level => level.Number).ToList();
@@ -148,11 +148,11 @@ public sealed class LevelPackTests
     }
 
     [Fact]
-    public void TheEditorCanDrawItsOpeningPicture() =>
+    public void The_editor_can_draw_its_opening_picture() =>
         AssertNoCell([Campaign[EditorPictureLevel - 1]], (level, at) => "23FHOPQRSTUVW%^&".Contains(level[at]));
 
     [Fact]
-    public void SurvivalMapsAreLargeOpenAndSafeToSpawnOn()
+    public void Survival_maps_are_large_open_and_safe_to_spawn_on()
     {
         AssertNoLevel(Survival, level => level.Width is < 28 or > 32 || level.Height is < 20 or > 24);
         AssertNoLevel(Survival, level => level.Count(cell => cell.IsBreakableWall) * 20 > level.Count(cell => !cell.IsImpassable));
@@ -164,7 +164,7 @@ public sealed class LevelPackTests
     }
 
     [Fact]
-    public void TheTutorialRunsThroughThreeGatesWithNoWayRound()
+    public void The_tutorial_runs_through_three_gates_with_no_way_round()
     {
         var level = Tutorial[0];
         int[] gates = [8, 20, 28];
@@ -174,7 +174,7 @@ public sealed class LevelPackTests
     }
 
     [Fact]
-    public void EachTutorialRoomHoldsWhatItsLessonNeeds()
+    public void Each_tutorial_room_holds_what_its_lesson_needs()
     {
         var level = Tutorial[0];
         Assert.Contains(level.Find(LevelCells.Crate).Min(), SurveyedLevel.Block(9, 2, 19, 6));

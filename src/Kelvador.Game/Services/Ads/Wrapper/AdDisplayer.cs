@@ -32,5 +32,3 @@ public abstract class AdDisplayer : Component
     {
     }
 }
-
-public sealed class AdInterstitialDisplayer : AdDisplayer;

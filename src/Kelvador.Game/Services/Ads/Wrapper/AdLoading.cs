@@ -28,13 +28,3 @@ public abstract class AdLoading : Component
         OnAdLoaded?.Invoke(loaded, message);
     }
 }
-
-public sealed class AdInterstitialLoading : AdLoading;
-
-public sealed class AdBannerLoading : AdLoading;
-
-/// <summary>What a network is handed to report a load through.</summary>
-public sealed class AdLoadingResponseAdapter(AdLoading loader)
-{
-    public void ReportLoaded() => loader.ReportLoaded();
-}

@@ -29,9 +29,3 @@ public sealed record OrvekBasicGameSettingsData
 
     public bool AllowsAds() => adsVisibility != 0 && disableAdsVersions != AppInfo.Version;
 }
-
-/// <summary>The object that the server's row is wrapped in for reading.</summary>
-public sealed record OrvekBasicGameSettings
-{
-    public OrvekBasicGameSettingsData? basicSettings { get; init; } = new();
-}

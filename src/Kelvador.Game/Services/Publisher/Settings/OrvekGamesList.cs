@@ -9,5 +9,3 @@ public sealed record OrvekGamesList
     public string GetAppStoreId(string packageName) =>
         gamesdata?.FirstOrDefault(game => game?.packageName == packageName)?.appStoreId ?? "";
 }
-
-public sealed record OrvekGameListData(int sno = 0, string packageName = "", string appStoreId = "");

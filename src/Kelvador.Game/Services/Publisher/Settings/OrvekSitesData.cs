@@ -12,10 +12,3 @@ public sealed record OrvekSitesData(
         PublisherPages.Developer,
         PublisherPages.SecondStoreDeveloper);
 }
-
-public sealed record OrvekSitesDataScriptable(IReadOnlyList<OrvekSitesData> listOfSitesData)
-{
-    /// <summary>The first label whose name is part of a game's identifier.</summary>
-    public OrvekSitesData? GetSiteData(string packageName) =>
-        listOfSitesData.FirstOrDefault(site => packageName.Contains(site.siteName, StringComparison.OrdinalIgnoreCase));
-}

@@ -1,0 +1,6 @@
+using static System.Globalization.CultureInfo;
+
+namespace Kelvador.Game.Core;
+
+/// <summary>How one type of value is written as text in a save, and read back.</summary>
+internal sealed record SaveForm<T>(Func<T, string> Format, Func<string, T> Parse);

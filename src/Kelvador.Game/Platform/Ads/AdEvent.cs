@@ -1,0 +1,12 @@
+namespace Kelvador.Game.Platform;
+
+public enum AdEvent
+{
+    Loaded,
+    FailedToLoad,
+    Opening,
+    Closed,
+    FailedToShow,
+    Rewarded,
+    ImpressionRecorded,
+}

@@ -1,0 +1,10 @@
+namespace Kelvador.Game.Platform;
+
+public enum AdKind
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+    RewardedInterstitial,
+    AppOpen,
+}

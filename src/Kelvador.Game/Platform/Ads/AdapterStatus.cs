@@ -1,0 +1,3 @@
+namespace Kelvador.Game.Platform;
+
+public sealed record AdapterStatus(string Name, bool IsReady);

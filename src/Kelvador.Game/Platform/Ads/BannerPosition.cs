@@ -1,0 +1,11 @@
+namespace Kelvador.Game.Platform;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+}

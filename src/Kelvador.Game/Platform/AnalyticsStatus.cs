@@ -1,0 +1,10 @@
+namespace Kelvador.Game.Platform;
+
+public enum AnalyticsStatus
+{
+    Available,
+    Disabled,
+    Missing,
+    Outdated,
+    Failed,
+}

@@ -1,0 +1,9 @@
+namespace Kelvador.Game.Platform;
+
+public enum ScreenOrientation
+{
+    Landscape,
+    LandscapeUpsideDown,
+    Portrait,
+    PortraitUpsideDown,
+}

@@ -1,0 +1,8 @@
+namespace Kelvador.Game.Platform;
+
+public enum ReviewError
+{
+    None,
+    StoreNotFound,
+    LaunchFailed,
+}

@@ -1,0 +1,3 @@
+namespace Kelvador.Game.Platform;
+
+public sealed record ReviewToken(string Value);

@@ -1,0 +1,9 @@
+namespace Kelvador.Game.Platform;
+
+public enum UpdateAvailability
+{
+    Unknown,
+    NotAvailable,
+    Available,
+    AlreadyInProgress,
+}

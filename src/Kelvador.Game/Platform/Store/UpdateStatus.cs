@@ -1,0 +1,13 @@
+namespace Kelvador.Game.Platform;
+
+public enum UpdateStatus
+{
+    Unknown,
+    Pending,
+    Downloading,
+    Downloaded,
+    Installing,
+    Installed,
+    Failed,
+    Cancelled,
+}

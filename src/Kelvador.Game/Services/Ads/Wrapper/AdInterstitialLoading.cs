@@ -1,0 +1,5 @@
+using System.Runtime.InteropServices;
+
+namespace Kelvador.Game.Services;
+
+public sealed class AdInterstitialLoading : AdLoading;

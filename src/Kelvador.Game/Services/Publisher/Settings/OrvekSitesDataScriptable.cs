@@ -1,0 +1,8 @@
+namespace Kelvador.Game.Services;
+
+public sealed record OrvekSitesDataScriptable(IReadOnlyList<OrvekSitesData> listOfSitesData)
+{
+    /// <summary>The first label whose name is part of a game's identifier.</summary>
+    public OrvekSitesData? GetSiteData(string packageName) =>
+        listOfSitesData.FirstOrDefault(site => packageName.Contains(site.siteName, StringComparison.OrdinalIgnoreCase));
+}
