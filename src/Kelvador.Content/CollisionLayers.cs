@@ -26,7 +26,9 @@ public static class CollisionLayers
 
         layers.Meet(LayerMatrix.Default, LayerMatrix.Default, EnemyTankBase);
         foreach (var solid in (string[])[Obstacles, DestructableObstacles])
-            layers.Meet(solid, DestructableObstacles, PlayersTankBase, EnemyTankBase, PlayerBullets, PlayerBulletsNoSpawners, EnemyBullets, Pickups);
+            layers.Meet(
+                solid, DestructableObstacles, PlayersTankBase, EnemyTankBase,
+                PlayerBullets, PlayerBulletsNoSpawners, EnemyBullets, Pickups);
 
         layers.Meet(PlayersTankBase, EnemyTankBase, EnemyBullets, Pickups, HitPlayerOnly);
         layers.Meet(EnemyTankBase, EnemyTankBase, PlayerBullets, PlayerBulletsNoSpawners);

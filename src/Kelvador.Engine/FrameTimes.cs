@@ -9,10 +9,13 @@ public sealed class FrameTimes
 
     internal FrameTimes() => (Physics, Game, Drawing) = (new Share(this), new Share(this), new Share(this));
 
+    /// <summary>The physics steps.</summary>
     public Share Physics { get; }
 
+    /// <summary>Everything that is neither physics nor drawing.</summary>
     public Share Game { get; }
 
+    /// <summary>Building the draw list.</summary>
     public Share Drawing { get; }
 
     internal void Restart()
@@ -26,8 +29,10 @@ public sealed class FrameTimes
     /// <summary>One part of a frame.</summary>
     public sealed class Share(FrameTimes frame)
     {
+        /// <summary>The real time that it took.</summary>
         public double Milliseconds { get; private set; }
 
+        /// <summary>What it allocated on the game's thread.</summary>
         public long AllocatedBytes { get; private set; }
 
         internal void Clear() => (Milliseconds, AllocatedBytes) = (0, 0);

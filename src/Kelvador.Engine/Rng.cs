@@ -15,8 +15,11 @@ public static class Rng
     /// <summary>True half of the time.</summary>
     public static bool Toss => Value > 0.5f;
 
+    /// <summary>Degrees from 0 to 360.</summary>
+    public static float Angle => Play.Value.Angle;
+
     /// <summary>A unit vector at a random angle.</summary>
-    public static Vector2 Direction => Vector2.FromAngle(Range(0f, 360f));
+    public static Vector2 Direction => Play.Value.Direction;
 
     /// <summary>An integer from <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
     public static int Range(int min, int max) => Play.Value.Range(min, max);
@@ -25,5 +28,5 @@ public static class Rng
     public static float Range(float min, float max) => Play.Value.Range(min, max);
 
     /// <summary>One of the items.</summary>
-    public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+    public static T Pick<T>(IReadOnlyList<T> items) => Play.Value.Pick(items);
 }

@@ -10,7 +10,7 @@ using Kelvador.Engine.Ui;
 
 namespace Kelvador.Engine;
 
-/// <summary>One run of a game, from its first scene to closing. A process holds one at a time; the host calls <see cref="Frame"/>.</summary>
+/// <summary>One run of a game, from start to closing. A process holds one at a time; the host calls <see cref="Frame"/>.</summary>
 public sealed class Runtime : IDisposable
 {
     private readonly ConcurrentQueue<Action> posted = new();

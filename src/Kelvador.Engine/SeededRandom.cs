@@ -8,6 +8,15 @@ public sealed class SeededRandom(long seed)
     /// <summary>A value from 0 up to, but not including, 1.</summary>
     public float Value => (NextBits() >> 40) / (float)(1 << 24);
 
+    /// <summary>-1 or 1.</summary>
+    public int Sign => Value < 0.5f ? -1 : 1;
+
+    /// <summary>Degrees from 0 to 360.</summary>
+    public float Angle => Range(0f, 360f);
+
+    /// <summary>A unit vector at a random angle.</summary>
+    public Vector2 Direction => Vector2.FromAngle(Angle);
+
     /// <summary>An integer from 0 up to, but not including, <see cref="int.MaxValue"/>.</summary>
     public int Next() => Range(0, int.MaxValue);
 
@@ -16,6 +25,9 @@ public sealed class SeededRandom(long seed)
 
     /// <summary>A value between the two bounds.</summary>
     public float Range(float min, float max) => min + (max - min) * Value;
+
+    /// <summary>One of the items.</summary>
+    public T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
     private ulong NextBits()
     {

@@ -28,7 +28,7 @@ internal sealed class TitleField(MainMenuTanksController battle) : Component
         };
         foreach (var (x, y, bushes) in Thickets)
         {
-            var turn = Rng.Cosmetic.Range(0f, 360f);
+            var turn = Rng.Cosmetic.Angle;
             for (var i = 0; i < bushes; i++)
                 Place(bush, new Vector2(x, y) + Vector2.FromAngle(turn + 360f * i / bushes) * ThicketRadius, SortingLayers.Bushes);
         }

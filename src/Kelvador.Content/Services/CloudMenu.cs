@@ -63,8 +63,7 @@ internal static class CloudMenu
         {
             var group = Owner.Get<Group>();
             group.KillTweens();
-            group.Alpha = 0;
-            group.TweenAlpha(1, 0.15f).Delayed(0.2f);
+            group.Reveal(0.15f).Delayed(0.2f);
         }
     }
 }

@@ -58,6 +58,7 @@ public sealed class Line : Visual
     private (Vector2 Side, uint Color) At(int index, Vector2 side)
     {
         var along = index / (Points.Count - 1f);
-        return (side * float.Lerp(StartWidth, EndWidth, along) * WidthFactor / 2, (Rgba.Lerp(StartColor, EndColor, along) * Tint).Pack(Glow));
+        var color = Rgba.Lerp(StartColor, EndColor, along) * Tint;
+        return (side * float.Lerp(StartWidth, EndWidth, along) * WidthFactor / 2, color.Pack(Glow));
     }
 }

@@ -6,8 +6,10 @@ public sealed class SpriteRenderer : Visual, IFadeable
     /// <summary>The picture; null draws nothing.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>What the picture is multiplied by.</summary>
     public Rgba Color { get; set; } = Rgba.White;
 
+    /// <inheritdoc/>
     public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
 
     /// <summary>From 0, covering what lies below, to 1, only adding light to it.</summary>

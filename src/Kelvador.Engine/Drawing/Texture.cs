@@ -3,8 +3,10 @@ namespace Kelvador.Engine.Drawing;
 /// <summary>An encoded picture with straight alpha, which the renderer decodes when it is first drawn.</summary>
 public sealed class Texture(int width, int height, Func<Stream> open)
 {
+    /// <summary>In pixels.</summary>
     public int Width { get; } = width;
 
+    /// <summary>In pixels.</summary>
     public int Height { get; } = height;
 
     /// <summary>False for a picture that was made from bare pixels.</summary>

@@ -49,7 +49,7 @@ public sealed class ParticleEffect(params ParticleLook[] looks) : Component
 
         var random = Rng.Cosmetic;
         var origin = Position + Wander * Scale * new Vector2(random.Value - 0.5f, random.Value - 0.5f);
-        var tint = Tints.Length > 0 ? Tints[random.Range(0, Tints.Length)] : Tint;
+        var tint = Tints.Length > 0 ? random.Pick(Tints) : Tint;
         foreach (var swarm in swarms)
             swarm.Throw(count * swarm.Look.Count, origin, scatter, tint);
     }

@@ -35,6 +35,7 @@ public sealed record ParticleLook(params Sprite[] Sprites)
     /// <summary>Degrees from the effect's up direction that it is thrown at.</summary>
     public Between Direction { get; init; } = (0, 360);
 
+    /// <summary>World units a second that it is thrown at.</summary>
     public Between Speed { get; init; }
 
     /// <summary>The share of its speed that it loses per second.</summary>
@@ -61,6 +62,7 @@ public sealed record ParticleLook(params Sprite[] Sprites)
     /// <summary>Whether its top points the way it was thrown.</summary>
     public bool PointsAhead { get; init; }
 
+    /// <summary>Its colour at birth.</summary>
     public Rgba Color { get; init; } = Rgba.White;
 
     /// <summary>The colour that it has turned to at death, if it changes.</summary>

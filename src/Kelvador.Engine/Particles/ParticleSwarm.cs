@@ -28,7 +28,7 @@ internal sealed class ParticleSwarm(ParticleEffect effect, ParticleLook look) : 
         for (var i = 0; i < count; i++)
         {
             var direction = facing + look.Direction.Draw();
-            var offset = Vector2.FromAngle(random.Range(0f, 360f)) * (MathF.Sqrt(random.Value) * (look.Radius * scale + scatter))
+            var offset = random.Direction * (MathF.Sqrt(random.Value) * (look.Radius * scale + scatter))
                 + look.Box * effect.BoxScale * new Vector2(random.Value - 0.5f, random.Value - 0.5f);
             particles[Count++] = new Particle
             {

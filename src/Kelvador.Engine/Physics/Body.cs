@@ -18,7 +18,7 @@ public sealed class Body : Component
     /// <summary>Whether physics leaves its rotation alone.</summary>
     public bool FixedRotation { get; set => Tune(ref field, value); }
 
-    /// <summary>Whether it is swept along its path so that it cannot tunnel through walls. This is costly: only for the really fast.</summary>
+    /// <summary>Whether it is swept along its path so as not to tunnel through walls. Costly: only for the really fast.</summary>
     public bool IsFast { get; set => Tune(ref field, value); }
 
     /// <summary>Whether it holds still against every push, while still reporting contacts with bodies that move.</summary>

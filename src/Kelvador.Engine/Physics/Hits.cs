@@ -7,14 +7,17 @@ public readonly ref struct Hits : IDisposable
 
     internal Hits(Stack<List<Hit>> pool) => (this.pool, List) = (pool, pool.TryPop(out var list) ? list : []);
 
+    /// <summary>How many were found.</summary>
     public int Count => List.Count;
 
     internal List<Hit> List { get; }
 
     public Hit this[int index] => List[index];
 
+    /// <summary>Walks them without allocating.</summary>
     public List<Hit>.Enumerator GetEnumerator() => List.GetEnumerator();
 
+    /// <summary>Hands the list back.</summary>
     public void Dispose()
     {
         List.Clear();

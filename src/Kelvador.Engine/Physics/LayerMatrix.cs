@@ -24,7 +24,9 @@ public sealed class LayerMatrix
 
     /// <summary>The number of a layer, which must have been defined.</summary>
     public int NumberOf(string layer) =>
-        names.IndexOf(layer) is var number and >= 0 ? number : throw new ArgumentException($"There is no layer \"{layer}\".", nameof(layer));
+        names.IndexOf(layer) is var number and >= 0
+            ? number
+            : throw new ArgumentException($"There is no layer \"{layer}\".", nameof(layer));
 
     internal int PartnersOf(int layer) => partners[layer];
 }

@@ -49,7 +49,8 @@ public abstract class Tween
         new ValueTween<Vector2>(target, get, set, seconds, (start, t) => Vector2.Lerp(start, end, t));
 
     /// <summary>Swings a vector out by an offset and lets it ring back to where it was.</summary>
-    public static Tween Punch(Entity target, Func<Vector2> get, Action<Vector2> set, Vector2 offset, float seconds, int swingsPerSecond = 10)
+    public static Tween Punch(
+        Entity target, Func<Vector2> get, Action<Vector2> set, Vector2 offset, float seconds, int swingsPerSecond = 10)
     {
         var swings = Math.Max(2, (int)(swingsPerSecond * seconds));
         return new ValueTween<Vector2>(target, get, set, seconds, (start, t) => start + offset * (float.SinPi(t * swings) * (1 - t * t)))
@@ -57,10 +58,11 @@ public abstract class Tween
     }
 
     /// <summary>Jolts a vector about, ever less, and leaves it where it was.</summary>
-    public static Tween Shake(Entity target, Func<Vector2> get, Action<Vector2> set, Vector2 strength, float seconds, int joltsPerSecond = 10)
+    public static Tween Shake(
+        Entity target, Func<Vector2> get, Action<Vector2> set, Vector2 strength, float seconds, int joltsPerSecond = 10)
     {
         var jolts = new Vector2[Math.Max(2, (int)(joltsPerSecond * seconds)) + 1];
-        var angle = Rng.Cosmetic.Range(0f, 360f);
+        var angle = Rng.Cosmetic.Angle;
         for (var i = 1; i < jolts.Length - 1; i++)
             jolts[i] = Vector2.FromAngle(angle += Rng.Cosmetic.Range(110f, 250f)) * strength * (1 - (i - 1f) / (jolts.Length - 1));
 

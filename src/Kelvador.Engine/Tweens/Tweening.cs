@@ -42,7 +42,8 @@ public static class Tweening
 
         /// <summary>Twists it and lets it ring back to its angle.</summary>
         public Tween PunchRotation(float degrees, float seconds, int swingsPerSecond = 10) => Tween.Punch(
-            target, () => new Vector2(target.LocalRotation), value => target.LocalRotation = value.X, new(degrees), seconds, swingsPerSecond);
+            target, () => new Vector2(target.LocalRotation), value => target.LocalRotation = value.X,
+            new Vector2(degrees), seconds, swingsPerSecond);
 
         /// <summary>Jolts it about its place.</summary>
         public Tween ShakePosition(float strength, float seconds, int joltsPerSecond = 10) => Tween.Shake(
@@ -52,4 +53,13 @@ public static class Tweening
     /// <summary>Fades a sprite, widget or group.</summary>
     public static Tween TweenAlpha<T>(this T target, float end, float seconds)
         where T : Entity, IFadeable => Tween.To(target, () => target.Alpha, value => target.Alpha = value, end, seconds);
+
+    /// <summary>Switches a sprite, widget or group on, unseen, and fades it in.</summary>
+    public static Tween Reveal<T>(this T target, float seconds, float alpha = 1)
+        where T : Component, IFadeable
+    {
+        target.Enabled = true;
+        target.Alpha = 0;
+        return target.TweenAlpha(alpha, seconds);
+    }
 }

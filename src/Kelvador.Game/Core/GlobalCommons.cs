@@ -29,7 +29,7 @@ public sealed class GlobalCommons : Component
     private const float DeadzoneShare = 0.25f;
     private const float EnemyActivityMargin = 1.45f;
 
-    private static readonly PerRun<GlobalCommons?> Registered = new();
+    private static readonly Singleton<GlobalCommons> Registered = new();
 
     private readonly SaveStore saves = new(Runtime.Current.Host.Data, Runtime.Current.Preferences);
     private MenuScenerySequence menuSceneries = null!;
@@ -73,7 +73,13 @@ public sealed class GlobalCommons : Component
     }
 
     /// <summary>The hub if it has started; asking does not start it.</summary>
-    public static GlobalCommons? TryInstance => Registered.Value.Exists() ? Registered.Value : null;
+    public static GlobalCommons? TryInstance => Registered.Value;
+
+    /// <summary>The short way to the player's progress record.</summary>
+    public static GlobalGameStats Progress => Instance.globalGameStats;
+
+    /// <summary>The short way to the mode of the level that is chosen or being played.</summary>
+    public static GameplayModes Mode => Instance.gameplayMode;
 
     // Made at start-up, which has run before anyone outside gets to see the hub.
     public GlobalGameStats globalGameStats { get; private set; } = null!;

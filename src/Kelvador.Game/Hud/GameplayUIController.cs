@@ -47,7 +47,7 @@ public sealed class GameplayUIController : Component
 
     private static GameplayCommons Level => GameplayCommons.Instance;
 
-    private static bool OwnsOneWeapon => GlobalCommons.Instance.globalGameStats.AvailableWeaponsCount == 1;
+    private static bool OwnsOneWeapon => GlobalCommons.Progress.AvailableWeaponsCount == 1;
 
     public void UpdatePlayerHP(float playerHPPercentage) => _healthBar.UpdateBars(playerHPPercentage);
 
@@ -61,7 +61,7 @@ public sealed class GameplayUIController : Component
 
     public void FlashScreen()
     {
-        if (GlobalCommons.Instance.globalGameStats.ScreenFlashesEnabled)
+        if (GlobalCommons.Progress.ScreenFlashesEnabled)
             flash.Start();
     }
 
@@ -73,7 +73,7 @@ public sealed class GameplayUIController : Component
     protected override void OnAttach()
     {
         if (GlobalCommons.Instance.gameplayMode == GlobalCommons.GameplayModes.EditorLevel)
-            GlobalCommons.Instance.globalGameStats.MaximizeProgressValues();
+            GlobalCommons.Progress.MaximizeProgressValues();
 
         BinocularsButton = Owner.Find<Image>("BinocularsButton");
         WeaponSelectButton = Owner.Find<Image>("WeaponSelectButton");

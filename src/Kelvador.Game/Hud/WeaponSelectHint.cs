@@ -1,5 +1,6 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.World;
+using static Kelvador.Game.Core.GlobalCommons;
 
 namespace Kelvador.Game.Hud;
 
@@ -20,8 +21,6 @@ internal sealed class WeaponSelectHint
     }
 
     public bool IsSettled => !bubble.Exists();
-
-    private static GlobalGameStats Progress => GlobalCommons.Instance.globalGameStats;
 
     public void FadeIn()
     {

@@ -11,8 +11,6 @@ internal static class MenuFlow
     private const float PressedScale = 0.7f;
     private const float ReleasedScale = 1.1f;
 
-    public static GlobalGameStats Progress => GlobalCommons.Instance.globalGameStats;
-
     /// <summary>Makes a button jump out at the player who pressed it.</summary>
     public static void Pop(Button button, float seconds = PressSeconds)
     {

@@ -12,11 +12,11 @@ internal static class Battle
     /// <summary>A time stamp that lies further back than any timeout.</summary>
     public const double LongAgo = double.NegativeInfinity;
 
-    public static GlobalCommons.GameplayModes Mode => GlobalCommons.Instance.gameplayMode;
+    public static GlobalCommons.GameplayModes Mode => GlobalCommons.Mode;
 
     public static bool IsTutorial => Mode == GlobalCommons.GameplayModes.TutorialLevel;
 
-    public static GlobalGameStats Progress => GlobalCommons.Instance.globalGameStats;
+    public static GlobalGameStats Progress => GlobalCommons.Progress;
 
     public static SoundManager Sound => SoundManager.instance;
 
@@ -41,6 +41,9 @@ internal static class Battle
     /// <summary>Where the player's guided rocket is, while one is in flight.</summary>
     public static Vector2? GuidedRocketPosition =>
         Arsenal.ActiveGuidedRocket is var rocket && rocket.Exists() ? rocket.Position : null;
+
+    /// <summary>Where the player sees and hears from: the guided rocket in flight, or else the tank.</summary>
+    public static Vector2 Viewpoint => GuidedRocketPosition ?? Player.HullPosition;
 
     /// <summary>Whether the tank has arrived, is alive and the level has not ended.</summary>
     public static bool IsPlayerInPlay => Player.Exists() && Player.PlayerActive && !Player.PlayerDead && !State.GameplayStopped;

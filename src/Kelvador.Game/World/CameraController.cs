@@ -55,12 +55,12 @@ public sealed class CameraController : Component
     /// <summary>Shakes do not add up: the strongest holds.</summary>
     public void ShakeCamera(float amount)
     {
-        if (!GlobalCommons.Instance.globalGameStats.ScreenShakeEnabled)
+        if (!GlobalCommons.Progress.ScreenShakeEnabled)
             return;
 
         shakeFactor = MathF.Max(shakeFactor, amount);
-        shakeDirection = new Vector2(RandomSign(), RandomSign());
-        (shakeOrtoDirection, shakeRotationDirection) = (RandomSign(), RandomSign());
+        shakeDirection = new Vector2(Rng.Cosmetic.Sign, Rng.Cosmetic.Sign);
+        (shakeOrtoDirection, shakeRotationDirection) = (Rng.Cosmetic.Sign, Rng.Cosmetic.Sign);
     }
 
     /// <summary>Raises or lowers the binoculars, once their button has appeared.</summary>
@@ -103,8 +103,6 @@ public sealed class CameraController : Component
             currentRotation += rotationSpeed * Clock.Delta;
         }
     }
-
-    private static float RandomSign() => Rng.Cosmetic.Value < 0.5f ? -1 : 1;
 
     private static Vector2 AimOffset(GameplayCommons gameplay)
     {

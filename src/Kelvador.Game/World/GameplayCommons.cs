@@ -88,8 +88,6 @@ public sealed class GameplayCommons : Component
     public bool LastLevelCompleted => NewRegularLevelCompleted && playersTankController.HPPercentage > 0
         && GlobalCommons.Instance.ActualSelectedLevel == GlobalCommons.Instance.levelsContainer.LevelsCount;
 
-    private static GameplayModes Mode => GlobalCommons.Instance.gameplayMode;
-
     public void SetDesiredTimeScale(float scale) => desiredTimeScale = scale;
 
     /// <summary>Time stands still while the weapon selector is open, as it does during a pause.</summary>

@@ -54,9 +54,7 @@ public sealed class LevelStateController : Component
 
     public bool IsAnyActiveBonusActive => IsFreezeActive || IsInvisibilityActive || IsDoubleDamageActive;
 
-    private static GameplayCommons Gameplay => GameplayCommons.Instance;
-
-    private static GameplayModes Mode => GlobalCommons.Instance.gameplayMode;
+    private static GameplayCommons Level => GameplayCommons.Instance;
 
     /// <summary>Pays what a mode owes beyond the coins that were picked up.</summary>
     public static void ProcessLevelEarnings()
@@ -71,7 +69,7 @@ public sealed class LevelStateController : Component
     {
         PickedBonus?.Invoke(BonusType.freezeBonus);
         freeze.Start();
-        var rockets = Gameplay.enemiesTracker.AllHomingRockets;
+        var rockets = Level.enemiesTracker.AllHomingRockets;
         for (var i = rockets.Count - 1; i >= 0; i--)
             rockets[i].ProcessDestruction();
     }
@@ -80,7 +78,7 @@ public sealed class LevelStateController : Component
     {
         PickedBonus?.Invoke(BonusType.invisibilityBonus);
         invisibility.Start();
-        Gameplay.playersTankController.SetAlpha(InvisibleAlpha);
+        Level.playersTankController.SetAlpha(InvisibleAlpha);
         HidePlayerFromAllEnemies();
     }
 
@@ -92,7 +90,7 @@ public sealed class LevelStateController : Component
 
     public void HidePlayerFromAllEnemies()
     {
-        foreach (var enemy in Gameplay.enemiesTracker.AllEnemies)
+        foreach (var enemy in Level.enemiesTracker.AllEnemies)
             enemy.HidePlayerFromEnemy();
     }
 
@@ -116,9 +114,9 @@ public sealed class LevelStateController : Component
     {
         GameplayStopped = true;
         if (Mode == GameplayModes.EditorLevel)
-            Prefabs.EditorLevelCompletedMenu.Instantiate(Gameplay.canvas.Owner);
+            Prefabs.EditorLevelCompletedMenu.Instantiate(Level.canvas.Owner);
         else
-            Gameplay.levelResultsController.FadeIn();
+            Level.levelResultsController.FadeIn();
     }
 
     protected override void OnStart()
@@ -135,13 +133,13 @@ public sealed class LevelStateController : Component
             LevelCompletedTimestamp = null;
         else if (LevelCompletedTimestamp is not { } wonAt)
             LevelCompletedTimestamp = Clock.Fixed;
-        else if (!Gameplay.enemiesTracker.AreMoneyBonusesPresent())
+        else if (!Level.enemiesTracker.AreMoneyBonusesPresent())
             LeadToResults(Clock.Since(wonAt));
     }
 
     private static void ShowWearingOff()
     {
-        Gameplay.effectsSpawner.CreateSpawnerSpawnEffect(Gameplay.playersTankController.TankBase.Position, ignoreChecks: false);
+        Level.effectsSpawner.CreateSpawnerSpawnEffect(Level.playersTankController.TankBase.Position, ignoreChecks: false);
         SoundManager.instance.PlayBonusWearoffSound();
     }
 
@@ -150,25 +148,25 @@ public sealed class LevelStateController : Component
         if (freeze.TryExpire())
         {
             SoundManager.instance.PlayUnfreezeSound();
-            foreach (var enemy in Gameplay.enemiesTracker.AllEnemies)
+            foreach (var enemy in Level.enemiesTracker.AllEnemies)
                 enemy.Unfreeze();
         }
 
         if (invisibility.TryExpire())
         {
-            Gameplay.playersTankController.SetAlpha(1);
+            Level.playersTankController.SetAlpha(1);
             ShowWearingOff();
         }
         else if (invisibility is { IsActive: true, SecondsLeft: <= BlinkSeconds and var left })
         {
-            Gameplay.playersTankController.SetAlpha((int)(left * BlinksPerSecond) % 2 == 1 ? InvisibleAlpha : 1);
+            Level.playersTankController.SetAlpha((int)(left * BlinksPerSecond) % 2 == 1 ? InvisibleAlpha : 1);
         }
 
         if (doubleDamage.TryExpire())
             ShowWearingOff();
     }
 
-    private bool IsWon() => Mode != GameplayModes.SurvivalLevel && !GameplayStopped && Gameplay is
+    private bool IsWon() => Mode != GameplayModes.SurvivalLevel && !GameplayStopped && Level is
     {
         LevelFullyInitialized: true,
         enemiesTracker: { AllEnemies.Count: 0, AllSpawners.Count: 0 },
@@ -177,7 +175,7 @@ public sealed class LevelStateController : Component
 
     private void LeadToResults(float sinceWin)
     {
-        var progress = GlobalCommons.Instance.globalGameStats;
+        var progress = Progress;
         if (Mode != GameplayModes.TutorialLevel && !objectiveCompletePanelShown && sinceWin > OBJECTIVECOMPLETEPANELTIMEOUT)
         {
             objectiveCompletePanelShown = true;
@@ -190,7 +188,7 @@ public sealed class LevelStateController : Component
         if (sinceWin <= levelResultsTimeoutToUse)
             return;
 
-        var rocket = Gameplay.weaponsController.ActiveGuidedRocket;
+        var rocket = Level.weaponsController.ActiveGuidedRocket;
         if (rocket.Exists())
             rocket.DestroyRocket();
         progress.GameStatistics.IncreaseStat(GameStatistics.Stat.LevelsCompleted);

@@ -56,7 +56,8 @@ public sealed class BalanceTests : HubRun
     [InlineData(18, 21, 27, 8, 2.7f, 24, 100)]
     [InlineData(74, 21, 83, 16, 8.3f, 52, 185)]
     [InlineData(120, 21, 84, 20, 8.4f, 52.5f, 187.5f)]
-    public void The_world_hardens_up_to_the_last_level(int level, float barrel, float wall, float boss, float gun, float cannon, float railgun)
+    public void The_world_hardens_up_to_the_last_level(
+        int level, float barrel, float wall, float boss, float gun, float cannon, float railgun)
     {
         Hub.ActualSelectedLevel = level;
 

@@ -42,7 +42,8 @@ public sealed class StateFaderTests : HubRun
     [InlineData(Scenes.RewardedAd, Scenes.Upgrades, true, 0, 0.1f)]
     [InlineData(Scenes.Upgrades, Scenes.RewardedAd, false, 0.17f, 0)]
     [InlineData(NoCanvas, NoCanvas, false, 0, 0)]
-    public void A_change_fades_out_and_in_unless_its_scenes_skip_that(string from, string to, bool immediate, float secondsOut, float secondsIn)
+    public void A_change_fades_out_and_in_unless_its_scenes_skip_that(
+        string from, string to, bool immediate, float secondsOut, float secondsIn)
     {
         Open(from);
         List<float> fadingOut = [], fadingIn = [];

@@ -82,7 +82,7 @@ public sealed class TestPlayTests : EditorRun
         var armor = Game.Progress.TankArmorLevel;
         Show(Duel);
         Game.Click("PlayButton");
-        Game.RunUntil(() => GameplayCommons.TryInstance is { LevelFullyInitialized: true }, 30);
+        Game.RunUntilLevel();
 
         Game.Restart(Scenes.Editor);
         Game.RunUntilScene(Scenes.Editor);

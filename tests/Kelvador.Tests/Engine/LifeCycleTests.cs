@@ -136,7 +136,8 @@ public sealed class LifeCycleTests : BareRun
         {
             Step();
             var touch = Assert.Single(Controls.Touches.ToArray());
-            calls.Add($"{touch.Phase} {touch.Position.X}{(Controls.WasPressed(Key.Space) ? " down" : "")}{(Controls.WasReleased(Key.Space) ? " up" : "")}");
+            var space = (Controls.WasPressed(Key.Space) ? " down" : "") + (Controls.WasReleased(Key.Space) ? " up" : "");
+            calls.Add($"{touch.Phase} {touch.Position.X}{space}");
         }
 
         Assert.Equal(["Began 0 down", "Ended 0 up", "Began 1", "Ended 1"], calls);

@@ -9,7 +9,8 @@ public sealed class PhysicsTests : BareRun
     {
         var calls = new List<string>();
         Wall(2, 0).Get<Collider>().IsSensor = true;
-        var ball = Ball(0, 0).With(new Spy(calls.Add) { Touched = contact => Wall(0, 50).Position = contact.Other.Position + new Vector2(0, 9) });
+        var ball = Ball(0, 0)
+            .With(new Spy(calls.Add) { Touched = contact => Wall(0, 50).Position = contact.Other.Position + new Vector2(0, 9) });
         ball.Get<Body>().Velocity = new Vector2(10, 0);
 
         Step(30);
@@ -98,7 +99,8 @@ public sealed class PhysicsTests : BareRun
     public void A_body_under_a_parent_keeps_its_mass_when_resized_and_drags_to_an_exact_stop()
     {
         var parent = new SceneObject("parent") { Position = new Vector2(10, 10) };
-        var hull = new SceneObject("hull", parent).With(new Body { Mass = 2, Drag = 8, AngularDrag = 15 }, new BoxCollider { CornerCut = 0.2f });
+        var hull = new SceneObject("hull", parent)
+            .With(new Body { Mass = 2, Drag = 8, AngularDrag = 15 }, new BoxCollider { CornerCut = 0.2f });
         var body = hull.Get<Body>();
         hull.Get<BoxCollider>().Size *= 0.8f;
 

@@ -21,7 +21,7 @@ public sealed class HudTests
         (float, int, int)[] steps = [(0.55f, 6, 4), (0.5f, 6, 4), (0.45f, 5, 5), (0, 0, 10), (0.35f, 3, 10), (1.2f, 10, 10)];
         foreach (var (fraction, lit, goneSoFar) in steps)
         {
-            Hub.gameplayUIController.UpdatePlayerHP(fraction);
+            Level.gameplayUIController.UpdatePlayerHP(fraction);
             Assert.Equal((lit, goneSoFar), (segments.Count(segment => segment.Active), effect.ParticleCount));
         }
     }
@@ -30,8 +30,8 @@ public sealed class HudTests
     public void The_buttons_come_in_one_after_another_and_dim_where_the_player_aims()
     {
         using var game = Driver.StartLevel(1, GameplayModes.RegularLevel, new() { Progress = TwoWeapons }, untilBuilt: false);
-        game.RunUntil(() => Hub.playersTankController is { PlayerActive: true });
-        var hud = Hub.gameplayUIController;
+        game.RunUntil(() => Level.playersTankController is { PlayerActive: true });
+        var hud = Level.gameplayUIController;
         Assert.InRange(game.RunUntil(() => hud.WeaponsSelectEnabled), 38, 43);
         Assert.InRange(game.RunUntil(() => hud.BinucularsEnabled), 14, 16);
         game.Run(0.5);
@@ -52,11 +52,11 @@ public sealed class HudTests
 
         game.PutFinger(game.PlaceOf("BinocularsButton") + Vector2.One);
         game.Run(0.5);
-        Assert.True(Hub.cameraController.IsZoomedOut);
+        Assert.True(Level.cameraController.IsZoomedOut);
         Assert.Equal(0.33f, Scene.Find<Group>("TopButtons").Alpha);
         game.LiftFinger();
         game.Step(2);
-        Assert.False(Hub.cameraController.IsZoomedOut);
+        Assert.False(Level.cameraController.IsZoomedOut);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class HudTests
         game.Run(1);
 
         Assert.Equal("icons/weapon-shotgun", Scene.Find<Image>("WeaponIcon").Sprite?.Name);
-        Assert.False(Hub.weaponSwitchController.IsOpen);
+        Assert.False(Level.weaponSwitchController.IsOpen);
         Assert.False(game.Progress.WeaponsTutorialPending);
         Assert.Null(Scene.TryFind("WeaponSelectionTutorialImage"));
     }
@@ -85,14 +85,14 @@ public sealed class HudTests
         using var game = Start(Field(5, 5));
         game.Click("PauseButton");
         var flash = Scene.Find<Image>("ScreenFlashImage");
-        Hub.gameplayUIController.FlashScreen();
+        Level.gameplayUIController.FlashScreen();
         game.Step(12);
         Assert.True(flash.Enabled);
         game.Step();
         Assert.False(flash.Enabled);
 
         game.Progress.ScreenFlashesEnabled = false;
-        Hub.gameplayUIController.FlashScreen();
+        Level.gameplayUIController.FlashScreen();
         game.Step();
         Assert.False(flash.Enabled);
     }
@@ -101,7 +101,7 @@ public sealed class HudTests
     public void The_profit_stays_until_two_seconds_after_the_last_coin()
     {
         using var game = Start(Field(5, 5));
-        var popup = Hub.gameplayUIController._profitText;
+        var popup = Level.gameplayUIController._profitText;
         State.currentGameStats.PickupMoney(10, true);
         game.Run(1);
         State.currentGameStats.PickupMoney(5, true);

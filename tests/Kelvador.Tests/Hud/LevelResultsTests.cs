@@ -23,7 +23,7 @@ public sealed class LevelResultsTests
         var saves = game.Progress.SaveFileCounter;
         game.EndLevel(won);
         var (take, wallet) = (State.currentGameStats.MoneyCollected, game.Progress.Money);
-        Hub.levelResultsController.FadeIn();
+        Level.levelResultsController.FadeIn();
 
         Assert.Equal((after, attempts), (game.Progress.LevelsCompleted, game.Progress.timesLastLevelAttempted));
         Assert.Equal((isNew, isNew), (game.Progress.SaveFileCounter > saves, LevelSelectionMenuController.lastSelectedScreen == -1));
@@ -32,7 +32,7 @@ public sealed class LevelResultsTests
         Assert.Equal(won ? LevelResolution.Completed : LevelResolution.Failed, Instance.lastLevelResolution);
 
         game.Run(3);
-        Assert.Equal(title, Hub.levelResultsController._txtTitle.Text);
+        Assert.Equal(title, Level.levelResultsController._txtTitle.Text);
         Assert.Equal(isNew, game.Audio.TimesPlayed("firework") > 0);
         Assert.Equal($"{wallet}", game.TextOf("EarningsText"));
     }

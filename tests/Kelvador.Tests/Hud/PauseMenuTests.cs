@@ -36,7 +36,7 @@ public sealed class PauseMenuTests
         game.LiftFinger();
         KillAllEnemies();
         game.Run(0.3);
-        Assert.True(Hub.GamePaused && State.LevelCompletionPending);
+        Assert.True(Level.GamePaused && State.LevelCompletionPending);
 
         game.Click("ResumeButton");
         game.RunUntil(() => State.GameplayStopped);
@@ -53,7 +53,7 @@ public sealed class PauseMenuTests
         game.Run(0.3);
         game.Click("ResumeButton");
         game.Run(0.6);
-        Assert.Equal((false, 0), (Hub.GamePaused, Clock.Scale));
+        Assert.Equal((false, 0), (Level.GamePaused, Clock.Scale));
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public sealed class PauseMenuTests
     {
         using var game = Start(Field(5, 5), options: new() { Progress = Players.FullyUpgraded });
         Instance.lastLevelResolution = LevelResolution.Completed;
-        Hub.weaponsController.SelectWeapon(WeaponTypes.cannon, false);
+        Level.weaponsController.SelectWeapon(WeaponTypes.cannon, false);
         game.Click("PauseButton");
         game.Run(0.3);
         game.Click($"PauseMenu/{button}");

@@ -15,7 +15,7 @@ public sealed class TutorialTests
         "TutorialBlocksSprite", "TutorialCrateSprite", "TutorialCoins", "TutorialBonuses", "TutorialBarrelSprite", "TutorialSpawnerSprite",
     ];
 
-    private static TutorialController Guide => Hub.tutorialController!;
+    private static TutorialController Guide => Level.tutorialController!;
 
     [Fact]
     public void The_keys_lead_from_the_first_lesson_past_every_sign_to_the_first_coins()
@@ -67,7 +67,7 @@ public sealed class TutorialTests
         PushStick(game, 200);
         game.RunUntil(() => Guide.ShootingEnabled);
         game.LiftFinger();
-        game.RunUntil(() => Hub.gameplayUIController.BinucularsEnabled);
+        game.RunUntil(() => Level.gameplayUIController.BinucularsEnabled);
         var wall = Sketch.ObstacleAt(8, (int)MathF.Round(Player.HullPosition.Y / gridSize));
         PushStick(game, 1100);
         game.RunUntil(() => !wall.Exists());

@@ -55,7 +55,7 @@ public sealed class NewPlayerTests
 
     private static void AwaitLevel(Driver game, GlobalCommons.GameplayModes mode)
     {
-        game.RunUntil(() => GameplayCommons.TryInstance is { LevelFullyInitialized: true }, 30);
+        game.RunUntilLevel();
         Assert.Equal((mode, 1), (GlobalCommons.Instance.gameplayMode, GlobalCommons.Instance.ActualSelectedLevel));
     }
 

@@ -24,16 +24,25 @@ public sealed class HttpLevelExchangeTests() : LevelExchangeContract(overHttp: t
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        using var client = new HttpLevelExchange(new Uri($"http://{listener.LocalEndpoint}"), TimeSpan.FromSeconds(1));
 
-        var reply = client.GetLevelAsync(1);
-        using var socket = await listener.AcceptSocketAsync().WaitAsync(TimeSpan.FromSeconds(30));
-        await socket.ReceiveAsync(new byte[1024]);
-        var answer = $"HTTP/1.1 {status}\r\nContent-Length: {promisedBytes}\r\n\r\n{new string('x', sentBytes)}";
+        // Only the stall may end by the client's timeout: the other replies have to be refused for what they are.
+        var timeout = TimeSpan.FromSeconds(sentBytes < promisedBytes ? 1 : 600);
+        using var client = new HttpLevelExchange(new Uri($"http://{listener.LocalEndpoint}"), timeout);
+        var over = new TaskCompletionSource();
 
-        // The client may hang up before all is sent.
-        _ = socket.SendAsync(Encoding.ASCII.GetBytes(answer));
+        // Not awaited, since the client may hang up at any point, even before it has connected.
+        _ = Task.Run(async () =>
+        {
+            using var socket = await listener.AcceptSocketAsync();
+            await socket.ReceiveAsync(new byte[1024]);
+            var answer = $"HTTP/1.1 {status}\r\nContent-Length: {promisedBytes}\r\n\r\n{new string('x', sentBytes)}";
+            await socket.SendAsync(Encoding.ASCII.GetBytes(answer));
+            await over.Task;
+        });
 
-        Assert.True(await reply.WaitAsync(TimeSpan.FromSeconds(30)) is { Status: ReplyStatus.Unavailable, Error.Length: > 0 });
+        var reply = await client.GetLevelAsync(1).WaitAsync(TimeSpan.FromSeconds(60));
+        over.SetResult();
+
+        Assert.True(reply is { Status: ReplyStatus.Unavailable, Error.Length: > 0 });
     }
 }

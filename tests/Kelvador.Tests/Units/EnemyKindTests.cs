@@ -63,9 +63,9 @@ public sealed class EnemyKindTests
         Assert.True(game.Progress.Money > 0);
         Assert.Equal(1, Player.HPPercentage);
 
-        var coins = Hub.enemiesTracker.AllBonuses.Count;
+        var coins = Level.enemiesTracker.AllBonuses.Count;
         tank.Kill();
-        Assert.Equal(coins, Hub.enemiesTracker.AllBonuses.Count);
+        Assert.Equal(coins, Level.enemiesTracker.AllBonuses.Count);
     }
 
     [Fact]

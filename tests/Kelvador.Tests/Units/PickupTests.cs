@@ -12,7 +12,7 @@ namespace Kelvador.Tests.Units;
 
 public sealed class PickupTests
 {
-    private static List<BonusController> Lying => Hub.enemiesTracker.AllBonuses;
+    private static List<BonusController> Lying => Level.enemiesTracker.AllBonuses;
 
     [Fact]
     public void A_repair_kit_is_left_lying_until_it_is_needed()
@@ -32,16 +32,16 @@ public sealed class PickupTests
     public void An_ammunition_box_is_left_lying_until_its_weapon_has_room()
     {
         using var game = Start(Field(7, 3), options: new() { Progress = Players.FullyUpgraded });
-        Hub.weaponsController.SelectWeapon(WeaponTypes.shotgun, playSound: false);
+        Level.weaponsController.SelectWeapon(WeaponTypes.shotgun, playSound: false);
         var box = Drop(BonusType.ShotgunAmmoBonus, Beside(1.2f, 0));
         game.HoldFor(0.6, Key.D);
         Assert.True(box.Exists());
 
         game.HoldFor(0.5, Key.I);
-        Assert.True(Hub.weaponsController.GetAmmoPercentageForWeapon() < 1);
+        Assert.True(Level.weaponsController.GetAmmoPercentageForWeapon() < 1);
         game.HoldFor(0.4, Key.A);
         Assert.False(box.Exists());
-        Assert.Equal(1, Hub.weaponsController.GetAmmoPercentageForWeapon());
+        Assert.Equal(1, Level.weaponsController.GetAmmoPercentageForWeapon());
 
         Assert.NotNull(Scene.TryFind<BonusFlyoff>());
         game.Run(1);
@@ -85,9 +85,9 @@ public sealed class PickupTests
     public void The_map_reveal_lifts_the_fog()
     {
         using var game = Driver.StartLevel(2);
-        Assert.True(Hub.visibilityController.UncoverPercentage > 0.3f);
+        Assert.True(Level.visibilityController.UncoverPercentage > 0.3f);
         Drop(BonusType.revealMapBonus, Player.HullPosition);
-        game.RunUntil(() => Hub.visibilityController.UncoverPercentage == 0);
+        game.RunUntil(() => Level.visibilityController.UncoverPercentage == 0);
     }
 
     [Fact]
@@ -163,10 +163,10 @@ public sealed class PickupTests
         }
 
         Assert.Single(Lying, bonus => bonus.bonusType == BonusType.revealMapBonus);
-        Assert.True(Hub.enemiesTracker.AreMoneyBonusesPresent());
+        Assert.True(Level.enemiesTracker.AreMoneyBonusesPresent());
 
         Assert.Empty(BonusesSpawner.GetEligibleWeaponAmmoBonuses());
-        Hub.weaponsController.SelectWeapon(WeaponTypes.laser, playSound: false);
+        Level.weaponsController.SelectWeapon(WeaponTypes.laser, playSound: false);
         game.HoldFor(7, Key.I);
         Assert.Equal([WeaponTypes.laser], BonusesSpawner.GetEligibleWeaponAmmoBonuses());
     }

@@ -43,13 +43,13 @@ public sealed class PlayerDamageTests
         var place = Player.HullPosition;
 
         Player.Kill();
-        var coins = Hub.enemiesTracker.AllBonuses.Count;
+        var coins = Level.enemiesTracker.AllBonuses.Count;
         Player.Kill();
         Player.PickupHealthBonus();
         game.Hold(Key.D);
 
         Assert.True(coins >= 8);
-        Assert.Equal(coins, Hub.enemiesTracker.AllBonuses.Count);
+        Assert.Equal(coins, Level.enemiesTracker.AllBonuses.Count);
         Assert.InRange(game.RunUntil(() => State.GameplayStopped), 119, 122);
         Assert.True(Player.PlayerDead);
         Assert.InRange(Vector2.Distance(place, Player.HullPosition), 0, 0.05f);

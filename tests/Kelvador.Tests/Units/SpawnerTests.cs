@@ -13,7 +13,7 @@ public sealed class SpawnerTests
     // The player is walled off, so that the tanks go about their own business.
     private static readonly string[] Yard = ["499.......", "999.......", "999...Q...", "999.......", "999......."];
 
-    private static EnemySpawnerController Spawner => Hub.enemiesTracker.AllSpawners.Single();
+    private static EnemySpawnerController Spawner => Level.enemiesTracker.AllSpawners.Single();
 
     [Fact]
     public void A_spawner_opens_with_a_burst_keeps_four_tanks_out_and_replaces_them_until_its_queue_is_empty()
@@ -60,7 +60,7 @@ public sealed class SpawnerTests
         game.Run(1);
         Assert.Single(Enemies);
 
-        Hub.enemiesTracker.AllDestObstacles.Single().Kill();
+        Level.enemiesTracker.AllDestObstacles.Single().Kill();
         game.Step(4);
 
         Assert.Equal(2, Enemies.Count);
@@ -75,9 +75,9 @@ public sealed class SpawnerTests
         spawner.Kill();
         spawner.Kill();
 
-        Assert.Equal(45 + 4 * 20, Hub.enemiesTracker.AllBonuses.Sum(coin => BonusKinds.Of(coin.bonusType).Coins));
+        Assert.Equal(45 + 4 * 20, Level.enemiesTracker.AllBonuses.Sum(coin => BonusKinds.Of(coin.bonusType).Coins));
         Assert.Equal(1, game.Progress.GameStatistics.GetStat(Stat.SpawnersDestroyed));
-        Assert.Empty(Hub.enemiesTracker.AllSpawners);
+        Assert.Empty(Level.enemiesTracker.AllSpawners);
         Assert.Equal(3, Enemies.Count);
     }
 

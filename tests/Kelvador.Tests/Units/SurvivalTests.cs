@@ -29,7 +29,7 @@ public sealed class SurvivalTests
 
         Assert.Equal([8, 8, 10, 10, 12, 14, 16, 18, 20, 22, 22], sizes);
         Assert.Equal(160 / 5, GlobalCommons.Instance.ActualSelectedLevel);
-        Assert.Empty(Hub.enemiesTracker.AllBonuses);
+        Assert.Empty(Level.enemiesTracker.AllBonuses);
         Assert.Equal((int)(22 * 160 * 1.3f), survival.ProcessEarnings());
     }
 
@@ -45,12 +45,12 @@ public sealed class SurvivalTests
         // Five of the eight machine guns fit into the new pack; its three shotguns are new.
         Assert.Equal(11, Enemies.Count);
 
-        Hub.enemiesTracker.AllDestObstacles
+        Level.enemiesTracker.AllDestObstacles
             .First(obstacle => obstacle.destructableObstacleType == DestructableObstacleTypes.bonusCrate)
             .Kill();
         game.Run(0.5);
-        Assert.Equal(3, Hub.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.bonusCrate));
-        Assert.Equal(14, Hub.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.explosiveBarrel));
+        Assert.Equal(3, Level.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.bonusCrate));
+        Assert.Equal(14, Level.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.explosiveBarrel));
     }
 
     /// <summary>Lets time pass without a fight, up to the first look at the pack after a second of the level.</summary>

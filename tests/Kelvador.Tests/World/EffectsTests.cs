@@ -13,23 +13,23 @@ public sealed class EffectsTests
     {
         using var game = Start(["4..I..I"]);
         game.Run(4);
-        Hub.SetDesiredTimeScale(0);
+        Level.SetDesiredTimeScale(0);
         game.Step(2);
-        var (particles, bushes) = (Particles, Hub.enemiesTracker.AllBushes.Count);
+        var (particles, bushes) = (Particles, Level.enemiesTracker.AllBushes.Count);
 
-        Hub.effectsSpawner.CreateExplosionEffect(Cell(3, 0), 1, playSound: true, spawnDarkSmoke: true);
-        Hub.effectsSpawner.SpawnSmoke(Cell(3, 0), 5, 0);
+        Level.effectsSpawner.CreateExplosionEffect(Cell(3, 0), 1, playSound: true, spawnDarkSmoke: true);
+        Level.effectsSpawner.SpawnSmoke(Cell(3, 0), 5, 0);
         game.Step(2);
 
         Assert.Equal(particles, Particles);
-        Assert.InRange(Hub.enemiesTracker.AllBushes.Count, 1, bushes - 1);
+        Assert.InRange(Level.enemiesTracker.AllBushes.Count, 1, bushes - 1);
     }
 
     [Fact]
     public void A_blast_plays_out_and_clears_itself_away()
     {
         using var game = Start(Field(5, 5));
-        Hub.effectsSpawner.CreateExplosionEffect(Beside(0, 0), 1, playSound: false, spawnDarkSmoke: true);
+        Level.effectsSpawner.CreateExplosionEffect(Beside(0, 0), 1, playSound: false, spawnDarkSmoke: true);
         var blast = Scene.Find<SelfDestructAfterTime>().Owner;
 
         game.Step(3);
@@ -53,6 +53,8 @@ public sealed class EffectsTests
         effects.DisableAllParticles();
         effects.SpawnWallShards(Beside(0, 0));
 
-        Assert.All(Scene.Roots.Where(root => root.Name.StartsWith("WallShard")), shards => Assert.Equal(0, shards.Get<ParticleEffect>().ParticleCount));
+        Assert.All(
+            Scene.Roots.Where(root => root.Name.StartsWith("WallShard")),
+            shards => Assert.Equal(0, shards.Get<ParticleEffect>().ParticleCount));
     }
 }

@@ -2,6 +2,7 @@ using Kelvador.Game.Units;
 using Kelvador.Game.World;
 using Kelvador.Playtest;
 using static Kelvador.Game.World.ExplosionProcessor;
+using static Kelvador.Playtest.Skirmish;
 
 namespace Kelvador.Tests.World;
 
@@ -16,8 +17,6 @@ public sealed class ExplosionTests : IDisposable
         900000000000009
         999999999999999
         """);
-
-    private static PlayersTankController Player => GameplayCommons.Instance.playersTankController;
 
     public void Dispose() => game.Dispose();
 

@@ -4,13 +4,12 @@ using Kelvador.Game.Units;
 using Kelvador.Game.World;
 using Kelvador.Playtest;
 using static Kelvador.Game.Core.GlobalCommons;
+using static Kelvador.Playtest.Skirmish;
 
 namespace Kelvador.Tests.World;
 
 public sealed class LevelBuilderTests
 {
-    private static GameplayCommons Gameplay => GameplayCommons.Instance;
-
     [Fact]
     public void The_intro_switches_to_the_mesh_on_time_and_brings_the_items_in_nearest_first()
     {
@@ -20,19 +19,19 @@ public sealed class LevelBuilderTests
             9999999999999
             """, untilBuilt: false);
 
-        game.RunUntil(() => Gameplay.tileMap.Visible);
+        game.RunUntil(() => Level.tileMap.Visible);
         Assert.InRange(Clock.SinceSceneLoad, 1.35f, 1.37f);
-        Assert.True(Gameplay.playersTankController.PlayerActive);
+        Assert.True(Level.playersTankController.PlayerActive);
 
-        var obstacles = Gameplay.enemiesTracker.AllDestObstacles;
+        var obstacles = Level.enemiesTracker.AllDestObstacles;
         game.RunUntil(() => obstacles.Count > 0);
         Assert.InRange(Clock.SinceSceneLoad, 1.46f, 1.49f);
         Assert.Equal([3, 4, 7], obstacles.Select(obstacle => LevelGrid.CellOf(obstacle.Position).x).Order());
 
         game.Step(2);
-        Assert.Equal((8, 1, false), (obstacles.Count, Gameplay.enemiesTracker.AllEnemies.Count, Gameplay.LevelFullyInitialized));
+        Assert.Equal((8, 1, false), (obstacles.Count, Level.enemiesTracker.AllEnemies.Count, Level.LevelFullyInitialized));
         game.Step();
-        Assert.True(Gameplay.LevelFullyInitialized);
+        Assert.True(Level.LevelFullyInitialized);
 
         game.Run(1);
         Assert.Empty(Scene.FindAll<TileFlyIn>());
@@ -64,12 +63,12 @@ public sealed class LevelBuilderTests
         Assert.Equal(walls, Bricks().Count);
         Assert.Equal(bushes, Bushes());
 
-        static List<DestructableObstacleController> Bricks() => Gameplay.enemiesTracker.AllDestObstacles
+        static List<DestructableObstacleController> Bricks() => Level.enemiesTracker.AllDestObstacles
             .Where(wall => wall.destructableObstacleType == DestructableObstacleTypes.brickWall).ToList();
 
         // From the start, because a secret room can shift the whole level.
-        static List<Point2> Bushes() => Gameplay.enemiesTracker.AllBushes
-            .Select(bush => LevelGrid.CellOf(bush.Position - Gameplay.playersTankController.Position)).ToList();
+        static List<Point2> Bushes() => Level.enemiesTracker.AllBushes
+            .Select(bush => LevelGrid.CellOf(bush.Position - Level.playersTankController.Position)).ToList();
     }
 
     [Theory]
@@ -84,7 +83,7 @@ public sealed class LevelBuilderTests
         using var game = Sketch.Play(rows?.Split('/', StringSplitOptions.RemoveEmptyEntries).ToList(), untilBuilt: false);
 
         game.RunUntil(() => MainMenuController.FailedLevelMessagePending);
-        Assert.False(Gameplay.LevelFullyInitialized);
+        Assert.False(Level.LevelFullyInitialized);
         game.RunUntilScene(Scenes.MainMenu);
     }
 

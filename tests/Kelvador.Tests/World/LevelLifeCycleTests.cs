@@ -2,6 +2,7 @@ using Kelvador.Game.Core;
 using Kelvador.Game.Units;
 using Kelvador.Game.World;
 using Kelvador.Playtest;
+using static Kelvador.Playtest.Skirmish;
 
 namespace Kelvador.Tests.World;
 
@@ -13,9 +14,7 @@ public sealed class LevelLifeCycleTests
         9999999
         """;
 
-    private static GameplayCommons Gameplay => GameplayCommons.Instance;
-
-    private static LevelStateController State => Gameplay.levelStateController;
+    private static LevelStateController State => Level.levelStateController;
 
     [Theory]
     [InlineData(0)]
@@ -24,22 +23,22 @@ public sealed class LevelLifeCycleTests
     {
         using var game = Driver.StartLevel(3);
         Clock.Skip(hours * 3600);
-        Assert.NotEqual(0, Gameplay.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.bonusCrate));
+        Assert.NotEqual(0, Level.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.bonusCrate));
         game.RunUntil(() =>
         {
-            Gameplay.enemiesTracker.AllSpawners.ToList().ForEach(spawner => spawner.ApplyDamage(1000, DamageTypes.bulletDamage));
-            Gameplay.enemiesTracker.AllEnemies.ToList().ForEach(enemy => enemy.ApplyDamage(1000, DamageTypes.bulletDamage));
+            Level.enemiesTracker.AllSpawners.ToList().ForEach(spawner => spawner.ApplyDamage(1000, DamageTypes.bulletDamage));
+            Level.enemiesTracker.AllEnemies.ToList().ForEach(enemy => enemy.ApplyDamage(1000, DamageTypes.bulletDamage));
             return State.LevelCompletionPending;
         });
 
-        Gameplay.TogglePause();
-        Assert.False(Gameplay.GamePaused);
+        Level.TogglePause();
+        Assert.False(Level.GamePaused);
         game.RunUntil(() => State.GameplayStopped, 30);
 
-        Assert.False(Gameplay.enemiesTracker.AreMoneyBonusesPresent());
+        Assert.False(Level.enemiesTracker.AreMoneyBonusesPresent());
         Assert.Equal(
-            Gameplay.currentLevel.Sum(row => row.Count(LevelCells.PrizeCrate)),
-            Gameplay.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.bonusCrate));
+            Level.currentLevel.Sum(row => row.Count(LevelCells.PrizeCrate)),
+            Level.enemiesTracker.GetDestObstacleTypeCount(DestructableObstacleTypes.bonusCrate));
         game.Run(1);
         Assert.Equal(1, game.Progress.GameStatistics.GetStat(GameStatistics.Stat.LevelsCompleted));
         Assert.Equal(0, game.Progress.GameStatistics.GetStat(GameStatistics.Stat.BonusCratesPopped));
@@ -67,10 +66,10 @@ public sealed class LevelLifeCycleTests
     {
         using var game = Sketch.Play(QuietLevel);
         game.SetFocus(false);
-        Assert.Equal((true, 0), (Gameplay.GamePaused, Clock.Scale));
+        Assert.Equal((true, 0), (Level.GamePaused, Clock.Scale));
 
         game.SetFocus(true);
-        Gameplay.TogglePause();
+        Level.TogglePause();
         game.Step(15);
         Assert.Equal(0.5f, Clock.Scale, 0.01f);
         game.Step(16);
@@ -83,9 +82,9 @@ public sealed class LevelLifeCycleTests
     public void Time_stands_until_both_the_pause_and_the_weapon_selector_let_go(bool selectorFirst)
     {
         using var game = Sketch.Play(QuietLevel);
-        Gameplay.SetWeaponSelectorOpen(true);
-        Gameplay.TogglePause();
-        Action closeSelector = () => Gameplay.SetWeaponSelectorOpen(false), resume = Gameplay.TogglePause;
+        Level.SetWeaponSelectorOpen(true);
+        Level.TogglePause();
+        Action closeSelector = () => Level.SetWeaponSelectorOpen(false), resume = Level.TogglePause;
 
         (selectorFirst ? closeSelector : resume)();
         game.Run(1);
@@ -99,7 +98,7 @@ public sealed class LevelLifeCycleTests
     public void Leaving_a_paused_level_does_not_leave_time_slow()
     {
         using var game = Sketch.Play(QuietLevel);
-        Gameplay.TogglePause();
+        Level.TogglePause();
         game.Step();
         Scene.Load(Scenes.Loading);
         game.Step();
@@ -114,7 +113,7 @@ public sealed class LevelLifeCycleTests
         GlobalCommons.Instance.StateFaderController.ChangeSceneTo(Scenes.MainMenu);
         game.Step(3);
         game.SetFocus(false);
-        Assert.True(Gameplay.GamePaused);
+        Assert.True(Level.GamePaused);
 
         game.RunUntilScene(Scenes.MainMenu, timeoutSeconds: 1);
     }
@@ -125,9 +124,9 @@ public sealed class LevelLifeCycleTests
         using var game = Sketch.Play(QuietLevel);
         var engine = game.Audio.Played.First(sound => sound.Clip == Sounds.Instance.engineIdleLoop).Source;
 
-        Assert.False(PlaysAfter(Gameplay.TogglePause));
-        Assert.True(PlaysAfter(Gameplay.TogglePause));
-        Assert.False(PlaysAfter(Gameplay.playersTankController.Kill));
+        Assert.False(PlaysAfter(Level.TogglePause));
+        Assert.True(PlaysAfter(Level.TogglePause));
+        Assert.False(PlaysAfter(Level.playersTankController.Kill));
 
         bool PlaysAfter(Action change)
         {
@@ -161,9 +160,9 @@ public sealed class LevelLifeCycleTests
         var camera = Camera.Main;
         Assert.Equal(10.5f, camera.Size, 0.1f);
         game.Run(3);
-        Assert.Equal(0.955f, Gameplay.playersTankController.TankBase.Position.Y - camera.Position.Y, 0.01f);
+        Assert.Equal(0.955f, Level.playersTankController.TankBase.Position.Y - camera.Position.Y, 0.01f);
 
-        Gameplay.cameraController.ShakeCamera(CameraController.SHAKE_HARD);
+        Level.cameraController.ShakeCamera(CameraController.SHAKE_HARD);
         game.Step();
         Assert.NotEqual(0, camera.Owner.Rotation);
         game.Run(0.25);

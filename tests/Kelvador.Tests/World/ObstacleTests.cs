@@ -1,13 +1,12 @@
 using Kelvador.Game.Units;
 using Kelvador.Game.World;
 using Kelvador.Playtest;
+using static Kelvador.Playtest.Skirmish;
 
 namespace Kelvador.Tests.World;
 
 public sealed class ObstacleTests
 {
-    private static GameplayCommons Gameplay => GameplayCommons.Instance;
-
     [Fact]
     public void A_wall_flashes_shows_its_bar_for_a_while_and_becomes_ground_when_it_breaks()
     {
@@ -30,7 +29,7 @@ public sealed class ObstacleTests
         var drawn = DrawnWalls();
         wall.ApplyDamage(1, DamageTypes.bulletDamage);
         Assert.False(wall.Exists());
-        Assert.Equal("94009u9", Gameplay.currentLevel[1]);
+        Assert.Equal("94009u9", Level.currentLevel[1]);
         Assert.Equal(drawn - 1, DrawnWalls());
         game.Step();
         Assert.False(bar.Exists());
@@ -56,7 +55,7 @@ public sealed class ObstacleTests
             """);
         Sketch.ObstacleAt(3, 2).ApplyDamage(10, DamageTypes.bulletDamage);
 
-        Assert.Equal(["940000099u", "9100000099", "9000000e99"], Gameplay.currentLevel[1..4]);
+        Assert.Equal(["940000099u", "9100000099", "9000000e99"], Level.currentLevel[1..4]);
     }
 
     [Fact]
@@ -86,7 +85,7 @@ public sealed class ObstacleTests
             940II9u9
             99999999
             """);
-        var hull = Gameplay.playersTankController.TankBase;
+        var hull = Level.playersTankController.TankBase;
         hull.Position = (LevelGrid.PositionOf(3, 1) + LevelGrid.PositionOf(4, 1)) / 2;
         game.Run(0.7);
         BushController.ResetHiddenTimestamp();
@@ -95,9 +94,9 @@ public sealed class ObstacleTests
         game.Run(0.3);
         Assert.True(BushController.PlayerHidden);
 
-        Gameplay.effectsSpawner.CreateExplosionEffect(LevelGrid.PositionOf(2, 1), 1, false, false);
+        Level.effectsSpawner.CreateExplosionEffect(LevelGrid.PositionOf(2, 1), 1, false, false);
         game.Run(0.2);
-        Assert.Single(Gameplay.enemiesTracker.AllBushes);
+        Assert.Single(Level.enemiesTracker.AllBushes);
         Assert.False(BushController.PlayerHidden);
     }
 }

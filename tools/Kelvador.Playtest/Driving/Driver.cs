@@ -16,6 +16,7 @@ public sealed class Driver : IDisposable
 {
     private const string SandboxScene = "Sandbox";
     private const float DefaultTimeout = 10;
+    private const float LevelTimeout = 30;
 
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Clock.FrameSeconds);
     private static readonly TimeSpan BackgroundTimeout = TimeSpan.FromSeconds(30);
@@ -83,7 +84,7 @@ public sealed class Driver : IDisposable
     {
         Shortcuts.EnterLevel(level, mode, () => Step());
         if (untilBuilt)
-            RunUntil(() => GameplayCommons.Instance.LevelFullyInitialized, 30);
+            RunUntilLevel();
     }
 
     /// <summary>Closes the game, which saves it, and starts it again on the same data folder.</summary>
@@ -130,6 +131,10 @@ public sealed class Driver : IDisposable
             is null or { IsFading: false, CurrentState: StateFaderController.State.Idle },
         timeoutSeconds,
         $"the scene \"{scene}\"");
+
+    /// <summary>Plays until a level is showing and all of its items have been brought in.</summary>
+    public void RunUntilLevel() =>
+        RunUntil(() => GameplayCommons.TryInstance is { LevelFullyInitialized: true }, LevelTimeout, "the level to be built");
 
     /// <summary>Plays slowly until a condition holds that waits for another thread, such as a server's reply.</summary>
     public void RunUntilAnswered(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")

@@ -30,12 +30,9 @@ public static class Editing
         /// <summary>Waits for the test play that is loading, wins or loses it, and waits for its menu.</summary>
         public void EndTestPlay(bool won)
         {
-            game.RunUntil(() => GameplayCommons.TryInstance is { LevelFullyInitialized: true }, 30);
+            game.RunUntilLevel();
             game.Run(1);
-            if (won)
-                Skirmish.Hub.enemiesTracker.AllEnemies.ToList().ForEach(enemy => enemy.Kill());
-            else
-                Skirmish.Player.Kill();
+            Endings.Decide(won);
             game.RunUntil(() => game.CanClick("EditorLevelCompletedMenu/OKButton"), 30);
             game.Run(0.3);
         }

@@ -12,14 +12,14 @@ public static class Skirmish
 {
     private static readonly Vector2 Offstage = new(-200, -200);
 
-    public static GameplayCommons Hub => GameplayCommons.Instance;
+    public static GameplayCommons Level => GameplayCommons.Instance;
 
-    public static PlayersTankController Player => Hub.playersTankController;
+    public static PlayersTankController Player => Level.playersTankController;
 
-    public static LevelStateController State => Hub.levelStateController;
+    public static LevelStateController State => Level.levelStateController;
 
     /// <summary>The enemies on the map.</summary>
-    public static List<EnemyTankController> Enemies => Hub.enemiesTracker.AllEnemies.FindAll(enemy => enemy.Position != Offstage);
+    public static List<EnemyTankController> Enemies => Level.enemiesTracker.AllEnemies.FindAll(enemy => enemy.Position != Offstage);
 
     /// <summary>
     /// Plays a map through its intro and lifts its fog. The rows are given from the top, with a dot for floor, and get a wall
@@ -32,12 +32,12 @@ public static class Skirmish
         var inside = rows.Reverse().Select(row => LevelCells.SolidWall + row.Replace('.', LevelCells.Floor) + LevelCells.SolidWall);
         options = Sketch.Loading([wall, .. inside, wall], TileMap.TilesType.SummerTiles, options);
         var game = Driver.StartLevel(level, GameplayModes.CustomLevel, options, untilBuilt: false);
-        game.RunUntil(() => Hub.playersTankController is { PlayerActive: true });
+        game.RunUntil(() => Level.playersTankController is { PlayerActive: true });
         GlobalCommons.Instance.gameplayMode = mode;
         if (!winnable)
             Spawn(Offstage, WeaponTypes.machinegun, EnemyTypes.turret);
-        game.RunUntil(() => Hub.LevelFullyInitialized);
-        Hub.visibilityController.RevealAllImmediate();
+        game.RunUntil(() => Level.LevelFullyInitialized);
+        Level.visibilityController.RevealAllImmediate();
         return game;
     }
 
@@ -55,12 +55,8 @@ public static class Skirmish
     public static Vector2 Beside(float x, float y) => Player.HullPosition + new Vector2(x, y);
 
     /// <summary>Brings in an enemy, which has its body from the next frame on.</summary>
-    public static EnemyTankController Spawn(Vector2 position, WeaponTypes weapon, EnemyTypes type = EnemyTypes.tank, bool isBoss = false)
-    {
-        var enemy = Prefabs.enemyTankPrefab.Instantiate(position).Get<EnemyTankController>();
-        enemy.InitializeEnemy(type, weapon, isBoss);
-        return enemy;
-    }
+    public static EnemyTankController Spawn(Vector2 position, WeaponTypes weapon, EnemyTypes type = EnemyTypes.tank, bool isBoss = false) =>
+        EnemyTankController.Spawn(position, weapon, type, isBoss);
 
     public static BonusController Drop(BonusController.BonusType type, Vector2 position) =>
         BonusKinds.Of(type).Template!.Instantiate(position).Get<BonusController>();
@@ -77,8 +73,8 @@ public static class Skirmish
 
     public static void KillAllEnemies()
     {
-        Hub.enemiesTracker.AllSpawners.ToList().ForEach(spawner => spawner.Kill());
-        Hub.enemiesTracker.AllEnemies.ToList().ForEach(enemy => enemy.Kill());
+        Level.enemiesTracker.AllSpawners.ToList().ForEach(spawner => spawner.Kill());
+        Level.enemiesTracker.AllEnemies.ToList().ForEach(enemy => enemy.Kill());
     }
 
     public static void Kill(this IDamageable target) => target.ApplyDamage(1e6f, DamageTypes.bulletDamage);

@@ -36,24 +36,24 @@ public sealed class TutorialWalk(Driver game, Action<string>? reached = null)
         reached?.Invoke("auto-aim");
         DriveTo(33, MiddleRow);
         reached?.Invoke("last-room");
-        FireUntil(Key.U, () => Hub.enemiesTracker is { AllSpawners: [], AllEnemies: [] });
-        game.RunUntil(() => Hub.levelResultsController.IsEnabled, 30);
+        FireUntil(Key.U, () => Level.enemiesTracker is { AllSpawners: [], AllEnemies: [] });
+        game.RunUntil(() => Level.levelResultsController.IsEnabled, 30);
     }
 
-    private static bool Stands(int column, int row) => Hub.enemiesTracker.AllDestObstacles
+    private static bool Stands(int column, int row) => Level.enemiesTracker.AllDestObstacles
         .Exists(obstacle => LevelGrid.CellOf(obstacle.Position) is var cell && cell.x == column && cell.y == row);
 
-    private static bool IsEnemyInReach() => Hub.enemiesTracker.AllEnemies
+    private static bool IsEnemyInReach() => Level.enemiesTracker.AllEnemies
         .Exists(enemy => enemy.SeesPlayer && Vector2.Distance(enemy.HullPosition, Player.HullPosition) < FightingRange);
 
     private void LearnToMoveAndShoot()
     {
-        game.RunUntil(() => Hub.playersTankController is { PlayerActive: true });
+        game.RunUntil(() => Level.playersTankController is { PlayerActive: true });
         game.Run(2.7);
         reached?.Invoke("move");
         DriveTo(7, MiddleRow);
         DriveTo(3, MiddleRow);
-        game.RunUntil(() => Hub.tutorialController!.ShootingEnabled);
+        game.RunUntil(() => Level.tutorialController!.ShootingEnabled);
         Read("shoot");
         game.RunUntil(() => !game.IsShowing("ShootTutorial"));
         Read("gate");

@@ -11,7 +11,7 @@ internal static class EffectShots
     {
         using var game = Start(Field(21, 13));
         game.Run(2);
-        var effects = Hub.effectsSpawner;
+        var effects = Level.effectsSpawner;
         foreach (var (x, frames) in new[] { (-10, 14), (-6, 9), (-2, 6), (2, 4), (6, 3), (10, 2) })
         {
             effects.CreateExplosionEffect(Beside(x, 3.2f), 1, playSound: false, spawnDarkSmoke: true);
@@ -37,10 +37,10 @@ internal static class EffectShots
             for (var seed = 1; ; seed++)
             {
                 using var game = Driver.StartLevel(level, options: new() { Seed = seed });
-                if (!Hub.effectsSpawner.WeatherSystemActive)
+                if (!Level.effectsSpawner.WeatherSystemActive)
                     continue;
 
-                Hub.visibilityController.RevealAllImmediate();
+                Level.visibilityController.RevealAllImmediate();
                 game.Run(3);
                 album.Take(name);
                 break;

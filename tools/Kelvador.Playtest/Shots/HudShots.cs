@@ -37,11 +37,11 @@ internal static class HudShots
             row.DisplayBonus(BonusController.BonusType.doubleDamageBonus);
             game.Run(1.5);
             row.DisplayBonus(BonusController.BonusType.invisibilityBonus);
-            Hub.gameplayUIController.ShakeComboText(12);
+            Level.gameplayUIController.ShakeComboText(12);
             State.currentGameStats.PickupMoney(1250, true);
             GlobalCommons.Instance.globalGameStats.GameStatistics.IncreaseStat(GameStatistics.Stat.TanksDestroyed, 100);
             game.Run(0.5);
-            Hub.gameplayUIController.UpdatePlayerHP(level / 30f + 0.1f);
+            Level.gameplayUIController.UpdatePlayerHP(level / 30f + 0.1f);
             game.Step(5);
             album.Take($"level-{level}");
         }

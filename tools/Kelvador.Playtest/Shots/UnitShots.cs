@@ -52,7 +52,7 @@ internal static class UnitShots
         ], level: 30, options: Veteran);
         State.ProcessInvisibilityPickup();
         game.Run(2.5);
-        foreach (var spawner in Hub.enemiesTracker.AllSpawners.Where(spawner => spawner.spawnerLevel % 2 == 0))
+        foreach (var spawner in Level.enemiesTracker.AllSpawners.Where(spawner => spawner.spawnerLevel % 2 == 0))
             spawner.ApplyDamage(spawner.hitPointsMax * 0.6f, DamageTypes.bulletDamage);
         game.Run(1.2);
         album.Take();

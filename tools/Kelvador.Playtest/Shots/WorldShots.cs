@@ -1,14 +1,13 @@
 using Kelvador.Game.Units;
 using Kelvador.Game.World;
 using static Kelvador.Game.Core.GlobalCommons;
+using static Kelvador.Playtest.Skirmish;
 
 namespace Kelvador.Playtest;
 
 internal static class WorldShots
 {
     private const float Overkill = 1000;
-
-    private static GameplayCommons Gameplay => GameplayCommons.Instance;
 
     [Shot]
     public static void Intro(Album album)
@@ -27,7 +26,7 @@ internal static class WorldShots
         foreach (var (name, level) in new[] { ("summer", 1), ("desert", 2), ("winter", 3) })
         {
             using var game = Driver.StartLevel(level);
-            MoveTankNear(Gameplay.levelStateController.Waypoints.Aggregate(Vector2.Add) / Gameplay.levelStateController.Waypoints.Count);
+            MoveTankNear(Level.levelStateController.Waypoints.Aggregate(Vector2.Add) / Level.levelStateController.Waypoints.Count);
             game.Run(3);
             album.Take(name);
         }
@@ -37,7 +36,7 @@ internal static class WorldShots
     public static void Arena(Album album)
     {
         using var game = Driver.StartLevel(20, GameplayModes.ArenaLevel, new() { Progress = Players.After(20) });
-        Gameplay.visibilityController.SlowlyRevealAll();
+        Level.visibilityController.SlowlyRevealAll();
         game.Run(4);
         album.Take();
     }
@@ -54,10 +53,10 @@ internal static class WorldShots
     public static void SecretRoom(Album album)
     {
         using var game = Driver.StartLevel(2);
-        while (!Gameplay.currentLevel.Any(row => row.Contains(LevelCells.CrackedWall)))
+        while (!Level.currentLevel.Any(row => row.Contains(LevelCells.CrackedWall)))
             game.EnterLevel(2, GameplayModes.RegularLevel);
 
-        var (x, y, _) = Gameplay.currentLevel.Cells().Single(cell => cell.Cell == LevelCells.CrackedWall);
+        var (x, y, _) = Level.currentLevel.Cells().Single(cell => cell.Cell == LevelCells.CrackedWall);
         MoveTankNear(LevelGrid.PositionOf(x, y));
         game.Run(3);
         album.Take("hidden");
@@ -81,7 +80,7 @@ internal static class WorldShots
             99E000000000818999
             999999999999999999
             """);
-        Gameplay.visibilityController.RevealAllImmediate();
+        Level.visibilityController.RevealAllImmediate();
         game.Run(3);
         album.Take();
         Sketch.ObstacleAt(5, 6).ApplyDamage(8, DamageTypes.bulletDamage);
@@ -97,7 +96,7 @@ internal static class WorldShots
 
     // Waypoints, because they leave the secret room out.
     private static void MoveTankNear(Vector2 place) =>
-        Gameplay.playersTankController.TankBase.Position = Gameplay.levelStateController.Waypoints
-            .Where(point => LevelGrid.CellOf(point) is var (x, y) && Gameplay.currentLevel[y][x] == LevelCells.Floor)
+        Level.playersTankController.TankBase.Position = Level.levelStateController.Waypoints
+            .Where(point => LevelGrid.CellOf(point) is var (x, y) && Level.currentLevel[y][x] == LevelCells.Floor)
             .MinBy(point => Vector2.Distance(point, place));
 }

@@ -67,7 +67,8 @@ internal static class UserLevelsScene
 
         AddEmptyNote(list, "ErrorText", SharingPopups.OfflinePicture).Localized("UserLevelsAPIErrorMsg");
         AddEmptyNote(list, "NoOwnLevelsText", BlueprintPicture).Localized("UserLevelsNoOwnLevelsMsg");
-        AddEmptyNote(list, "EmptyListText", BlueprintPicture).Get<Label>().Text = "No levels here yet.\nBuild one in the editor and share it!";
+        AddEmptyNote(list, "EmptyListText", BlueprintPicture).Get<Label>().Text =
+            "No levels here yet.\nBuild one in the editor and share it!";
     }
 
     private static SceneObject AddEmptyNote(SceneObject list, string name, string picture)

@@ -21,6 +21,7 @@ public sealed class Pager() : Control(Gestures.Drag | Gestures.Wheel)
     /// <summary>The page that it shows or is gliding to, from 0.</summary>
     public int Page { get; private set; }
 
+    /// <summary>How many pages there are.</summary>
     public int PageCount => Content.Owner.Children.Count;
 
     /// <summary>Glides to a page.</summary>

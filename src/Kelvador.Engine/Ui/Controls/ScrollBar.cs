@@ -5,6 +5,7 @@ public sealed class ScrollBar() : Control(Gestures.Drag)
 {
     private const float ShortestThumb = 28;
 
+    /// <summary>The view that it shows and scrolls.</summary>
     public required ScrollView View { get; init; }
 
     /// <summary>The child that shows which part is in view.</summary>

@@ -13,8 +13,10 @@ public sealed class ScrollView() : Control(Gestures.Drag | Gestures.Wheel)
     /// <summary>What slides. Along an axis on which it is smaller than the viewport, its pivot aligns it.</summary>
     public required Box Content { get; init; }
 
+    /// <summary>Whether it scrolls sideways.</summary>
     public bool Horizontal { get; set; }
 
+    /// <summary>Whether it scrolls up and down.</summary>
     public bool Vertical { get; set; } = true;
 
     /// <summary>Canvas units to a notch of the wheel.</summary>

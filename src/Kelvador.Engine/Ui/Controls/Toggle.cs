@@ -8,10 +8,13 @@ public sealed class Toggle : Widget
     /// <summary>The image that changes; it is hidden in a state that has no sprite.</summary>
     public required Image Face { get; init; }
 
+    /// <summary>Its face while it is on.</summary>
     public Sprite? OnSprite { get; init; }
 
+    /// <summary>Its face while it is off.</summary>
     public Sprite? OffSprite { get; init; }
 
+    /// <summary>Which of its two states it shows.</summary>
     public bool IsOn
     {
         get;

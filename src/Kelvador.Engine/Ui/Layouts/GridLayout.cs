@@ -3,6 +3,7 @@ namespace Kelvador.Engine.Ui;
 /// <summary>Gives the children one size and sets them in rows, from the top left.</summary>
 public sealed class GridLayout : Layout
 {
+    /// <summary>The size that each child is given.</summary>
     public Vector2 CellSize { get; set => field = Changed(value); } = new(100);
 
     /// <summary>The gaps between columns and between rows.</summary>

@@ -9,8 +9,10 @@ public abstract class PaintedWidget : Widget, IFadeable
     {
     }
 
+    /// <summary>Its tint.</summary>
     public Rgba Color { get; set; } = Rgba.White;
 
+    /// <inheritdoc/>
     public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
 
     /// <summary>Whether its rectangle stops clicks, even at alpha 0. Images start with it on, labels with it off.</summary>

@@ -23,6 +23,7 @@ public sealed class Label : PaintedWidget
     /// <summary>The size that it may shrink to in order to fit; 0 never shrinks.</summary>
     public float MinFontSize { get; set; }
 
+    /// <summary>Whether it is set in the bold face.</summary>
     public bool Bold { get; set; }
 
     /// <summary>Whether it is drawn in capitals, however <see cref="Text"/> is written.</summary>
@@ -40,6 +41,7 @@ public sealed class Label : PaintedWidget
     /// <summary>The outline's width in canvas units; 0 for none.</summary>
     public float Outline { get; set; }
 
+    /// <summary>The colour of its outline, if it has one.</summary>
     public Rgba OutlineColor { get; set; } = Rgba.Hex(0x1d2027);
 
     /// <summary>How far below the text a copy in the outline's colour lies; 0 for none.</summary>

@@ -13,6 +13,7 @@ public sealed class WorldText : Visual, IFadeable
     /// <summary>The em size in world units.</summary>
     public float FontSize { get; set; } = 0.4f;
 
+    /// <summary>Whether it is set in the bold face.</summary>
     public bool Bold { get; set; } = true;
 
     /// <summary>The point of the text that lies at the object's place: one of <see cref="Anchor"/>.</summary>
@@ -21,10 +22,13 @@ public sealed class WorldText : Visual, IFadeable
     /// <summary>The outline's width in world units; 0 for none.</summary>
     public float Outline { get; set; } = 0.04f;
 
+    /// <summary>The colour of its outline, if it has one.</summary>
     public Rgba OutlineColor { get; set; } = Rgba.Hex(0x1d2027);
 
+    /// <summary>The colour of its letters.</summary>
     public Rgba Color { get; set; } = Rgba.White;
 
+    /// <inheritdoc/>
     public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
 
     /// <summary>The width and height of the text, before scaling.</summary>

@@ -31,7 +31,7 @@ public static class GlobalBalance
     /// <param name="initialCheck">Whether to repair a stored time that a clock set back has left far in the future.</param>
     public static TimeSpan GetTimeLeftForPrize(bool initialCheck)
     {
-        var progress = GlobalCommons.Instance.globalGameStats;
+        var progress = GlobalCommons.Progress;
         var interval = TimeSpan.FromSeconds(PrizeIntervalsSeconds[Math.Min(progress.PrizeLevel, PrizeIntervalsSeconds.Length - 1)]);
         var now = Clock.Calendar;
 

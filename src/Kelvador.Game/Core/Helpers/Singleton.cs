@@ -1,4 +1,4 @@
-namespace Kelvador.Game.Services;
+namespace Kelvador.Game.Core;
 
 /// <summary>Where a run's one component of a kind is registered. A destroyed one counts as none.</summary>
 internal sealed class Singleton<T>

@@ -136,7 +136,7 @@ public sealed class SavegameData
         }
     }
 
-    private static GlobalGameStats Live => GlobalCommons.Instance.globalGameStats;
+    private static GlobalGameStats Live => GlobalCommons.Progress;
 
     /// <exception cref="InvalidDataException">The bytes are not a save.</exception>
     public static SavegameData FromBytes(byte[] bytes) => new(SaveStream.Read(bytes));

@@ -101,7 +101,7 @@ public sealed class SoundManager : Component
     /// <summary>Called every frame by the player's tank.</summary>
     public void UpdateEngineSound(bool tankMoving)
     {
-        if (!GlobalCommons.Instance.globalGameStats.EngineSoundEnabled || LoopsAreHushed
+        if (!GlobalCommons.Progress.EngineSoundEnabled || LoopsAreHushed
             || GameplayCommons.TryInstance is { playersTankController.PlayerDead: true })
             loops.StopEngine();
         else
@@ -212,7 +212,7 @@ public sealed class SoundManager : Component
         music.StepFade();
     }
 
-    private static SoundClip Any(SoundClip[] variants) => variants[Rng.Cosmetic.Range(0, variants.Length)];
+    private static SoundClip Any(SoundClip[] variants) => Rng.Cosmetic.Pick(variants);
 
     private static void PlayOn(SoundSource source, SoundClip clip)
     {

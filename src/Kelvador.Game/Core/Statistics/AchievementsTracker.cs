@@ -71,7 +71,7 @@ public sealed class AchievementsTracker
     /// <summary>Checks the achievement that a lifetime counter drives, if it drives one.</summary>
     public void ProcessStatChange(Stat stat)
     {
-        var count = GlobalCommons.Instance.globalGameStats.GameStatistics.GetStat(stat);
+        var count = GlobalCommons.Progress.GameStatistics.GetStat(stat);
         for (var index = 0; index < Rules.Length; index++)
         {
             if (Rules[index].Counter == stat)

@@ -18,6 +18,6 @@ public sealed class CurrentGameStats
         moneyCollected.Value = total;
         if (showUIText)
             GameplayCommons.Instance.gameplayUIController.ShowProfitText(total);
-        GlobalCommons.Instance.globalGameStats.IncreaseMoney(amount);
+        GlobalCommons.Progress.IncreaseMoney(amount);
     }
 }

@@ -66,6 +66,6 @@ public sealed class GameStatistics(bool isGlobal)
             return;
 
         gameplay.levelStateController.currentGameStats.GameStatistics.Count(type, val, combine);
-        GlobalCommons.Instance.globalGameStats.AchievementsTracker.ProcessStatChange(type);
+        GlobalCommons.Progress.AchievementsTracker.ProcessStatChange(type);
     }
 }

@@ -58,9 +58,7 @@ public sealed class EditorLevelCompletedMenu : Component
         else
             ShowFailure();
 
-        var background = Owner.Get<Image>();
-        background.Alpha = 0;
-        background.TweenAlpha(DimAlpha, DimSeconds).Unscaled().OnCompleteWithCoroutine(Reveal);
+        Owner.Get<Image>().Reveal(DimSeconds, DimAlpha).Unscaled().OnCompleteWithCoroutine(Reveal);
     }
 
     private static void GoTo(string scene)

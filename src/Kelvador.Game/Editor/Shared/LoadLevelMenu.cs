@@ -134,7 +134,7 @@ public sealed class LoadLevelMenu : Component
         }
         else
         {
-            var isOwn = info.user_id == MenuFlow.Progress.PlayerID;
+            var isOwn = info.user_id == GlobalCommons.Progress.PlayerID;
             Write("GameplayCountText", Phrase.Of(isOwn ? "OwnCustomLevelWasNeverPlayed" : "CustomLevelWasNeverPlayed"));
         }
 

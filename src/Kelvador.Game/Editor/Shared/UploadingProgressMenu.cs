@@ -60,7 +60,7 @@ public sealed class UploadingProgressMenu : Component
         (LevelCodeText, UploadedLevelId) = (Owner.Find<Label>(nameof(LevelCodeText)), Owner.Find<Label>(nameof(UploadedLevelId)));
         PlayerNameInputField = Owner.Find<TextField>(nameof(PlayerNameInputField));
         LevelNameInputField = Owner.Find<TextField>(nameof(LevelNameInputField));
-        PlayerNameInputField.Text = MenuFlow.Progress.LevelShareNickname;
+        PlayerNameInputField.Text = GlobalCommons.Progress.LevelShareNickname;
         Owner.ShowOnly(Stage.Naming);
     }
 
@@ -85,7 +85,7 @@ public sealed class UploadingProgressMenu : Component
             LevelEditorController.LevelToWorkWith ?? [],
             (int)LevelEditorController.LevelToWorkWithTilesType,
             LevelEditorController.EditorLevelDamageMultiplier);
-        var upload = new LevelUpload(MenuFlow.Progress.PlayerID, PlayerNameInputField.Text, LevelNameInputField.Text, level.ToData());
+        var upload = new LevelUpload(GlobalCommons.Progress.PlayerID, PlayerNameInputField.Text, LevelNameInputField.Text, level.ToData());
         uploadRequest = GamePlatform.Current.Levels.UploadAsync(upload);
         GlobalCommons.Instance.CachedWebRequests.Forget(UserLevelsMenuController.LevelListType.My);
 
@@ -106,7 +106,7 @@ public sealed class UploadingProgressMenu : Component
             uploadedLevelId = response.levelid;
             LevelCodeText.Text = Phrase.Of("LevelUploadCompleteTxt");
             UploadedLevelId.Text = Invariant($"{Phrase.Of("LevelIDIsTxt")}{uploadedLevelId}");
-            MenuFlow.Progress.LevelShareNickname = PlayerNameInputField.Text;
+            GlobalCommons.Progress.LevelShareNickname = PlayerNameInputField.Text;
         }
         else
         {

@@ -199,7 +199,7 @@ public sealed class UserLevelsMenuController : Component
         }
 
         Log.Info("No cached result found, calling API...");
-        var request = GamePlatform.Current.Levels.ListLevelsAsync(record.ToQuery(MenuFlow.Progress.PlayerID));
+        var request = GamePlatform.Current.Levels.ListLevelsAsync(record.ToQuery(GlobalCommons.Progress.PlayerID));
         Cache.Add(record.AssociateWWW(request));
         new RequestWatcher(request, ProcessActualWebRequestResult).WatchFor(this);
     }

@@ -73,7 +73,7 @@ public sealed class ObjectiveCompletePanelController : Component
 
     private CoinCountUp Appear()
     {
-        var objectives = GlobalCommons.Instance.globalGameStats.LittleTargetsTracker;
+        var objectives = GlobalCommons.Progress.LittleTargetsTracker;
         stateTimeStamp = Clock.Fixed;
         panelCanvasGourp.Owner.Active = true;
         panelCanvasGourp.Reveal(MoveTime);

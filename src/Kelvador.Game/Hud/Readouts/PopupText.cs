@@ -45,7 +45,7 @@ public sealed class PopupText : Component
         if (shakeFactor > 0)
         {
             shakeFactor = Math.Max(0, shakeFactor - ShakeDecay);
-            var side = Rng.Cosmetic.Value < 0.5f ? -1 : 1;
+            var side = Rng.Cosmetic.Sign;
             _textPopup.Owner.LocalRotation = _imageBackground.Owner.LocalRotation = side * shakeFactor * DegreesPerShake;
         }
 

@@ -39,10 +39,6 @@ public sealed class LevelResultsController : Component
     /// <summary>Whether the level has ended and its outcome has been booked.</summary>
     public bool IsEnabled { get; private set; }
 
-    private static GlobalGameStats Progress => GlobalCommons.Instance.globalGameStats;
-
-    private static GameplayModes Mode => GlobalCommons.Instance.gameplayMode;
-
     private SceneObject Panel => panelCanvasGourp.Owner;
 
     public void SetLevelResultsEnabled(bool enabled) => Panel.Active = enabled;

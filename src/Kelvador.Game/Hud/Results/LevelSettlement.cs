@@ -13,10 +13,6 @@ internal static class LevelSettlement
 
     private static GlobalCommons Hub => GlobalCommons.Instance;
 
-    private static GlobalGameStats Progress => Hub.globalGameStats;
-
-    private static GameplayModes Mode => Hub.gameplayMode;
-
     /// <summary>Does the books, in an order in which later entries read earlier ones, and returns the level's doubled take.</summary>
     public static int Settle(GameplayCommons level, bool alive)
     {

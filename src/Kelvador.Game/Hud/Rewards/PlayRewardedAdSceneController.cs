@@ -3,6 +3,7 @@ using Kelvador.Game.Menus;
 using Kelvador.Game.Services;
 using Kelvador.Game.Text;
 using Kelvador.Game.World;
+using static Kelvador.Game.Core.GlobalCommons;
 using static Kelvador.Game.Hud.RewardScenes;
 
 namespace Kelvador.Game.Hud;

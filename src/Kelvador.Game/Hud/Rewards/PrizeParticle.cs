@@ -26,8 +26,8 @@ public sealed class PrizeParticle : Component
     {
         var random = Rng.Cosmetic;
         picture = Owner.Get<SpriteRenderer>();
-        picture.Sprite = particleSprites[random.Range(0, particleSprites.Length)];
-        Owner.Rotation = tumble = random.Range(0f, 360f);
+        picture.Sprite = random.Pick(particleSprites);
+        Owner.Rotation = tumble = random.Angle;
         Owner.LocalScale *= random.Range(0.8f, 1.2f);
         rotationFactor = random.Range(15f, 30f) * (random.Value > 0.5f ? -1 : 1);
     }

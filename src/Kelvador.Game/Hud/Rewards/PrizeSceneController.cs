@@ -1,6 +1,7 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Text;
 using Kelvador.Game.World;
+using static Kelvador.Game.Core.GlobalCommons;
 using static Kelvador.Game.Hud.RewardScenes;
 
 namespace Kelvador.Game.Hud;

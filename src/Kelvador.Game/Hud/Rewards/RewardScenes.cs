@@ -10,8 +10,6 @@ internal static class RewardScenes
     private const double PhysicsStepShare = 0.2;
     private const float QuestionScale = 0.75f;
 
-    public static GlobalGameStats Progress => GlobalCommons.Instance.globalGameStats;
-
     public static EffectsSpawner NewEffects() =>
         new(EffectsSpawner.EffectsSpawnerPreset.RewardedVideoAndShopMenuAndPrizeScene, TileMap.TilesType.SummerTiles);
 

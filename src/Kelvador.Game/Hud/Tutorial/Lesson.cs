@@ -26,7 +26,7 @@ public abstract class Lesson : Component
 
     protected static GameplayCommons Level => GameplayCommons.Instance;
 
-    protected static bool UsesStaticControls => GlobalCommons.Instance.globalGameStats.UseStaticControls;
+    protected static bool UsesStaticControls => GlobalCommons.Progress.UseStaticControls;
 
     private IEnumerable<Image> Corners => TutorialBG.Owner.Children
         .Where(child => child.Name.Contains("CornerImage", StringComparison.Ordinal))

@@ -142,7 +142,7 @@ public abstract class StickLesson : Lesson
 
     private void StartSweep()
     {
-        touchImageMoveCoords = initialTouchPointerPosition + SweepLength * Vector2.FromAngle(Rng.Cosmetic.Range(0f, 360f));
+        touchImageMoveCoords = initialTouchPointerPosition + SweepLength * Rng.Cosmetic.Direction;
         Enter(States.moveTouchPointerToRandomPoint);
     }
 

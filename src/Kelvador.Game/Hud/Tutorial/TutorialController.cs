@@ -96,10 +96,7 @@ public sealed class TutorialController
     private static void SpawnEnemies()
     {
         foreach (var place in EnemyPlaces)
-        {
-            Prefabs.enemyTankPrefab.Instantiate(place).Get<EnemyTankController>()
-                .InitializeEnemy(EnemyTankController.EnemyTypes.tank, WeaponTypes.machinegun, false);
-        }
+            EnemyTankController.Spawn(place, WeaponTypes.machinegun);
     }
 
     private static void Uncover(Area room) =>

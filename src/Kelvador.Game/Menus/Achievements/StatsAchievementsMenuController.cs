@@ -38,7 +38,7 @@ public sealed class StatsAchievementsMenuController : Component
 
     private void AddItem(Achievement achievement)
     {
-        var level = MenuFlow.Progress.AchievementsTracker.GetAchievementLevel(achievement);
+        var level = GlobalCommons.Progress.AchievementsTracker.GetAchievementLevel(achievement);
         var item = Prefabs.achievementItem.Instantiate(_gridContainer);
         item.Name = achievement.ToString();
         var icon = item.Find<Image>("Icon");

@@ -36,10 +36,10 @@ public sealed class MainMenuTankController : Component
     {
         (this.tanksController, this.slowdownTanks) = (tanksController, slowdownTanks);
         var sprites = TankSprites.OfEnemy(weaponType);
-        var tankBase = Prefabs.enemyTankBasePrefab.Instantiate(Position, Rng.Range(0f, 360f), Owner);
+        var tankBase = Prefabs.enemyTankBasePrefab.Instantiate(Position, Rng.Angle, Owner);
         tankBase.Add(new MainMenuTankBaseController(this));
         tankBase.Get<SpriteRenderer>().Sprite = sprites.Hull1;
-        tankTurret = Prefabs.enemyTurretPrefab.Instantiate(Position, Rng.Range(0f, 360f), Owner);
+        tankTurret = Prefabs.enemyTurretPrefab.Instantiate(Position, Rng.Angle, Owner);
         tankTurret.Get<SpriteRenderer>().Sprite = sprites.Gun;
         baseRB = tankBase.Get<Body>();
         steering = new HullSteering(baseRB);
@@ -94,7 +94,7 @@ public sealed class MainMenuTankController : Component
     private Tween LookAround()
     {
         var angle = tankTurret.LocalRotation;
-        return tankTurret.TweenRotation(angle + Geometry.AngleBetween(angle, Rng.Range(0f, 360f)), Rng.Range(0.5f, 1f))
+        return tankTurret.TweenRotation(angle + Geometry.AngleBetween(angle, Rng.Angle), Rng.Range(0.5f, 1f))
             .Eased(Ease.InOutCubic).Delayed(Rng.Range(0.5f, 1.5f));
     }
 

@@ -1,3 +1,4 @@
+using Kelvador.Game.Core;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Menus;
@@ -34,7 +35,7 @@ internal sealed class MenuCamera : Component
 
     public void Shake(float amount)
     {
-        if (isZooming || !MenuFlow.Progress.ScreenShakeEnabled)
+        if (isZooming || !GlobalCommons.Progress.ScreenShakeEnabled)
             return;
 
         shakeFactor = MathF.Max(shakeFactor, amount);

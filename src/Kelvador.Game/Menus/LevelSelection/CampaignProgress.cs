@@ -8,7 +8,7 @@ public sealed class CampaignProgress : Component
     protected override void OnStart()
     {
         var levels = GlobalCommons.Instance.levelsContainer.LevelsCount;
-        var won = Math.Min(MenuFlow.Progress.LevelsCompleted, levels);
+        var won = Math.Min(GlobalCommons.Progress.LevelsCompleted, levels);
         Owner.Find<Image>("Fill").FillAmount = (float)won / levels;
         Owner.Find<Label>("Count").Text = $"{won} / {levels}";
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Kelvador.Game.Core;
 using Kelvador.Game.Text;
 using static Kelvador.Game.Core.GameStatistics;
+using static Kelvador.Game.Core.GlobalCommons;
 using static Kelvador.Game.Menus.LoadingSceneController;
 
 namespace Kelvador.Game.Menus;
@@ -34,8 +35,6 @@ public sealed class TankmanPhrases
             Phrase.Of($"StatTip{id + 1}Pt1") + ValueOf(id).ToString(CultureInfo.InvariantCulture) + Phrase.Of($"StatTip{id + 1}Pt2"),
         _ => Phrase.Of("FailoverTip"),
     };
-
-    private static GlobalGameStats Progress => GlobalCommons.Instance.globalGameStats;
 
     public void PopulateTips()
     {

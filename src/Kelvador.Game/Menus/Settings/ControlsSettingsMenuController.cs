@@ -1,5 +1,6 @@
 using Kelvador.Game.Core;
 using static Kelvador.Game.Core.GlobalBalance;
+using static Kelvador.Game.Core.GlobalCommons;
 using static Kelvador.Game.Menus.MenuFlow;
 
 namespace Kelvador.Game.Menus;

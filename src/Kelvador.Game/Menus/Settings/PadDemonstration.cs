@@ -27,7 +27,7 @@ internal sealed class PadDemonstration(Image pad, Image knob, bool isDynamic) : 
             var center = isDynamic ? home + new Vector2(Deviation(), Deviation()) : home;
             pad.Box.AnchoredPosition = knob.Box.AnchoredPosition = center;
             yield return FadeTo(1);
-            yield return PushTo(center + Vector2.FromAngle(Rng.Cosmetic.Range(0f, 360f)) * STICKMOVEMENTDEVIATION);
+            yield return PushTo(center + Rng.Cosmetic.Direction * STICKMOVEMENTDEVIATION);
             yield return PushTo(center);
             if (isDynamic)
                 yield return FadeTo(0);

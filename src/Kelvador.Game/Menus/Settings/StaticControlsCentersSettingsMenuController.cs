@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using static Kelvador.Game.Core.GlobalCommons;
 using static Kelvador.Game.Menus.MenuFlow;
 
 namespace Kelvador.Game.Menus;

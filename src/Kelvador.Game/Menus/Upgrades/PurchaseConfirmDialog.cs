@@ -26,7 +26,7 @@ public sealed class PurchaseConfirmDialog : Component
         _textCost.ShowNumber(itemCost);
         _imageWeaponIcon.Sprite = icon;
 
-        if (MenuFlow.Progress.Money < itemCost)
+        if (GlobalCommons.Progress.Money < itemCost)
         {
             _textCost.Color = TooDearColor;
             _buttonConfirm.Owner.Get<Image>().Sprite = _inactiveButtonSprite;

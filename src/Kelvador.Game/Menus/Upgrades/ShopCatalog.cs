@@ -56,7 +56,7 @@ public static class ShopCatalog
     /// <summary>How far the player has upgraded an item, and what its steps cost.</summary>
     public static UpgradeTrack TrackOf(string itemName)
     {
-        var progress = MenuFlow.Progress;
+        var progress = GlobalCommons.Progress;
         return WeaponIndexOf(itemName) switch
         {
             >= 0 and var weapon => new(progress.WeaponsLevels[weapon], PlayerBalance.WeaponsUpgradesCost[weapon]),

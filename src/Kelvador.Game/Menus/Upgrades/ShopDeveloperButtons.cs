@@ -16,12 +16,12 @@ public sealed class ShopDeveloperButtons
     public void Wire(Action refreshShop, Action reopenShop)
     {
         _buttonIncreaseCoins.Clicked += OnCoinHacked;
-        _buttonMaxUpgrades.Clicked += MenuFlow.Progress.MaximizeProgressValues + reopenShop;
-        _buttonMinUpgrades.Clicked += MenuFlow.Progress.MinimizeProgressValues + reopenShop;
+        _buttonMaxUpgrades.Clicked += GlobalCommons.Progress.MaximizeProgressValues + reopenShop;
+        _buttonMinUpgrades.Clicked += GlobalCommons.Progress.MinimizeProgressValues + reopenShop;
 
         void OnCoinHacked()
         {
-            MenuFlow.Progress.IncreaseMoney(HackedCoins);
+            GlobalCommons.Progress.IncreaseMoney(HackedCoins);
             refreshShop();
             GlobalCommons.Instance.SaveGame();
         }

@@ -1,5 +1,6 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Weapons;
+using static Kelvador.Game.Core.GlobalCommons;
 
 namespace Kelvador.Game.Menus;
 
@@ -15,8 +16,6 @@ public sealed class ShopHints
     public required SceneObject _prizeTutorial { get; init; }
 
     public required SceneObject _armorTutorial { get; init; }
-
-    private static GlobalGameStats Progress => MenuFlow.Progress;
 
     public void ProcessUpgradeMachinegunTutorial()
     {

@@ -3,6 +3,7 @@ using Kelvador.Game.Hud;
 using Kelvador.Game.Services;
 using Kelvador.Game.Weapons;
 using Kelvador.Game.World;
+using static Kelvador.Game.Core.GlobalCommons;
 
 namespace Kelvador.Game.Menus;
 
@@ -36,8 +37,6 @@ public sealed class UpgradesMenuController : Component
     public required ShopDeveloperButtons DeveloperButtons { get; init; }
     public required ShopHints Hints { get; init; }
     public bool _isDebug { get; set; }
-
-    private static GlobalGameStats Progress => MenuFlow.Progress;
 
     private static SoundManager Sound => SoundManager.instance;
 

@@ -1,3 +1,4 @@
+using Kelvador.Game.Core;
 using static Kelvador.Game.Services.AdsProcessor;
 
 namespace Kelvador.Game.Services;

@@ -1,3 +1,4 @@
+using Kelvador.Game.Core;
 using Kelvador.Game.Platform;
 
 namespace Kelvador.Game.Services;

@@ -98,6 +98,14 @@ public sealed class EnemyTankController : Component, IDamageable
     internal EnemyGunner Gunner { get; private set; } = null!;
     internal ChaseTrail Trail { get; } = new();
 
+    /// <summary>Makes a unit, which has its body from the next frame on.</summary>
+    public static EnemyTankController Spawn(Vector2 position, WeaponTypes weapon, EnemyTypes type = EnemyTypes.tank, bool isBoss = false)
+    {
+        var unit = Prefabs.enemyTankPrefab.Instantiate(position).Get<EnemyTankController>();
+        unit.InitializeEnemy(type, weapon, isBoss);
+        return unit;
+    }
+
     public void InitializeEnemy(EnemyTypes enemyType, WeaponTypes weaponType, bool isBoss)
     {
         this.enemyType = enemyType;

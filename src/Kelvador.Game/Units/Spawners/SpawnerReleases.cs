@@ -111,8 +111,7 @@ internal sealed class SpawnerReleases(EnemySpawnerController spawner)
         var weapon = spawner.enemiesToSpawn[index];
         spawner.enemiesToSpawn.RemoveAt(index);
 
-        var tank = Prefabs.enemyTankPrefab.Instantiate(position).Get<EnemyTankController>();
-        tank.InitializeEnemy(EnemyTankController.EnemyTypes.tank, weapon, isBoss: false);
+        var tank = EnemyTankController.Spawn(position, weapon);
         spawnedTanks.Add(tank);
         lastTimeSpawned = Clock.Fixed;
         return tank;
@@ -125,8 +124,7 @@ internal sealed class SpawnerReleases(EnemySpawnerController spawner)
         upperVisibilityCoverInitialized = true;
 
         var hub = GlobalCommons.Instance;
-        var viewpoint = Battle.GuidedRocketPosition ?? Battle.Player.HullPosition;
         return !upperVisibilityCover.Exists()
-            && Battle.IsWithinBox(spawner.Position, viewpoint, hub.DynamicHorizontalCameraBorder, hub.DynamicVerticalCameraBorder);
+            && Battle.IsWithinBox(spawner.Position, Battle.Viewpoint, hub.DynamicHorizontalCameraBorder, hub.DynamicVerticalCameraBorder);
     }
 }

@@ -10,7 +10,7 @@ public sealed class BoardCreator(int levelsCompleted)
     private const int FewestRooms = 2;
 
     public BoardCreator()
-        : this(GlobalCommons.Instance.globalGameStats.LevelsCompleted)
+        : this(GlobalCommons.Progress.LevelsCompleted)
     {
     }
 

@@ -3,5 +3,5 @@ namespace Kelvador.Game.World;
 public static class BodyRandomRotationSetter
 {
     /// <summary>Turns a new hull or turret any way at all, so that tanks do not arrive in parade order.</summary>
-    public static void RandomlyRotate(SceneObject target) => target.Rotation = Rng.Range(0f, 360f);
+    public static void RandomlyRotate(SceneObject target) => target.Rotation = Rng.Angle;
 }

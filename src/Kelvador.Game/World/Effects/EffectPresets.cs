@@ -22,7 +22,10 @@ internal static class EffectPresets
         ],
         EffectsSpawnerPreset.MainMenu => [tracksDirtEffectPS, smokeEffectPS],
         EffectsSpawnerPreset.RewardedVideoAndShopMenuAndPrizeScene =>
-            [UIFlareParticleSystemEffect, overUICoinFlyoffParticleSystem, smokeEffectPS, PrizeCoinPickupParticleSystemEffect, LevelCompleteFireworks],
+        [
+            UIFlareParticleSystemEffect, overUICoinFlyoffParticleSystem, smokeEffectPS,
+            PrizeCoinPickupParticleSystemEffect, LevelCompleteFireworks,
+        ],
         EffectsSpawnerPreset.UpgradesShop => [PurchaseParticleSystemEffect, overUICoinFlyoffParticleSystem],
         _ => throw new ArgumentException("no effects init routine specified to preset"),
     };

@@ -114,7 +114,8 @@ public sealed class EffectsSpawner
 
     public void CreateHitEffect(Vector2 coords, Rgba? color = null) => Emit(Prefabs.hitEffectPS, coords, tint: color ?? ShotColors.Gunfire);
 
-    public void SpawnBulletHitSparksEffect(Vector2 coords) => Emit(Prefabs.BulletHitSparksParticleSystemEffect, coords, Rng.Cosmetic.Range(2, 5));
+    public void SpawnBulletHitSparksEffect(Vector2 coords) =>
+        Emit(Prefabs.BulletHitSparksParticleSystemEffect, coords, Rng.Cosmetic.Range(2, 5));
 
     public void SpawnBulletDisappearEffect(Vector2 coords) => Emit(Prefabs.bulletDisappearEffectPS, coords);
 
@@ -141,7 +142,8 @@ public sealed class EffectsSpawner
 
     public void CreateSpawnerSpawnEffect(Vector2 coords, bool ignoreChecks)
     {
-        if (!ignoreChecks && (IsFarFromCamera(coords) || GameplayCommons.TryInstance?.visibilityController.CheckCoverNearPoint(coords) == true))
+        if (!ignoreChecks
+            && (IsFarFromCamera(coords) || GameplayCommons.TryInstance?.visibilityController.CheckCoverNearPoint(coords) == true))
             return;
 
         Emit(Prefabs.SpawnerSpawnEffect_Flash, coords);
@@ -216,7 +218,8 @@ public sealed class EffectsSpawner
     }
 
     internal void Emit(
-        Template template, Vector2 coords, int count = 1, float scatter = 0, float rotation = 0, Rgba? tint = null, bool evenIfDisabled = false)
+        Template template, Vector2 coords, int count = 1, float scatter = 0, float rotation = 0, Rgba? tint = null,
+        bool evenIfDisabled = false)
     {
         if (DisableEffects && !evenIfDisabled)
             return;

@@ -30,8 +30,7 @@ internal sealed class EmotionMarks(EffectsSpawner effects)
 
     private static bool CanBeHeard(GameplayCommons level, Vector2 coords)
     {
-        var rocket = level.weaponsController.ActiveGuidedRocket;
-        var distance = Vector2.Abs(coords - (rocket.Exists() ? rocket.Position : level.playersTankController.TankBase.Position));
+        var distance = Vector2.Abs(coords - Battle.Viewpoint);
         return distance.X < GlobalCommons.Instance.DynamicHorizontalCameraBorder
             && distance.Y < GlobalCommons.Instance.DynamicVerticalCameraBorder
             && !level.levelStateController.GameplayStopped
@@ -41,5 +40,6 @@ internal sealed class EmotionMarks(EffectsSpawner effects)
     private void SmileSoon(EnemyTankController enemy) => enemy.After(
         Wait.RealSeconds(Rng.Cosmetic.Range(ShortestSmileDelay, LongestSmileDelay)),
         () => effects.Emit(
-            Prefabs.smileyParticleSystemEffect, enemy.TankBase.Position + new Vector2(0, GlobalCommons.gridSize / 2), evenIfDisabled: true));
+            Prefabs.smileyParticleSystemEffect, enemy.TankBase.Position + new Vector2(0, GlobalCommons.gridSize / 2),
+            evenIfDisabled: true));
 }

@@ -37,7 +37,8 @@ public sealed class WaveExploPostProcessing : Visual
     {
         var camera = Camera.Main;
         var ring = Area.Around(camera.ScreenToWorld(center), new Vector2(4 * radius * camera.HalfExtents.X));
-        list.AddSprite(Sprite.Named("fx/shockwave"), ring, Matrix3x2.Identity, Rgba.White.Faded(amplitude / InitialAmplitude).Pack(glow: 1));
+        var color = Rgba.White.Faded(amplitude / InitialAmplitude);
+        list.AddSprite(Sprite.Named("fx/shockwave"), ring, Matrix3x2.Identity, color.Pack(glow: 1));
     }
 
     private void HandleComplete()

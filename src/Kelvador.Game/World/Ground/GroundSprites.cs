@@ -17,7 +17,7 @@ public sealed class GroundSprites(Material material, Rgba shade)
     public Sprite PickAny()
     {
         var family = Rng.Cosmetic.Value > 0.5f ? detailed : plain;
-        return family[Rng.Cosmetic.Range(0, family.Length)];
+        return Rng.Cosmetic.Pick(family);
     }
 
     /// <summary>The tint of the floor at a place: broad swells of light and shade, several cells across, that hide the grid.</summary>

@@ -71,8 +71,8 @@ public sealed class TileFlyIn : Component
         // Even over all orientations: two circles whose radii share a unit between their squares.
         var random = Rng.Cosmetic;
         var share = random.Value;
-        var first = Vector2.FromAngle(random.Range(0f, 360f)) * MathF.Sqrt(1 - share);
-        var second = Vector2.FromAngle(random.Range(0f, 360f)) * MathF.Sqrt(share);
+        var first = random.Direction * MathF.Sqrt(1 - share);
+        var second = random.Direction * MathF.Sqrt(share);
         return new Quaternion(first.X, first.Y, second.X, second.Y);
     }
 

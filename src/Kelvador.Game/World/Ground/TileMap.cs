@@ -137,7 +137,7 @@ public sealed class TileMap : Component
     private void AddWall(int x, int row, WallSprites look)
     {
         var area = AreaOf(x, row);
-        var face = look.Faces[Rng.Cosmetic.Range(0, look.Faces.Length)];
+        var face = Rng.Cosmetic.Pick(look.Faces);
         wallQuads[(x, row)] = (
             walls.Add(face, area, Rgba.White, look.MayTurn ? Rng.Cosmetic.Range(0, 4) : 0),
             shadows.Add(look.Shadow, Area.Around(area.Center, look.Shadow.WorldSize), Rgba.White));

@@ -31,7 +31,7 @@ public sealed class BarrelFuse : Component
 
         var gameplay = GameplayCommons.Instance;
         gameplay.levelStateController.ComboController.Kick();
-        GlobalCommons.Instance.globalGameStats.GameStatistics.IncreaseStat(GameStatistics.Stat.BarrelsExploded);
+        Battle.Count(GameStatistics.Stat.BarrelsExploded);
         gameplay.cameraController.ShakeCamera(CameraController.SHAKE_HARD);
         SoundManager.instance.PlaySpawnerExplosionSound();
         ExplosionProcessor.ProcessExplosion(

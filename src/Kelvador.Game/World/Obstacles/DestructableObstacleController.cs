@@ -64,7 +64,7 @@ public sealed class DestructableObstacleController : Component, IDamageable
         if (gameplay.tutorialController is { } tutorial && !tutorial.CheckDamageAllowed(destructableObstacleType))
             return;
 
-        hitPoints = MathF.Max(0, hitPoints - (gameplay.levelStateController.IsDoubleDamageActive ? 2 * amount : amount));
+        hitPoints = MathF.Max(0, hitPoints - Battle.Boosted(amount));
         if (destructableObstacleType == bonusCrate)
             SoundManager.instance.PlayCrateHitSound(damageType);
         else if (destructableObstacleType == explosiveBarrel)

@@ -68,9 +68,7 @@ public sealed class HealthBar : Component
         bar.Stretch = new Vector2(Length, 1);
         bar.Alpha = background.Alpha = MathF.Min(1, (hpDisplayTime - Clock.Since(lastTimeShownHP)) / FadeTime);
         damagedTimeout = Math.Max(0, damagedTimeout - 1);
-        var shake = new Vector2(RandomSign(), RandomSign()) * (GlobalCommons.HPBarShakeFactor * damagedTimeout);
+        var shake = new Vector2(Rng.Cosmetic.Sign, Rng.Cosmetic.Sign) * (GlobalCommons.HPBarShakeFactor * damagedTimeout);
         Position = anchor.Position + BarOffset + shake;
     }
-
-    private static int RandomSign() => Rng.Cosmetic.Value < 0.5f ? -1 : 1;
 }

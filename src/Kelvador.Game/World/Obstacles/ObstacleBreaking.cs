@@ -14,8 +14,6 @@ internal static class ObstacleBreaking
 
     private static readonly Vector2[] Sides = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
 
-    private static GameStatistics Statistics => GlobalCommons.Instance.globalGameStats.GameStatistics;
-
     public static void BreakCrate(Vector2 position, bool isPrize, DamageTypes cause)
     {
         var gameplay = GameplayCommons.Instance;
@@ -23,7 +21,7 @@ internal static class ObstacleBreaking
         gameplay.effectsSpawner.SpawnSmoke(position, 2, SmokeScatter);
         gameplay.levelStateController.ComboController.Kick();
         if (cause != DamageTypes.levelCompletePopDamage)
-            Statistics.IncreaseStat(GameStatistics.Stat.BonusCratesPopped);
+            Battle.Count(GameStatistics.Stat.BonusCratesPopped);
         SoundManager.instance.PlayCrateCrashSound();
         gameplay.cameraController.ShakeCamera(CameraController.SHAKE_MEDIUM);
         if (isPrize)
@@ -41,7 +39,7 @@ internal static class ObstacleBreaking
             gameplay.visibilityController.ReinitVisibilityCoversGraphics();
 
         ShowRubble(gameplay.effectsSpawner, position, type);
-        Statistics.IncreaseStat(GameStatistics.Stat.WallsDestroyed);
+        Battle.Count(GameStatistics.Stat.WallsDestroyed);
         SoundManager.instance.PlayBrickSound();
         gameplay.cameraController.ShakeCamera(CameraController.SHAKE_LIGHT);
         if (type == specialWall)

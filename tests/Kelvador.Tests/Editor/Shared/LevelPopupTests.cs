@@ -79,7 +79,7 @@ public sealed class LevelPopupTests : IDisposable
         Assert.False(game.IsShowing("EditButton"));
 
         game.Click("LoadLevelMenu/PlayButton");
-        game.RunUntil(() => GameplayCommons.TryInstance is { LevelFullyInitialized: true }, 30);
+        game.RunUntilLevel();
         Assert.Equal(expected, Skirmish.Player.GetPlayerDamageMultiplier());
         Assert.Equal(("1", "D1"), (LevelEditorController.LoadedCustomLevelID, LevelEditorController.LoadedCustomLevelCreatorID));
         Assert.Equal(GlobalCommons.eTileType.Winter, GlobalCommons.Instance.CurrentTileType);
@@ -100,7 +100,7 @@ public sealed class LevelPopupTests : IDisposable
             exchange.Level = _ => Holding((Duel with { Rows = rows }).ToData());
             OpenFirstRow();
             game.Click("LoadLevelMenu/PlayButton");
-            game.RunUntil(() => GameplayCommons.TryInstance is { LevelFullyInitialized: true }, 30);
+            game.RunUntilLevel();
             game.HoldFor(3, Key.W, Key.D, Key.I);
             Assert.Equal(Scenes.Gameplay, Scene.Name);
 

@@ -38,13 +38,13 @@ public sealed class SharingJourneyTests
         Assert.Equal("Nobody has played it yet. Be the first!", game.TextOf("GameplayCountText"));
 
         game.Click("LoadLevelMenu/PlayButton");
-        AwaitBattle(game);
+        game.RunUntilLevel();
         Assert.Equal(multiplier, Skirmish.Player.GetPlayerDamageMultiplier());
         game.RunUntil(() => Skirmish.Player.HPPercentage < 1, 30);
         game.EndLevel(won: false);
         game.ClickWhenReady("LevelResults/RestartButton");
         game.RunUntil(() => Scene.Name == Scenes.Loading);
-        AwaitBattle(game);
+        game.RunUntilLevel();
         game.EndLevel(won: true);
         game.ClickWhenReady("LevelResults/ContinueButton");
         game.AwaitList();
@@ -110,6 +110,4 @@ public sealed class SharingJourneyTests
         Assert.Equal("Level ID is: 1", game.TextOf("UploadedLevelId"));
         game.Click("UploadingProgressMenu/OKButton");
     }
-
-    private static void AwaitBattle(Driver game) => game.RunUntil(() => GameplayCommons.TryInstance is { LevelFullyInitialized: true }, 30);
 }

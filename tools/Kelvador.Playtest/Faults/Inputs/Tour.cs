@@ -36,7 +36,7 @@ internal static class Tour
     public static void Fight(Driver game)
     {
         game.Draws = false;
-        game.RunUntil(() => GameplayCommons.TryInstance is { LevelFullyInitialized: true }, 30);
+        game.RunUntilLevel();
         game.Draws = true;
         game.HoldFor(0.2, Key.W, Key.L);
         game.Drag(Screen.Size / 4, Screen.Size / 3);

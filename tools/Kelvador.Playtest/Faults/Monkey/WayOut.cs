@@ -65,8 +65,8 @@ internal static class WayOut
         for (var pilot = new Pilot(game, seed: 1); !Pilot.IsDecided; pilot.Step())
         {
             // The autopilot reads no signs, and the last gate holds until the barrels have been tried.
-            if (Skirmish.Hub.tutorialController?.CheckDamageAllowed(DestructableObstacleTypes.specialWall) == false)
-                Skirmish.Hub.enemiesTracker.AllDestObstacles.Find(obstacle => obstacle.IsBarrel())?.Kill();
+            if (Skirmish.Level.tutorialController?.CheckDamageAllowed(DestructableObstacleTypes.specialWall) == false)
+                Skirmish.Level.enemiesTracker.AllDestObstacles.Find(obstacle => obstacle.IsBarrel())?.Kill();
         }
 
         game.Release(Enum.GetValues<Key>());
