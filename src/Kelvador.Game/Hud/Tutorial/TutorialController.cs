@@ -96,7 +96,7 @@ public sealed class TutorialController
     private static void SpawnEnemies()
     {
         foreach (var place in EnemyPlaces)
-            EnemyTankController.Spawn(place, WeaponTypes.machinegun);
+            EnemyTankController.Create(place, WeaponTypes.machinegun);
     }
 
     private static void Uncover(Area room) =>

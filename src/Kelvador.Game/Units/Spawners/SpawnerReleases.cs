@@ -111,7 +111,7 @@ internal sealed class SpawnerReleases(EnemySpawnerController spawner)
         var weapon = spawner.enemiesToSpawn[index];
         spawner.enemiesToSpawn.RemoveAt(index);
 
-        var tank = EnemyTankController.Spawn(position, weapon);
+        var tank = EnemyTankController.Create(position, weapon);
         spawnedTanks.Add(tank);
         lastTimeSpawned = Clock.Fixed;
         return tank;

@@ -27,7 +27,7 @@ internal static class LevelItems
                 break;
             case CellKind.Tank or CellKind.Boss or CellKind.Turret:
                 var type = cell.Kind == CellKind.Turret ? EnemyTankController.EnemyTypes.turret : EnemyTankController.EnemyTypes.tank;
-                EnemyTankController.Spawn(position, cell.Weapon, type, isBoss: cell.Kind == CellKind.Boss);
+                EnemyTankController.Create(position, cell.Weapon, type, isBoss: cell.Kind == CellKind.Boss);
                 break;
             case CellKind.Barrel:
                 Prefabs.explodingBarrelPrefab.Instantiate(position);
