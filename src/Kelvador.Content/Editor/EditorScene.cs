@@ -7,7 +7,6 @@ namespace Kelvador.Content.Editor;
 /// <summary>The level editor: the grid between a bar for files at the top and a bar of tools at the bottom.</summary>
 internal static class EditorScene
 {
-    private const float CanvasHeight = 540;
     private const float TopBarHeight = 70, BottomBarHeight = 78;
     private const float Margin = Theme.Margin, Gap = 6;
 
@@ -19,7 +18,7 @@ internal static class EditorScene
     public static void Build()
     {
         new SceneObject(nameof(JSONFileInteraction)).Add<JSONFileInteraction>();
-        var canvas = Surfaces.CameraAndCanvas(CanvasHeight);
+        var canvas = Surfaces.CameraAndCanvas(Theme.MenuHeight);
         var grid = AddGrid(canvas);
         var cursor = AddCursor(canvas);
         var top = AddTopBar(canvas);
@@ -42,7 +41,7 @@ internal static class EditorScene
         });
 
         var fill = tools.Find<Button>("FillBtn");
-        fill.Owner.OnClick(LevelEditorController.PlayClickSound).OnClick(() => editor.EditorItemClick(fill));
+        fill.Owner.Doing(() => editor.EditorItemClick(fill));
         top.Find("BackButton").OnClick(editor.Leave);
         top.Find("SaveButton").Add(new SaveButtonBehaviour { _controller = editor });
         top.Find("PlayButton").Add(new PlayButtonBehaviour { _controller = editor });

@@ -116,6 +116,4 @@ internal static class PackPanels
             _btnChange = window.AddButton("ChangeButton", "CREATE", 180, tone: Tone.Main).InFoot(98).WithClickSound().Get<Button>(),
         });
     }
-
-    private static SceneObject WithClickSound(this SceneObject button) => button.OnClick(LevelEditorController.PlayClickSound);
 }

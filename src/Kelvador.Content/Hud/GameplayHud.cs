@@ -78,7 +78,7 @@ public static class GameplayHud
         {
             _imageBackground = popup.AddImage("Background", "hud/streak").Filling(-Margin, 0, -Margin, 0).Tinted(Rgba.Black).Get<Image>(),
             _textPopup = popup.AddHeading("Text", "", 25, 0).Filling(6, 0, 6, 0).Tinted(color).Get<Label>(),
-            _suffix = LocalizationManager.Instance.GetLocalizedText(suffixKey).Trim(),
+            _suffix = Phrase.Of(suffixKey).Trim(),
         });
     }
 }

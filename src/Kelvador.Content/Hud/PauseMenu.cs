@@ -4,6 +4,7 @@ using Kelvador.Game.Hud;
 
 namespace Kelvador.Content.Hud;
 
+/// <summary>The overlay of a paused level.</summary>
 internal static class PauseMenu
 {
     public static void AddTo(SceneObject canvas)

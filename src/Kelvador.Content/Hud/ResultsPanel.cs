@@ -3,6 +3,7 @@ using Kelvador.Game.Hud;
 
 namespace Kelvador.Content.Hud;
 
+/// <summary>The panel that ends a level.</summary>
 internal static class ResultsPanel
 {
     private const float ButtonRow = -88;

@@ -27,7 +27,7 @@ internal static class TutorialLessons
     private static void AddMoveLesson(SceneObject canvas)
     {
         // A static pad shows through where the keys would be, and takes the pointer's part.
-        var keysX = GlobalCommons.Instance.globalGameStats.UseStaticControls ? RightColumn : LeftColumn;
+        var keysX = GlobalCommons.Progress.UseStaticControls ? RightColumn : LeftColumn;
         var lesson = AddPanel(canvas, "MoveTutorial", StickPanel).Docked(Anchor.Left, Margin, -20);
         lesson.Add(new MoveTutorialController
         {

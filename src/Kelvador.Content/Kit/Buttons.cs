@@ -100,6 +100,12 @@ public static class Buttons
         return button;
     }
 
+    /// <summary>Gives the click cue to a button whose listeners play none.</summary>
+    public static SceneObject WithClickSound(this SceneObject button) => button.OnClick(() => SoundManager.instance.PlayButtonClickSound());
+
+    /// <summary>Wires a button that no controller listens to: the click cue, then the action.</summary>
+    public static SceneObject Doing(this SceneObject button, Action action) => button.WithClickSound().OnClick(action);
+
     private static float DetailFor(float height) => MathF.Min(height / DrawnHeight, 1.25f);
 
     private static Sprite[] OnAndOff(string subject) => [Sprite.Named($"ui/button-{subject}-on"), Sprite.Named($"ui/button-{subject}-off")];

@@ -41,6 +41,10 @@ public static class Texts
             return banner;
         }
 
+        /// <summary>A screen's title, beside its back button.</summary>
+        public SceneObject AddScreenTitle(string key, string labelName = "Title") =>
+            parent.AddBanner("Banner", "", 400, labelName).Localized(key).At(Anchor.TopLeft, 336, -42);
+
         /// <summary>A coin and, in the child label of the given name, an amount in gold.</summary>
         public SceneObject AddCoins(string name, string labelName, float width = 150, float height = 40, bool onPlate = true)
         {

@@ -3,6 +3,9 @@ namespace Kelvador.Content.Kit;
 /// <summary>The interface's colours and measures.</summary>
 public static class Theme
 {
+    /// <summary>The height of the canvas on every menu screen, and over all scenes.</summary>
+    public const float MenuHeight = 540;
+
     /// <summary>What is kept free at the screen's edges.</summary>
     public const float Margin = 16;
 

@@ -33,7 +33,7 @@ internal static class LevelSelectionScene
 
     private static void Build()
     {
-        var canvas = Surfaces.CameraAndCanvas(MenusContent.CanvasHeight);
+        var canvas = Surfaces.CameraAndCanvas(Theme.MenuHeight);
         var controller = canvas.Add(new LevelSelectionMenuController
         {
             _prefabLevelScreen = LevelScreen,
@@ -45,7 +45,7 @@ internal static class LevelSelectionScene
         });
         canvas.AddImage("BottomBackgroundImage", "menus/campaign-map", 1300, 800).With(new ScrollingBackground());
         canvas.AddBackButton("MenuButton");
-        canvas.AddBanner("Banner", "", 400).Localized("LevelSelectHeaderText").At(Anchor.TopLeft, 336, -42);
+        canvas.AddScreenTitle("LevelSelectHeaderText");
         AddCampaign(canvas.AddPanel("Campaign", 640, 448).Docked(Anchor.BottomLeft, 16, 16));
 
         var gauge = canvas.AddPlate("CampaignProgress", ColumnWidth, Theme.HeaderHeight).InColumn(-38).With(new CampaignProgress());

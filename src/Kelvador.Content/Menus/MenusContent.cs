@@ -6,9 +6,6 @@ namespace Kelvador.Content.Menus;
 /// <summary>The screens on the way to a level: the title, its popups, level selection and loading.</summary>
 public static class MenusContent
 {
-    /// <summary>The height of the canvas on the title screen and in level selection.</summary>
-    internal const float CanvasHeight = 540;
-
     public static void Register(ContentLibrary content)
     {
         TitleScene.Register(content);
@@ -18,13 +15,6 @@ public static class MenusContent
         ModeMessages.Register(content);
         LoadingScene.Register(content);
     }
-
-    /// <summary>Wires a button that no controller listens to: the click cue, then the action.</summary>
-    internal static SceneObject Doing(this SceneObject button, Action action) => button.OnClick(() =>
-    {
-        SoundManager.instance.PlayButtonClickSound();
-        action();
-    });
 
     internal static SceneObject Opening(this SceneObject button, Template popup) =>
         button.Doing(() => popup.Instantiate(Scene.Find("Canvas")));

@@ -21,7 +21,7 @@ internal static class TitleScene
 
     private static void Build()
     {
-        var canvas = Surfaces.CameraAndCanvas(MenusContent.CanvasHeight);
+        var canvas = Surfaces.CameraAndCanvas(Theme.MenuHeight);
         new SceneObject("TileMap").Add<TileMap>();
         var battle = new MainMenuTanksController
         {

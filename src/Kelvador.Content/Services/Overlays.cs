@@ -18,7 +18,7 @@ internal static class Overlays
     }
 
     public static SceneObject NewCanvas(string name, Tier tier) =>
-        new SceneObject(name).With(new Canvas(540) { SortingLayer = SortingLayers.Overlay, SortingOrder = (int)tier });
+        new SceneObject(name).With(new Canvas(Theme.MenuHeight) { SortingLayer = SortingLayers.Overlay, SortingOrder = (int)tier });
 
     /// <summary>An opaque sheet that keeps clicks and keys from the scene below.</summary>
     public static SceneObject AddCover(this SceneObject canvas, string name) =>

@@ -95,7 +95,7 @@ public static class PublisherKitScenes
 
     private static SceneObject Stage()
     {
-        var canvas = Surfaces.CameraAndCanvas(540);
+        var canvas = Surfaces.CameraAndCanvas(Theme.MenuHeight);
         canvas.AddBackdrop();
         return canvas;
     }

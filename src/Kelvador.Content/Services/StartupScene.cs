@@ -9,7 +9,7 @@ internal static class StartupScene
 {
     public static void Build()
     {
-        var canvas = Surfaces.CameraAndCanvas(540);
+        var canvas = Surfaces.CameraAndCanvas(Theme.MenuHeight);
         canvas.AddBackdrop();
         canvas.AddImage("Glow", Skin.Glow, 900, 520).At(0, 50).Tinted(Theme.Gold.Faded(0.4f));
         var logo = canvas.AddImage("Logo", "menus/logo", 672, 294).At(0, 48);

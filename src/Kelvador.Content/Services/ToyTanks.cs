@@ -2,6 +2,7 @@ using Kelvador.Content.Kit;
 
 namespace Kelvador.Content.Services;
 
+/// <summary>Builds the decoration that <see cref="ToyTank"/> animates.</summary>
 internal static class ToyTanks
 {
     /// <summary>Adds a <see cref="ToyTank"/> whose gun swings by so many degrees to either side.</summary>

@@ -8,6 +8,7 @@ public sealed class BoxCollider : Collider
     // A level makes the same box for each of its walls. Fixtures take a copy, so one shape can serve them all.
     private static ((Vector2 Size, float CornerCut, Vector2 Scale) Form, Shape? Shape) latest;
 
+    /// <summary>Width and height, before the object's scale.</summary>
     public Vector2 Size { get; set => Reshape(ref field, value); } = Vector2.One;
 
     /// <summary>How much is cut off each corner, so that it slides past seams instead of snagging.</summary>

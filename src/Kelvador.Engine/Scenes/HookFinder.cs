@@ -2,6 +2,7 @@ using System.Reflection;
 
 namespace Kelvador.Engine.Scenes;
 
+/// <summary>Finds which calls a type of component overrides.</summary>
 internal static class HookFinder
 {
     private static readonly Dictionary<Type, Hooks> Known = [];

@@ -1,5 +1,6 @@
 namespace Kelvador.Engine.Tweens;
 
+/// <summary>The curves behind <see cref="Ease"/>.</summary>
 internal static class Easing
 {
     private const float Overshoot = 1.70158f;

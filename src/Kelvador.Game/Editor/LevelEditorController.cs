@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Menus;
 using Kelvador.Game.Text;
 using Kelvador.Game.World;
 
@@ -178,7 +179,7 @@ public sealed class LevelEditorController : Component
     {
         PlayClickSound();
         StoreAndSave();
-        GlobalCommons.Instance.StateFaderController.ChangeSceneTo(Scenes.LevelSelection);
+        MenuFlow.GoTo(Scenes.LevelSelection);
     }
 
     /// <summary>The cell that a tap on a pixel would edit: never one of the border, nor one under a control or a popup.</summary>
@@ -231,11 +232,7 @@ public sealed class LevelEditorController : Component
             Interaction.DragThreshold = usualDragThreshold;
     }
 
-    private static Action WithClick(Action action) => () =>
-    {
-        PlayClickSound();
-        action();
-    };
+    private static Action WithClick(Action action) => PlayClickSound + action;
 
     private static List<string>? ChooseStartingLevel()
     {

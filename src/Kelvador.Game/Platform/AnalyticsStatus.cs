@@ -1,5 +1,6 @@
 namespace Kelvador.Game.Platform;
 
+/// <summary>Whether the analytics service can run.</summary>
 public enum AnalyticsStatus
 {
     Available,

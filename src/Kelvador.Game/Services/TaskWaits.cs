@@ -1,5 +1,6 @@
 namespace Kelvador.Game.Services;
 
+/// <summary>Lets routines wait for tasks.</summary>
 internal static class TaskWaits
 {
     extension(Task task)

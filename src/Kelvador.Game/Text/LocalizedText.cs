@@ -11,12 +11,12 @@ public sealed class LocalizedText : Component
     {
         if (Owner.TryGet<Label>() is { } label)
         {
-            label.Text = LocalizationManager.Instance.GetLocalizedText(LocalizationKey);
+            label.Text = Phrase.Of(LocalizationKey);
         }
         else if (Owner.TryGet<WorldText>() is { } sign)
         {
             sign.SortingLayer = SortingLayers.UpperHitEffects;
-            sign.Text = LocalizationManager.Instance.GetLocalizedText(LocalizationKey);
+            sign.Text = Phrase.Of(LocalizationKey);
         }
     }
 }

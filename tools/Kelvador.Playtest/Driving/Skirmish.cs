@@ -55,7 +55,7 @@ public static class Skirmish
     public static Vector2 Beside(float x, float y) => Player.HullPosition + new Vector2(x, y);
 
     /// <summary>Brings in an enemy, which has its body from the next frame on.</summary>
-    public static EnemyTankController.Create(Vector2 position, WeaponTypes weapon, EnemyTypes type = EnemyTypes.tank, bool isBoss = false) =>
+    public static EnemyTankController Spawn(Vector2 position, WeaponTypes weapon, EnemyTypes type = EnemyTypes.tank, bool isBoss = false) =>
         EnemyTankController.Create(position, weapon, type, isBoss);
 
     public static BonusController Drop(BonusController.BonusType type, Vector2 position) =>

@@ -9,7 +9,6 @@ namespace Kelvador.Content.Editor;
 internal static class UserLevelsScene
 {
     private const string BlueprintPicture = "editor/shared/blueprint";
-    private const float CanvasHeight = 540;
     private const float PanelWidth = 668, PanelHeight = 380, ColumnWidth = 248;
     private const float ListWidth = PanelWidth - 36, RowWidth = ListWidth - 32, RowHeight = 44;
     private const float TabWidth = 104, TabHeight = 86, TabPitch = 106;
@@ -33,10 +32,10 @@ internal static class UserLevelsScene
 
     private static void Build()
     {
-        var canvas = Surfaces.CameraAndCanvas(CanvasHeight);
+        var canvas = Surfaces.CameraAndCanvas(Theme.MenuHeight);
         canvas.AddBackdrop();
         canvas.AddBackButton("MenuButton");
-        canvas.AddBanner("Banner", "", 400).Localized("UserLevelsMenuHeader").At(Anchor.TopLeft, 336, -42);
+        canvas.AddScreenTitle("UserLevelsMenuHeader");
 
         // The tabs come first, so that their feet are behind the panel.
         AddTabs(canvas.AddBox("TabButtons", PanelWidth, TabHeight).Docked(Anchor.BottomLeft, 16, PanelHeight - 6));

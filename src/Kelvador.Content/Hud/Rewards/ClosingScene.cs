@@ -8,7 +8,7 @@ internal static class ClosingScene
 {
     public static void Build()
     {
-        var canvas = Surfaces.CameraAndCanvas(540);
+        var canvas = Surfaces.CameraAndCanvas(Theme.MenuHeight);
         canvas.AddImage("Sky", "menus/ending/sky").Filling();
         canvas.AddRays("Rays", 1100, Rgba.Hex(0xffe9a8, 0.4f)).At(0, 10);
         canvas.AddImage("Victor", "menus/ending/victor", 960, 440).Docked(Anchor.Bottom);

@@ -21,10 +21,10 @@ internal static class AchievementsScene
 
     private static void Build()
     {
-        var canvas = Surfaces.CameraAndCanvas(540);
+        var canvas = Surfaces.CameraAndCanvas(Theme.MenuHeight);
         canvas.AddBackdrop();
         var back = canvas.AddBackButton();
-        canvas.AddBanner("Banner", "", 400, "Heading").Localized("AchievementsHeaderText").At(Anchor.TopLeft, 336, -42);
+        canvas.AddScreenTitle("AchievementsHeaderText", "Heading");
 
         var grid = canvas.AddPanel("Cabinet", 640, 448).Docked(Anchor.BottomLeft, Theme.Margin, Theme.Margin).AddBox("Grid").Filling()
             .With(new GridLayout { CellSize = ItemSize, Spacing = new Vector2(8, 4), Columns = 4 });

@@ -47,6 +47,6 @@ internal sealed class GarageTank : Component
     private void FitParts()
     {
         foreach (var (name, isEarned) in Parts)
-            Owner.Find(name).Active = isEarned(GlobalCommons.Instance.globalGameStats);
+            Owner.Find(name).Active = isEarned(GlobalCommons.Progress);
     }
 }

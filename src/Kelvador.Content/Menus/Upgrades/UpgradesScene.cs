@@ -24,7 +24,7 @@ internal static class UpgradesScene
     private static void Build()
     {
         new SceneObject("Main Camera").Add<Camera>();
-        var canvas = new SceneObject("Canvas").With(new Canvas(540) { ReferenceWidth = 960 }, new AspectRatioFitter());
+        var canvas = new SceneObject("Canvas").With(new Canvas(Theme.MenuHeight) { ReferenceWidth = 960 }, new AspectRatioFitter());
         canvas.AddImage("Garage", "menus/shop/garage").Filling();
         var tank = GarageTank.AddTo(canvas);
         tank.Owner.At(-322, -14).Scaled(0.94f).Add<WireSparksSpawner>();

@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Menus;
 using Kelvador.Game.Text;
 using Kelvador.Game.World;
 
@@ -64,7 +65,7 @@ public sealed class EditorLevelCompletedMenu : Component
     private static void GoTo(string scene)
     {
         LevelEditorController.PlayClickSound();
-        GlobalCommons.Instance.StateFaderController.ChangeSceneTo(scene);
+        MenuFlow.GoTo(scene);
     }
 
     private static void Bump(Group button, float delay)

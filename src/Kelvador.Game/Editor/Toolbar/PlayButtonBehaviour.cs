@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Menus;
 
 namespace Kelvador.Game.Editor;
 
@@ -19,6 +20,6 @@ public sealed class PlayButtonBehaviour : ToolbarButton
         SoundManager.instance.FadeOutMusic();
         GlobalCommons.Instance.SaveGame();
         GlobalCommons.Instance.gameplayMode = GlobalCommons.GameplayModes.EditorLevel;
-        GlobalCommons.Instance.StateFaderController.ChangeSceneTo(Scenes.Loading);
+        MenuFlow.GoTo(Scenes.Loading);
     }
 }

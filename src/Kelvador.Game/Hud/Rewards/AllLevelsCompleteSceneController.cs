@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Menus;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Hud;
@@ -25,7 +26,7 @@ public sealed class AllLevelsCompleteSceneController : Component
     private static void ContinueBtnClick()
     {
         SoundManager.instance.PlayButtonClickSound();
-        GlobalCommons.Instance.StateFaderController.ChangeSceneTo(Scenes.Upgrades);
+        MenuFlow.GoTo(Scenes.Upgrades);
     }
 
     private IEnumerable<Wait> Celebrate()

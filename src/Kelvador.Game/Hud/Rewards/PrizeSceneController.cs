@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Menus;
 using Kelvador.Game.Text;
 using Kelvador.Game.World;
 using static Kelvador.Game.Core.GlobalCommons;
@@ -185,6 +186,6 @@ public sealed class PrizeSceneController : Component
         Progress.PrizeLevel++;
         Progress.LastTimeGotPrize = Clock.Calendar;
         SoundManager.instance.PlayButtonClickSound();
-        GlobalCommons.Instance.StateFaderController.ChangeSceneTo(Scenes.Upgrades);
+        MenuFlow.GoTo(Scenes.Upgrades);
     }
 }

@@ -1,5 +1,6 @@
 namespace Kelvador.Game.Platform;
 
+/// <summary>What an ad reports, from its loading to its closing.</summary>
 public enum AdEvent
 {
     Loaded,

@@ -1,5 +1,6 @@
 namespace Kelvador.Game.Platform;
 
+/// <summary>The formats of ads.</summary>
 public enum AdKind
 {
     Banner,

@@ -1,5 +1,6 @@
 namespace Kelvador.Game.Services;
 
+/// <summary>A source of forced and rewarded ads.</summary>
 public interface IAdProvider
 {
     void Initialize();

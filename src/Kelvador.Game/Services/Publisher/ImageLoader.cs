@@ -89,7 +89,7 @@ public sealed class ImageLoader : Component
 
     protected override void OnDeactivated() => closeButtonCanvas?.Destroy();
 
-    // The menu loads by itself nowadays, so nothing is left to do after the delay.
+    // The menu loads by itself, so there is nothing to do after the delay.
     private static void loadmenusomedelay()
     {
     }

@@ -99,7 +99,7 @@ public sealed class EnemyTankController : Component, IDamageable
     internal ChaseTrail Trail { get; } = new();
 
     /// <summary>Makes a unit, which has its body from the next frame on.</summary>
-    public static EnemyTankController.Create(Vector2 position, WeaponTypes weapon, EnemyTypes type = EnemyTypes.tank, bool isBoss = false)
+    public static EnemyTankController Create(Vector2 position, WeaponTypes weapon, EnemyTypes type = EnemyTypes.tank, bool isBoss = false)
     {
         var unit = Prefabs.enemyTankPrefab.Instantiate(position).Get<EnemyTankController>();
         unit.InitializeEnemy(type, weapon, isBoss);

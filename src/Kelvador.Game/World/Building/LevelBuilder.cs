@@ -130,7 +130,7 @@ public sealed class LevelBuilder : Component
     // The level never counts as fully built: with no enemies in it, it would be won while it fades out.
     private void RefuseLevel()
     {
-        GlobalCommons.Instance.StateFaderController.ChangeSceneTo(Scenes.MainMenu);
+        MenuFlow.GoTo(Scenes.MainMenu);
         MainMenuController.FailedLevelMessagePending = true;
         Destroy();
     }

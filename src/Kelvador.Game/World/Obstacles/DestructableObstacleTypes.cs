@@ -1,5 +1,6 @@
 namespace Kelvador.Game.World;
 
+/// <summary>What can be shot down, apart from enemies and spawners.</summary>
 public enum DestructableObstacleTypes
 {
     explosiveBarrel = 0,

@@ -2,4 +2,5 @@ using System.Runtime.InteropServices;
 
 namespace Kelvador.Game.Services;
 
+/// <summary>Loads banners.</summary>
 public sealed class AdBannerLoading : AdLoading;
