@@ -29,8 +29,8 @@ internal static class ReadmeMenuShots
         game.Run(4);
 
         // A click blows a tank up: the one nearest to the open ground on the left.
-        var places = Scene.Find<MainMenuTanksController>().tanks.Select(tank => Camera.Main.WorldToScreen(tank.Position));
-        game.ClickAt(places.MinBy(place => Vector2.Distance(place, new Vector2(240, 280))));
+        var places = Scene.Find<MainMenuTanksController>().tanks.Select(tank => Camera.Main.WorldToScreen(tank.HullPosition));
+        game.ClickAt(places.MinBy(place => Vector2.Distance(place, new Vector2(960, 340))));
         game.Run(0.12);
         album.Take();
     }

@@ -86,7 +86,8 @@ internal static class UpgradesScene
     {
         var button = canvas.AddButton("PrizeButton", "", 180, 56, Tone.Confirm, Icons.Gift);
         button.Find("Text").Name = "PrizeTimeLeftText";
-        button.AddIcon("Padlock", Icons.Lock, 32).At(14, 3);
+        button.Find("Icon").Box!.X = -20;
+        button.AddIcon("Padlock", Icons.Lock, 32).At(20, 3);
         return button;
     }
 
