@@ -43,6 +43,7 @@ internal static class EditorShots
     public static void Packs(Album album)
     {
         using var game = Open();
+        game.Run(0.3);
         album.Take("none");
         game.Click("PackPanel/AddButton");
         game.Run(0.3);
@@ -52,6 +53,7 @@ internal static class EditorShots
         album.Take("made");
 
         game.Click("PackPanel/GoButton");
+        game.Run(0.3);
         album.Take("keep");
         for (var i = 0; i < 5; i++)
         {

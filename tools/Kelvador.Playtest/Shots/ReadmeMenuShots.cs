@@ -28,7 +28,7 @@ internal static class ReadmeMenuShots
         using var game = Driver.Start(Scenes.MainMenu);
         game.Run(4);
 
-        // A click blows a tank up: the one nearest to the open ground on the left.
+        // A click blows a tank up: the one nearest to the open ground on the right.
         var places = Scene.Find<MainMenuTanksController>().tanks.Select(tank => Camera.Main.WorldToScreen(tank.HullPosition));
         game.ClickAt(places.MinBy(place => Vector2.Distance(place, new Vector2(960, 340))));
         game.Run(0.12);
