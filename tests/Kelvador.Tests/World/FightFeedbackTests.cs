@@ -9,7 +9,7 @@ namespace Kelvador.Tests.World;
 public sealed class FightFeedbackTests
 {
     [Fact]
-    public void TracksMarkTheWayDrivenButNotAJumpOrAStop()
+    public void Tracks_mark_the_way_driven_but_not_a_jump_or_a_stop()
     {
         using var game = Start(Field(21, 5));
         var marks = Player.TankBase.Get<ParticleEffect>();
@@ -25,7 +25,7 @@ public sealed class FightFeedbackTests
     }
 
     [Fact]
-    public void TheStartAndABonusWearingOffAreHeardOnceEach()
+    public void The_start_and_a_bonus_wearing_off_are_heard_once_each()
     {
         using var game = Start(Field(9, 5));
         Drop(BonusController.BonusType.doubleDamageBonus, Player.HullPosition);
@@ -38,7 +38,7 @@ public sealed class FightFeedbackTests
     }
 
     [Fact]
-    public void TheShockerCracklesOnlyWhileItFires()
+    public void The_shocker_crackles_only_while_it_fires()
     {
         using var game = new FiringRange { Weapon = WeaponTypes.shocker }.Open();
         game.HoldFor(1, Key.L);
