@@ -1,5 +1,4 @@
 using Kelvador.Content.Kit;
-using Kelvador.Game.Core;
 
 namespace Kelvador.Content.Menus;
 

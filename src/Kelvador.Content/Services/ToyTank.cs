@@ -1,5 +1,3 @@
-using Kelvador.Content.Kit;
-
 namespace Kelvador.Content.Services;
 
 /// <summary>The player's tank as a decoration on a canvas, driving to the right with its tracks running.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Kelvador.Engine.Scenes;
 
 /// <summary>Something in a scene that can be destroyed: an object or a component.</summary>

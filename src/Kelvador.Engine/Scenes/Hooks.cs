@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Kelvador.Engine.Scenes;
 
 /// <summary>The repeating calls that a component type overrides; the others are never made.</summary>

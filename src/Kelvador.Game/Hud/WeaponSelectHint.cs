@@ -1,4 +1,3 @@
-using Kelvador.Game.Core;
 using Kelvador.Game.World;
 using static Kelvador.Game.Core.GlobalCommons;
 

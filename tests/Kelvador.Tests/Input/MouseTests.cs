@@ -1,7 +1,6 @@
 using Kelvador.Game.Platform;
 using Kelvador.Game.Weapons;
 using Kelvador.Playtest;
-using Kelvador.Tests.Weapons;
 using static Kelvador.Tests.Weapons.InPlay;
 
 namespace Kelvador.Tests.Input;

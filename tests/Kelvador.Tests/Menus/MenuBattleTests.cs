@@ -1,4 +1,3 @@
-using Kelvador.Game.Core;
 using Kelvador.Game.Menus;
 using Kelvador.Game.World;
 using Kelvador.Playtest;

@@ -1,6 +1,5 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Weapons;
-using Kelvador.Game.World;
 using Kelvador.Playtest;
 
 namespace Kelvador.Tests.Menus;

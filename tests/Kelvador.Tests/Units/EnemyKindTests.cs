@@ -1,7 +1,6 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Units;
 using Kelvador.Game.Weapons;
-using Kelvador.Game.World;
 using Kelvador.Playtest;
 using static Kelvador.Game.Core.GameStatistics;
 using static Kelvador.Game.Units.EnemyTankController;

@@ -1,8 +1,6 @@
-using Kelvador.Game.Core;
 using Kelvador.Game.Units;
 using Kelvador.Playtest;
 using static Kelvador.Game.Core.GameStatistics;
-using static Kelvador.Game.Core.GlobalCommons;
 using static Kelvador.Game.Units.LittleTarget;
 using static Kelvador.Playtest.Skirmish;
 

@@ -1,11 +1,9 @@
-using Kelvador.Game.Core;
 using Kelvador.Game.Units;
 using Kelvador.Game.Weapons;
 using Kelvador.Playtest;
 using static Kelvador.Game.Core.GameStatistics;
 using static Kelvador.Game.Core.GlobalCommons;
 using static Kelvador.Game.Units.BonusController;
-using static Kelvador.Game.Units.EnemyTankController;
 using static Kelvador.Playtest.Skirmish;
 
 namespace Kelvador.Tests.Units;

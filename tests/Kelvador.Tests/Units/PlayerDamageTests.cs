@@ -1,4 +1,3 @@
-using Kelvador.Game.Core;
 using Kelvador.Game.Editor;
 using Kelvador.Game.Units;
 using Kelvador.Game.Weapons;

@@ -1,6 +1,5 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Units;
-using Kelvador.Game.Weapons;
 using Kelvador.Playtest;
 using static Kelvador.Game.Core.GameStatistics;
 using static Kelvador.Game.Core.GlobalCommons;

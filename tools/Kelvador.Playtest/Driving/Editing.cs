@@ -1,5 +1,4 @@
 using Kelvador.Game.Editor;
-using Kelvador.Game.World;
 
 namespace Kelvador.Playtest;
 

@@ -1,5 +1,4 @@
 using Kelvador.Content.Kit;
-using Kelvador.Game.Core;
 using Kelvador.Game.World;
 using static Kelvador.Game.Core.GlobalCommons;
 using static Kelvador.Playtest.Battlefield;

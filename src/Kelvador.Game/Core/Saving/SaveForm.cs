@@ -1,5 +1,3 @@
-using static System.Globalization.CultureInfo;
-
 namespace Kelvador.Game.Core;
 
 /// <summary>How one type of value is written as text in a save, and read back.</summary>

@@ -1,6 +1,5 @@
 using Kelvador.Engine.Storage;
 using Kelvador.Game.Core;
-using Kelvador.Game.Services;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Editor;

@@ -1,5 +1,4 @@
 using static Kelvador.Game.Core.GlobalCommons;
-using static Kelvador.Game.Menus.MenuFlow;
 
 namespace Kelvador.Game.Menus;
 

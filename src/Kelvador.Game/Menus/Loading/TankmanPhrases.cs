@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kelvador.Game.Core;
 using Kelvador.Game.Text;
 using static Kelvador.Game.Core.GameStatistics;
 using static Kelvador.Game.Core.GlobalCommons;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kelvador.Game.Services;
 
 /// <summary>An object's local position for the aspect ratios from the range's x to its y.</summary>

@@ -1,4 +1,3 @@
-using Kelvador.Game.Core;
 using Kelvador.Game.Units;
 using static Kelvador.Game.Core.Prefabs;
 using static Kelvador.Game.World.EffectsSpawner;

@@ -1,5 +1,3 @@
-using Kelvador.Game.Core;
-
 namespace Kelvador.Game.World;
 
 /// <summary>A bush, which a blast can strip away; and the test of whether the player is hiding under bushes.</summary>

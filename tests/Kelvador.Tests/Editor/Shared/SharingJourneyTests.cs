@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using Kelvador.Game.Core;
 using Kelvador.Game.Editor;
 using Kelvador.Game.Platform;
-using Kelvador.Game.World;
 using Kelvador.Playtest;
 using Kelvador.Tests.Sharing;
 using static Kelvador.Playtest.ScriptedExchange;

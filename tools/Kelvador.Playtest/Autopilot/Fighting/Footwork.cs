@@ -1,6 +1,5 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Units;
-using Kelvador.Game.World;
 using static Kelvador.Playtest.Battlefield;
 
 namespace Kelvador.Playtest;

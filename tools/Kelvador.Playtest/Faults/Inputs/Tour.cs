@@ -1,5 +1,4 @@
 using Kelvador.Game.Core;
-using Kelvador.Game.World;
 using static Kelvador.Game.Core.GlobalCommons;
 
 namespace Kelvador.Playtest;

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Kelvador.Game.Services;
 
 /// <summary>Loads banners.</summary>

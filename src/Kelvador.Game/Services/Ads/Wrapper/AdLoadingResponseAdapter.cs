@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Kelvador.Game.Services;
 
 /// <summary>What a network is handed to report a load through.</summary>

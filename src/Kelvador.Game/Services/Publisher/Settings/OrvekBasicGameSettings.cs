@@ -1,5 +1,3 @@
-using Kelvador.Game.Platform;
-
 namespace Kelvador.Game.Services;
 
 /// <summary>The object that the server's row is wrapped in for reading.</summary>
