@@ -45,7 +45,6 @@ public static class DesktopApp
         using var signals = new StopSignals();
         var settings = GameSettings.Load(data.Root);
         NativeHeap.ReturnLargeBlocks();
-        Precompiler.Start();
         using var window = OpenWindowWhileRehearsing();
         using var speakers = Speakers.Open(warning => log.Write(LogLevel.Warning, warning));
         var host = new Host
@@ -62,6 +61,9 @@ public static class DesktopApp
         // Disposing of the run saves the game.
         using var runtime = start(host, settings);
         Sweeper.Install();
+
+        // Not sooner: it would hold up the threads that the first picture waits for.
+        Precompiler.Start();
         window.Play(runtime, signals.Token);
     }
 

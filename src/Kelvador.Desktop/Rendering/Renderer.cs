@@ -45,6 +45,15 @@ public sealed class Renderer : IDisposable
     /// <summary>The parts that the benchmark needs to draw the same picture by other means.</summary>
     internal (TextureCache Textures, TextQuads Text, SamplerState Sampler) Parts => (textures, text, sampler);
 
+    /// <summary>Draws a sprite and a letter, to have shaders and code compiled before the first real picture. It needs no run.</summary>
+    public void WarmUp()
+    {
+        var picture = new DrawList();
+        picture.AddSprite(Sprite.White, new Area(Vector2.Zero, Vector2.One), Matrix3x2.Identity, Rgba.Black.Pack());
+        picture.AddText(new TextRun("K", Matrix3x2.Identity, Size: 16, Bold: true, Rgba.Black));
+        Draw(picture, Screen.Width, Screen.Height);
+    }
+
     /// <summary>Draws into the device's current target, which has the given size in pixels.</summary>
     public void Draw(DrawList picture, int width, int height)
     {

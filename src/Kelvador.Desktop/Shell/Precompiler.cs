@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Kelvador.Desktop.Shell;
 
 /// <summary>
-/// Compiles the code of a level on another thread while the game starts. Left to its first use, it would be compiled
+/// Compiles the code of a level on another thread while the title shows. Left to its first use, it would be compiled
 /// in the middle of the first fights, a stutter at each new thing that happens.
 /// </summary>
 internal static class Precompiler

@@ -32,18 +32,22 @@ internal sealed class GameWindow : GraphicsHost
     public static GameWindow Open()
     {
         var window = Open(() => new GameWindow());
-        if (Sdl.HasDisplay)
-            return window;
+        if (!Sdl.HasDisplay)
+        {
+            window.Dispose();
+            throw new StartupException(Sdl.NoDisplay);
+        }
 
-        window.Dispose();
-        throw new StartupException(Sdl.NoDisplay);
+        window.renderer = new Renderer(window.GraphicsDevice);
+        window.renderer.WarmUp();
+        return window;
     }
 
     /// <summary>Shows the window and plays until it is closed, the game quits or the token asks to stop.</summary>
     public void Play(Runtime run, CancellationToken stopRequest)
     {
-        using var ownRenderer = new Renderer(GraphicsDevice);
-        (runtime, renderer, stop) = (run, ownRenderer, stopRequest);
+        using var ownRenderer = renderer;
+        (runtime, stop) = (run, stopRequest);
 
         // SDL calls the watch from inside its event pump, where the window must not be changed.
         var input = new MouseAndKeys(run.Input, () => fullScreenToggled = true);

@@ -6,10 +6,12 @@ namespace Kelvador.Playtest;
 /// <summary>How a frame's cost grows with the enemies that are awake: one field, with a crowd and with twice that crowd.</summary>
 internal static class CrowdBench
 {
-    private const int Crowd = 40;
+    private const int Crowd = 30;
     private const double Budget = 2.3;
     private const int Rounds = 5, SettlingFrames = 180, MeasuredFrames = 1200;
-    private const int Columns = 22, Rows = 14;
+
+    // So small that no enemy is ever far enough from the player to be switched off.
+    private const int Columns = 16, Rows = 9;
 
     private static readonly WeaponTypes[] Weapons = [machinegun, shotgun, minigun, cannon, homingRocket, laser];
 

@@ -10,8 +10,11 @@ internal static class RendererBench
     private const double TimeBudget = 1.5;
     private const int FramesBetweenRaces = 600, PicturesPerRace = 15;
 
-    /// <summary>The mean difference of two colour bytes beyond which two pictures are not of the same quads.</summary>
-    private const double Likeness = 2;
+    /// <summary>
+    /// The mean difference of two colour bytes beyond which two pictures are not of the same quads. Some is expected: a sprite batch
+    /// gives a quad one tint, where the ground has one for each corner.
+    /// </summary>
+    private const double Likeness = 6;
 
     public static void Measure(Scorecard card)
     {

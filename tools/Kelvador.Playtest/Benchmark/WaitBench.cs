@@ -13,7 +13,7 @@ internal static partial class WaitBench
     private const int LaterLevels = 4, FramesAfterLayout = 180, Saves = 10;
     private const string First = "first", Later = "later", Save = "save";
 
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30), LoadingSceneTime = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
 
     private static readonly BenchFight[] Levels =
     [
@@ -45,15 +45,20 @@ internal static partial class WaitBench
     public static Dictionary<string, double> MeasureCold(string levelName)
     {
         var level = Levels.Single(level => level.Name == levelName);
-        var precompiling = Precompiler.Start();
         new Rehearsal().Finish();
+        Precompiler.Start();
         using var game = Driver.Start(options: level.Options);
-        game.RunUntilScene(Scenes.MainMenu);
 
-        // Without a window the loading scene is over at once; with one, the other thread has at least its time.
-        precompiling.Wait(LoadingSceneTime);
-        var layouts = Enumerable.Range(0, 1 + LaterLevels).Select(_ => TimeLayout(game, level)).ToList();
+        // Other threads compile while a player sits through the title and the loading scene. Here they get a quarter of that time.
+        game.Stepped += Linger;
+        game.RunUntilScene(Scenes.MainMenu);
+        List<double> layouts = [TimeLayout(game, level)];
+        game.Stepped -= Linger;
+
+        layouts.AddRange(Enumerable.Range(0, LaterLevels).Select(_ => TimeLayout(game, level)));
         return new() { [First] = layouts[0], [Later] = layouts[1..].Max(), [Save] = Enumerable.Range(0, Saves).Max(_ => TimeSave()) };
+
+        static void Linger() => Thread.Sleep(TimeSpan.FromSeconds(Clock.FrameSeconds / 4));
     }
 
     private static double TimeLayout(Driver game, BenchFight level)
