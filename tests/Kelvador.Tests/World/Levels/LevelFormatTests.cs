@@ -63,6 +63,7 @@ public sealed class LevelFormatTests
         var levels = new LevelsContainer();
 
         Assert.Equal((1, 2), (levels.GetItemsLevel(9), levels.GetItemsLevel(10)));
-        Assert.Equal(7, levels.GetItemsLevel(levels.LevelsCount + 10));
+        var last = levels.GetLevelByIndex(levels.LevelsCount - 1);
+        Assert.Equal(LevelsContainer.GetItemsLevel(last), levels.GetItemsLevel(levels.LevelsCount + 10));
     }
 }
