@@ -25,9 +25,6 @@ internal sealed class Coverage
         searchedFrom.Add(Places.Here);
     }
 
-    public bool HasReached(string sceneOrPopup) =>
-        popupsByScene.ContainsKey(sceneOrPopup) || popupsByScene.Values.Any(popups => popups.Contains(sceneOrPopup));
-
     public override string ToString() => string.Join('\n', popupsByScene
         .Select(scene => $"  {scene.Key,-26}{string.Join(", ", scene.Value)}".TrimEnd())
         .Prepend($"{Frames} frames, and {Searches} searches for a way out of {searchedFrom.Count} different places. Reached:"));

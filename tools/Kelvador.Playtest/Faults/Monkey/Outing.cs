@@ -28,11 +28,11 @@ internal sealed class Outing(int seed, Coverage coverage)
         Players.After(75) + Players.FullyUpgraded,
     ];
 
-    /// <summary>Scenes that the publisher's kit brings along. Nothing leads to them or out of them.</summary>
+    /// <summary>Scenes to which nothing leads: the publisher kit's, and the passage for a forced ad.</summary>
     private static readonly string[] SideScenes =
     [
         PublisherKitScenes.MoreGames, PublisherKitScenes.AdWrapperPanel, PublisherKitScenes.ReviewPanel,
-        PublisherKitScenes.SharePanel, PublisherKitScenes.LegacyLoader,
+        PublisherKitScenes.SharePanel, PublisherKitScenes.LegacyLoader, "PlayAdScene",
     ];
 
     private readonly Random dice = new(seed);
