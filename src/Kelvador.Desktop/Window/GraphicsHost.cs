@@ -22,6 +22,7 @@ internal class GraphicsHost : Microsoft.Xna.Framework.Game
         where T : GraphicsHost
     {
         Sdl.ChooseVideoDrivers();
+        X11.SurviveRefusedRequests();
         try
         {
             var host = create();
