@@ -24,7 +24,13 @@ internal sealed class Sweeper : Component
     protected override void OnLateFrame()
     {
         var age = Clock.Frame - loadedInFrame;
-        if (age is > 0 and <= Sweeps)
+        if (age is <= 0 or > Sweeps)
+            return;
+
+        // A menu needs room for its art, so there the memory that a level took goes back to the system.
+        if (age == Sweeps && Scene.Name is not (Scenes.Loading or Scenes.Gameplay))
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        else
             GC.Collect();
 
         // Fetching fresh memory, and collecting when it runs out, is half of a layout's time. The next sweep ends the reservation.

@@ -37,8 +37,9 @@ internal sealed class WindowTour : Visual
         var exitCode = DesktopApp.Run(folder, (host, _) =>
         {
             var options = new RunOptions { Progress = BenchFight.Veteran };
-            var runtime = Shortcuts.Open(host with { Seed = options.Seed }, options, scene: null);
-            Shortcuts.EnterLevel(BenchFight.Level, BenchFight.Campaign.Mode, () => runtime.Frame(draw: false));
+            var runtime = Shortcuts.Open(host with { Seed = options.Seed }, options, Scenes.Loading);
+            var hub = GlobalCommons.Instance;
+            (hub.gameplayMode, hub.ActualSelectedLevel) = (BenchFight.Campaign.Mode, BenchFight.Level);
             new SceneObject(nameof(WindowTour)) { KeepAcrossScenes = true }.Add(tour);
             return runtime;
         });
@@ -69,7 +70,7 @@ internal sealed class WindowTour : Visual
 
     private IEnumerable<InputFrame> Fight(InputFrame[] fight)
     {
-        while (!GameplayCommons.Instance.LevelFullyInitialized)
+        while (GameplayCommons.TryInstance is not { LevelFullyInitialized: true })
             yield return default;
 
         Medic.Join();
