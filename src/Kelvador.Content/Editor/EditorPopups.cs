@@ -7,14 +7,19 @@ namespace Kelvador.Content.Editor;
 /// <summary>The palette, the resize and scenery panels, and the menu that ends a test play.</summary>
 internal static class EditorPopups
 {
+    // The buttons' places reach the very edge of the screen, so the palette is shrunk as a whole and its backdrop widened to match.
+    private const float PaletteScale = 0.93f;
+
     private static readonly string[] PaletteRows = ["Terrain", "Objects", "Tanks", "Turrets", "Bosses", "Spawners"];
 
     public static SceneObject Palette()
     {
-        var menu = Containers.NewPopup("EditorItemSelectionMenu").Tinted(Rgba.Grey(0.8f));
+        var menu = Containers.NewPopup("EditorItemSelectionMenu").Tinted(Rgba.Grey(0.8f)).Scaled(PaletteScale);
+        var overhang = new Vector2(Screen.Aspect, 1) * Theme.MenuHeight * (1 / PaletteScale - 1) / 2;
+        menu.Filling(-overhang.X, -overhang.Y, -overhang.X, -overhang.Y);
         menu.Get<Image>().Sprite = Sprite.Named(Skin.Backdrop);
         var trimmings = menu.AddBox("Trimmings").Filling();
-        trimmings.AddBanner("Banner", "", 380, "HeaderText").Localized("EditorItemSelectionHeader").At(-184, 234);
+        trimmings.AddBanner("Banner", "", 380, "HeaderText").Localized("EditorItemSelectionHeader").At(-184, 243);
         trimmings.AddWell("Tray", 768, 464).At(0, -32.5f);
         for (var row = 0; row < PaletteRows.Length; row++)
         {
@@ -25,7 +30,7 @@ internal static class EditorPopups
         return menu.With(new EditorItemSelectionMenu
         {
             Trimmings = trimmings.Add<Group>(),
-            Caption = trimmings.AddHeading("Caption", "", 22, 360).At(200, 235).Tinted(Theme.Gold).Get<Label>(),
+            Caption = trimmings.AddHeading("Caption", "", 22, 360).At(200, 244).Tinted(Theme.Gold).Get<Label>(),
             Ring = trimmings.AddImage("Ring", Skin.Highlight, 86, 86).Tinted(Theme.Gold).Box!,
             CloseButton = trimmings.AddRoundButton("CloseButton", Icons.Close, Theme.HeaderHeight, Tone.Danger)
                 .InHeader(Anchor.TopRight, Theme.Margin).Get<Button>(),

@@ -47,8 +47,8 @@ public static class HudOverlays
         return timer.Add(new TankBonusEffect { _background = timer.Get<Image>(), _foreground = foreground });
     }
 
-    // The low pivot lifts it clear of the player's tank.
-    private static SceneObject NewFightSign() => Surfaces.NewBox("FightSign", 360, 162).Pivoted(new Vector2(0.5f, 0.27f))
+    // Its size and pivot fit it between the player's tank and the objective card.
+    private static SceneObject NewFightSign() => Surfaces.NewBox("FightSign", 320, 144).Pivoted(new Vector2(0.5f, 0.33f))
         .With(new Image { Sprite = Sprite.Named("hud/fight"), TakesClicks = false }, new FightSign());
 
     private static SceneObject NewObjectiveCard()

@@ -27,6 +27,9 @@ internal static class ResultsPanel
         panel.AddHeading("TimerText", "", 28, 340).At(0, 115).Tinted(Theme.Gold);
         panel.AddHeading("NewUpgradesAvailableText", "", 18, 340).At(0, -17).Tinted(Theme.Green).Localized("NewUpgradesAvailable");
 
+        foreach (var label in panel.FindAll<Label>())
+            label.Owner.AboveEffects();
+
         panel.AddIconButton("RestartButton", Icons.Restart, 72).At(0, ButtonRow).With(new Group());
         panel.AddIconButton("ContinueButton", Icons.Forward, 72, Tone.Main).At(0, ButtonRow).With(new Group());
         panel.AddPicture("RewardedAdButton", "hud/offer-button").TakingClicks().With(new Button(), new Group())

@@ -12,6 +12,7 @@ internal static class TutorialLessons
     private const float PictureRow = -34;
     private const float LeftColumn = -76;
     private const float RightColumn = 86;
+    private const float AutoaimScale = 0.7f;
 
     private static readonly Vector2 StickPanel = new(350, 250);
     private static readonly Vector2 AutoaimPanel = new(330, 220);
@@ -52,10 +53,10 @@ internal static class TutorialLessons
         });
     }
 
-    // It plays during the last fight, so it keeps low and out of the way.
+    // It plays during the last fight, so it keeps small, low and out of the way.
     private static void AddAutoaimLesson(SceneObject canvas)
     {
-        var lesson = AddPanel(canvas, "AutoaimTutorial", AutoaimPanel).Docked(Anchor.BottomRight, -12, 12);
+        var lesson = AddPanel(canvas, "AutoaimTutorial", AutoaimPanel).Docked(Anchor.BottomRight, -12, 12).Scaled(AutoaimScale);
         var background = AddBackground(lesson, "AutoaimTutorialBG");
         AddDemonstration(background.Owner);
 

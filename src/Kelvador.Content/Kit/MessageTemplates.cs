@@ -6,6 +6,8 @@ namespace Kelvador.Content.Kit;
 /// <summary>The two windows of the message queue, drawn for a canvas 600 high.</summary>
 public static class MessageTemplates
 {
+    private const int OverLiftedTexts = 2;
+
     public static void Register(ContentLibrary content)
     {
         content.AddTemplate(Prefabs.SimpleUIMessage, Message);
@@ -14,14 +16,14 @@ public static class MessageTemplates
 
     private static SceneObject Message()
     {
-        var popup = Containers.NewPopup("SimpleUIMessage");
+        var popup = Containers.NewPopup("SimpleUIMessage").AboveEffects(OverLiftedTexts);
         Container(popup).AddNotice("Notice", "MessageText", Icons.Info).AddOKButton();
         return popup.With(new SimpleUIMessageController());
     }
 
     private static SceneObject Question()
     {
-        var popup = Containers.NewPopup("ConfirmationWindow");
+        var popup = Containers.NewPopup("ConfirmationWindow").AboveEffects(OverLiftedTexts);
         Container(popup).AddQuestion("Notice", "HeaderText", Icons.Question);
         return popup.With(new ConfirmationWindow());
     }

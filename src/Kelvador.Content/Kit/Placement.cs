@@ -1,3 +1,5 @@
+using Kelvador.Game.Core;
+
 namespace Kelvador.Content.Kit;
 
 /// <summary>Chained calls that place and adjust a widget. Its pivot stays in its middle unless it is told otherwise.</summary>
@@ -72,6 +74,9 @@ public static class Placement
             widget.Get<PaintedWidget>().TakesClicks = takes;
             return widget;
         }
+
+        /// <summary>Draws it over the coins and fireworks that fly across the interface; a higher order covers a lower.</summary>
+        public SceneObject AboveEffects(int order = 1) => widget.With(Canvas.Nested(SortingLayers.OverUI, order));
 
         public SceneObject Inactive()
         {

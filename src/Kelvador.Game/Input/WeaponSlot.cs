@@ -11,15 +11,17 @@ internal sealed class WeaponSlot
 
     private readonly SceneObject ammoBar;
     private readonly Image cover;
-    private readonly bool isOwned;
+    private readonly bool isAvailable;
 
     public WeaponSlot(SceneObject panel, WeaponSlotNames names)
     {
         Weapon = names.Weapon;
         Button = panel.Find<Button>(names.Button);
         ammoBar = panel.Find(names.AmmoBar);
-        isOwned = Battle.Progress.WeaponsLevels[(int)Weapon] != 0;
-        cover = (isOwned ? Prefabs.weaponItemNoAmmoCoverPrefab : Prefabs.weaponItemCoverPrefab).Instantiate(panel).Get<Image>();
+
+        // The editor's test play owns every weapon, even those that the selector refuses.
+        isAvailable = Battle.Progress.WeaponsLevels[(int)Weapon] != 0 && !PlayerBalance.LockedWeaponTypes.Contains(Weapon);
+        cover = (isAvailable ? Prefabs.weaponItemNoAmmoCoverPrefab : Prefabs.weaponItemCoverPrefab).Instantiate(panel).Get<Image>();
         cover.Owner.LocalPosition = Button.Owner.LocalPosition;
     }
 
@@ -29,7 +31,7 @@ internal sealed class WeaponSlot
 
     public void ShowAmmo()
     {
-        var fraction = isOwned ? Battle.Arsenal.GetAmmoPercentageForWeapon(Weapon) : 0;
+        var fraction = isAvailable ? Battle.Arsenal.GetAmmoPercentageForWeapon(Weapon) : 0;
         cover.Enabled = fraction == 0;
         ammoBar.LocalScale = ammoBar.LocalScale with { X = fraction };
     }

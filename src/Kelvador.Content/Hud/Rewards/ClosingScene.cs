@@ -12,10 +12,11 @@ internal static class ClosingScene
         canvas.AddImage("Sky", "menus/ending/sky").Filling();
         canvas.AddRays("Rays", 1100, Rgba.Hex(0xffe9a8, 0.4f)).At(0, 10);
         canvas.AddImage("Victor", "menus/ending/victor", 960, 440).Docked(Anchor.Bottom);
-        canvas.AddHeading("Title", "", 52, 860).Localized("AllLevelsCompleteText").At(Anchor.Top, 0, -52).Tinted(Theme.Gold);
-        canvas.AddHeading("Description", "", 23, 800, 60).Localized("LevelsCompleteDescrText").At(0, -158);
+        canvas.AddHeading("Title", "", 52, 860).Localized("AllLevelsCompleteText").At(Anchor.Top, 0, -52).Tinted(Theme.Gold)
+            .AboveEffects();
+        canvas.AddHeading("Description", "", 23, 800, 60).Localized("LevelsCompleteDescrText").At(0, -158).AboveEffects();
         canvas.AddText("Outlook", "", 20, 620).Localized("LevelsCompleteBottomText")
-            .Docked(Anchor.BottomLeft, 28, 24).Aligned(Anchor.Left);
+            .Docked(Anchor.BottomLeft, 28, 24).Aligned(Anchor.Left).AboveEffects();
         canvas.AddButton("ContinueButton", "CONTINUE", 236, 56, Tone.Main, Icons.Forward).Docked(Anchor.BottomRight, -16, 9);
         canvas.Add<AllLevelsCompleteSceneController>();
     }

@@ -60,7 +60,7 @@ internal static class PrizeScene
         block.AddImage("Glow", Skin.Glow, 640, 520).At(0, 10).Tinted(Rgba.Hex(0xffe9a8, 0.7f));
         block.AddHeading("ResultsAwesomeText", "", 58, 760).At(0, 186);
         block.AddImage("Payout", "menus/prize/payout", 360, 260).At(0, -10);
-        block.AddHeading("ProfitText", "0", 50, 236).At(32, -97).Tinted(Theme.Gold);
+        block.AddHeading("ProfitText", "0", 50, 236).At(32, -97).Tinted(Theme.Gold).AboveEffects();
         block.AddWayOut();
     }
 }

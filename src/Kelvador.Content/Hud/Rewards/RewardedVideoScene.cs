@@ -23,7 +23,7 @@ internal static class RewardedVideoScene
         }
 
         canvas.AddImage("ProfintUnderlyingImage", "menus/prize/payout", 324, 234).At(0, 28);
-        canvas.AddHeading("ProfitText", "", 45, 212).At(29, -50).Tinted(Theme.Gold);
+        canvas.AddHeading("ProfitText", "", 45, 212).At(29, -50).Tinted(Theme.Gold).AboveEffects();
         canvas.AddWayOut();
         canvas.Add<PlayRewardedAdSceneController>();
     }

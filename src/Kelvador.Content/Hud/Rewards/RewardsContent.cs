@@ -40,7 +40,7 @@ public static class RewardsContent
 
     /// <summary>The way out of a prize scene, which can be faded as a whole.</summary>
     internal static SceneObject AddWayOut(this SceneObject parent) =>
-        parent.AddButton("BackButton", "OK", 220, 62, Tone.Main).At(0, -226).With(new Group());
+        parent.AddButton("BackButton", "OK", 220, 56, Tone.Main).At(0, -223).With(new Group());
 
     private static SceneObject Coin() => new SceneObject("PrizeCoin").OnLayer(CollisionLayers.PrizeCoins).With(
         new SpriteRenderer { Sprite = Sprite.Named("pickups/coin-gold"), SortingLayer = SortingLayers.Turrets, Stretch = new(1.6f) },

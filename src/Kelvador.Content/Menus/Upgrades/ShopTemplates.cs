@@ -11,12 +11,12 @@ internal static class ShopTemplates
     public static readonly Vector2 WeaponCardSize = new(112, 162);
 
     // The level marks of speed and armour have fixed places, which suit a card this small; it is scaled up as a whole.
-    private const float TankCardScale = 1.34f;
+    private const float TankCardScale = 1.12f;
     private const string LitMark = "menus/shop/mark-lit";
     private const string DarkMark = "menus/shop/mark-dark";
 
-    private static readonly Vector2 TankCardSize = new(100, 124);
-    private static readonly Vector2 TankMarksAnchor = new(0.495f, 0.75f);
+    private static readonly Vector2 TankCardSize = new(120, 148);
+    private static readonly Vector2 TankMarksAnchor = new(0.495f, 0.672f);
 
     public static void Register(ContentLibrary content)
     {
@@ -37,8 +37,8 @@ internal static class ShopTemplates
 
     public static SceneObject AddTankCard(this SceneObject parent, string name, Vector2 place)
     {
-        var card = Card(name, TankCardSize, titleHeight: 16, titleSize: 13, tagHeight: 25).At(place.X, place.Y).Scaled(TankCardScale);
-        card.Find("Icon").Sized(35, 35).At(0, 23);
+        var card = Card(name, TankCardSize, titleHeight: 20, titleSize: 15, tagHeight: 28).At(place.X, place.Y).Scaled(TankCardScale);
+        card.Find("Icon").Sized(44, 44).At(0, 24);
         card.SetParent(parent);
         return card;
     }

@@ -12,8 +12,8 @@ internal static class UpgradesScene
     private const float FooterY = -226;
     private const string ArmorIcon = "menus/shop/armor";
 
-    private static readonly Vector2 SpeedCardPlace = new(-394, -171);
-    private static readonly Vector2 ArmorCardPlace = new(-252, -171);
+    private static readonly Vector2 SpeedCardPlace = new(-394, -174);
+    private static readonly Vector2 ArmorCardPlace = new(-252, -174);
 
     public static void Register(ContentLibrary content)
     {
@@ -116,7 +116,7 @@ internal static class UpgradesScene
         var armor = canvas.AddDimmer("ArmorTutorial");
         var card = armor.AddTankCard("ArmorTutorButton", ArmorCardPlace);
         card.Find("TitleText").Localized("UpgradeArmorHeaderTxt");
-        card.Find("Icon").Sized(68, 68).At(0, 5).Get<Image>().Sprite = Sprite.Named(ArmorIcon);
+        card.Find("Icon").Sized(78, 78).At(0, 5).Get<Image>().Sprite = Sprite.Named(ArmorIcon);
         card.Find("CostText").Name = "ArmorTutorCostText";
         AddCallout(armor, "UpgradeArmorTutorial", ArmorCardPlace + new Vector2(70, 0), Vector2.UnitX);
 

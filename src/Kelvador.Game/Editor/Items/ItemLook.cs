@@ -25,7 +25,8 @@ public sealed record ItemLook(Sprite? Ground, ItemLayer? Body = null, ItemLayer?
         _ => "summer",
     };
 
-    private static Sprite Floor => Sprite.Named($"ground/{Scenery}-plain-1");
+    // The grid dims every floor cell, which would turn the game's white snow grey.
+    private static Sprite Floor => Sprite.Named(Scenery == "winter" ? "world/editor-snow" : $"ground/{Scenery}-plain-1");
 
     public static ItemLook Of(char itemChar)
     {

@@ -4,10 +4,11 @@ using Kelvador.Game.Text;
 namespace Kelvador.Game.Menus;
 
 /// <summary>The countdown on the prize button.</summary>
-internal sealed class PrizeTimer(Image face, Label text, Rgba waitingColor)
+internal sealed class PrizeTimer(Image face, Label text, Sprite waitingFace, Rgba waitingColor)
 {
     private const long Ready = -1;
 
+    private readonly Sprite? readyFace = face.Sprite;
     private long? shownSeconds;
 
     public static bool IsPrizeDue => GlobalBalance.GetTimeLeftForPrize(initialCheck: true) <= TimeSpan.Zero;
@@ -20,7 +21,7 @@ internal sealed class PrizeTimer(Image face, Label text, Rgba waitingColor)
             return;
 
         shownSeconds = seconds;
-        face.Color = seconds == Ready ? Rgba.White : waitingColor;
+        (face.Sprite, face.Color) = seconds == Ready ? (readyFace, Rgba.White) : (waitingFace, waitingColor);
         text.Text = seconds == Ready
             ? Phrase.Of("PrizeReady")
             : $"{(int)left.TotalHours:0}:{left.Minutes:00}:{left.Seconds:00}";

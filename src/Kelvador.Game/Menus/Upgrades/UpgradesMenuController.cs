@@ -12,7 +12,7 @@ public sealed class UpgradesMenuController : Component
 {
     private const float PressedScale = 0.9f;
 
-    private static readonly Rgba DisabledColor = new(0.5f, 0.46f, 0.58f);
+    private static readonly Rgba DisabledColor = new(0.8f, 0.83f, 0.9f);
 
     private readonly List<Button> allUpgradeButtons = [];
     private EffectsSpawner _effectsSpawner = null!;
@@ -127,7 +127,10 @@ public sealed class UpgradesMenuController : Component
         var canOfferVideo = GlobalCommons.Instance.AdsProcessor.CanShowRewardedAd();
         _buttonShowAd.Clicked += canOfferVideo ? OnShowAdClicked : LockedButtonClick;
         if (!canOfferVideo)
+        {
+            _buttonShowAd.Owner.Get<Image>().Sprite = _lockedButtonSprite;
             _buttonShowAd.Owner.FindAll<PaintedWidget>().ForEach(part => part.Color = DisabledColor);
+        }
     }
 
     private void SetupPrizeButton()
@@ -138,7 +141,7 @@ public sealed class UpgradesMenuController : Component
         if (Progress.IsPrizeUnlocked)
         {
             _buttonPrize.Clicked += OnPrizeClicked;
-            _prizeTimer = new PrizeTimer(face, timerText, DisabledColor);
+            _prizeTimer = new PrizeTimer(face, timerText, _lockedButtonSprite, DisabledColor);
             _prizeTimer.UpdatePrizeTimerText();
         }
         else

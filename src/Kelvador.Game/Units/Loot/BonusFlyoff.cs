@@ -10,6 +10,9 @@ public sealed class BonusFlyoff : Component
     private const float TWEENTIME = 0.66f;
     private const float SpinPerFrame = 10;
 
+    // Its place among the canvas's children: a pause freezes it in mid-air, and the menus must cover it then.
+    private const int AboveTheHud = 1;
+
     // From the middle of the canvas's bottom edge.
     private static readonly Vector2 FLYOUTPOSITION_AMMO = new(64.4f, 37);
     private static readonly Vector2 FLYOUTPOSITION_HP = new(-64.4f, 37);
@@ -29,6 +32,7 @@ public sealed class BonusFlyoff : Component
     {
         var canvas = Battle.Level.canvas;
         Owner.SetParent(canvas.Owner);
+        Owner.SetSiblingIndex(AboveTheHud);
         Owner.LocalScale = new Vector2(IMAGESCALE);
         var image = Owner.Get<Image>();
         image.Sprite = bonusSprite;

@@ -10,7 +10,7 @@ internal static class WeaponEffects
     public static IEnumerable<Effect> All =>
     [
         .. Effect.Variants("machinegun-shot", 3, -14.5, MachineGun),
-        .. Effect.Variants("minigun-shot", 3, -14.5, Minigun),
+        .. Effect.Variants("minigun-shot", 3, -16.5, Minigun),
         .. Effect.Variants("cannon-fire", 2, -8.5, Cannon),
         .. Effect.Variants("sleeve", 3, -21, Sleeve),
         .. Effect.Variants("ricochet", 3, -15, Ricochet),
@@ -28,21 +28,25 @@ internal static class WeaponEffects
 
     private static Signal ArmingPip(double hertz) => Beep(hertz, 0.03);
 
+    // A low, dry knock and the clack of the bolt.
     private static Signal MachineGun(int variant) =>
-        (Thump(340 + variant * 18, 100, 0.03) + Roar(5200, 950, 0.04, variant) * 1.8 + Snap(1300 + variant * 160, 0.014, variant + 9))
-        .Drive(2.6).LowPass(5200).Reverb(0.3, 0.13) + Latch(700 + variant * 40, variant).After(0.045) * 0.08;
+        (Thump(270 + variant * 14, 90, 0.028) + Roar(2600, 600, 0.032, variant) * 1.6 + Snap(850 + variant * 90, 0.014, variant + 9))
+        .Drive(2.6).LowPass(3200).Reverb(0.3, 0.1) + Latch(620 + variant * 40, variant).After(0.045) * 0.12;
 
+    // A bright buzz with no bass: in a stream the shots join into the whine of a saw.
     private static Signal Minigun(int variant) =>
-        (Thump(440 + variant * 25, 135, 0.018) + Roar(6000, 1300, 0.022, variant + 20) * 1.3 + Pulse(210, 0.08, 0.2).Struck(0.016) * 0.4)
-        .Drive(3).LowPass(5600).Reverb(0.18, 0.1);
+        (Pulse(Fall(760, 560 + variant * 6, 0.012), 0.14, 0.22).Struck(0.026).At(1) + Snap(2700 + variant * 200, 0.012, variant + 20) * 1.5
+            + Thump(620, 330, 0.01) * 0.6).Drive(2.4).HighPass(380).LowPass(5000).Reverb(0.12, 0.06);
 
     private static Signal Shotgun() =>
         (Thump(230, 58, 0.075) + Roar(7500, 800, 0.095, 30) * 1.5 + Snap(2300, 0.018, 31) * 0.8).Drive(4).LowPass(7000).Reverb(0.7, 0.2)
         + (Latch(560, 32) + Whoosh(1100, 2000, 0.05, 0.1, 33) * 0.3 + Latch(800, 34).After(0.11)).After(0.33) * 0.28;
 
+    // A hard crack and a ringing barrel, then the breech opens and shuts. The long rumble is left to the shell's blast.
     private static Signal Cannon(int variant) =>
-        (Thump(190 - variant * 12, 44, 0.13) * 1.1 + Roar(3400, 260, 0.16, variant + 40) * 1.5 + Snap(1100, 0.02, variant + 42) * 0.8
-            + Steel(170 + variant * 14, 0.09) * 0.25).Drive(3.6).LowPass(4800).Echo(0.17, 0.18, 2).Reverb(0.9, 0.18);
+        (Thump(360 - variant * 20, 82, 0.06) * 1.2 + Roar(6000, 900, 0.03, variant + 40) * 1.2 + Snap(1500, 0.012, variant + 42))
+        .Drive(3.2).LowPass(6000).Reverb(0.3, 0.07) + Steel(262 + variant * 16, 0.12) * 0.5
+        + (Latch(430, variant + 44) + Steel(880 + variant * 50, 0.05) * 0.35 + Latch(610, variant + 46).After(0.1)).After(0.3) * 0.34;
 
     private static Signal Railgun() =>
         (Saws(Fall(3400, 130, 0.055), 0.8, 0.02).LowPass(Fall(9000, 700, 0.15), 3).Struck(0.16).At(1)
