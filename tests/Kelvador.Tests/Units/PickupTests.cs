@@ -41,7 +41,8 @@ public sealed class PickupTests
         Assert.False(box.Exists());
         Assert.Equal(1, Level.weaponsController.GetAmmoPercentageForWeapon());
 
-        Assert.NotNull(Scene.TryFind<BonusFlyoff>());
+        var backToFront = Level.canvas.Owner.Children.ToList();
+        Assert.InRange(backToFront.IndexOf(Scene.Find<BonusFlyoff>().Owner), 1, backToFront.IndexOf(Scene.Find("PauseMenu")));
         game.Run(1);
         Assert.Null(Scene.TryFind<BonusFlyoff>());
     }

@@ -90,6 +90,12 @@ internal static class HudShots
                 album.Take("counting");
             game.Run(1.7);
             album.Take(name);
+            if (mode == GameplayModes.RegularLevel && won)
+            {
+                game.Click("RewardedAdButton");
+                game.Run(0.5);
+                album.Take("video-offer");
+            }
         }
     }
 
