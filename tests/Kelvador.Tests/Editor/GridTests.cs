@@ -93,10 +93,8 @@ public sealed class GridTests : EditorRun
     {
         Show([.. LevelText.Empty(new Point2(40, 40))]);
         Sweep();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sweep();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.OfEveryRun(Sweep));
 
         void Sweep()
         {

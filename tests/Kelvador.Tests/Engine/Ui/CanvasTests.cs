@@ -121,9 +121,7 @@ public sealed class CanvasTests : BareRun
         Run.Input.MovePointer(Screen.Size / 2);
         Draw();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Draw();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.OfEveryRun(Draw));
 
         void Draw()
         {
