@@ -4,6 +4,7 @@ using Kelvador.Game.Core;
 using Kelvador.Game.Editor;
 using Kelvador.Game.Platform;
 using Kelvador.Playtest;
+using Kelvador.Sharing;
 using Kelvador.Tests.Sharing;
 using static Kelvador.Playtest.ScriptedExchange;
 
@@ -16,18 +17,78 @@ public sealed class SharingJourneyTests
     public async Task A_level_won_in_one_game_is_found_played_and_counted_in_another()
     {
         await using var server = new SharingFixture();
-        var observer = await server.Open(overHttp: true);
-        var options = new RunOptions { Settings = GameSettings.Parse($$"""{ "levelServer": "{{server.ServerAddress}}" }""") };
+        await server.Open(overHttp: true);
+        PlayAcross(server.ServerAddress, () => server.ServerAddress);
+    }
 
+    [Fact]
+    public void The_server_program_carries_a_level_between_games_through_a_crash()
+    {
+        var folder = Directory.CreateTempSubdirectory("kelvador-server-");
+        var database = Path.Combine(folder.FullName, "levels.db");
+        LevelServerProcess? restarted = null;
+        try
+        {
+            using var killed = LevelServerProcess.Start(database);
+            PlayAcross(killed.Address, () =>
+            {
+                killed.Kill();
+                restarted = LevelServerProcess.Start(database);
+                return restarted.Address;
+            });
+        }
+        finally
+        {
+            restarted?.Dispose();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_a_server_levels_are_kept_in_the_data_folder_from_the_first_upload_on()
+    {
+        using var game = Driver.Start(Scenes.Editor);
+        Assert.False(File.Exists(game.Data.PathOf(GamePlatform.LevelsFileName)));
+        WinAndUpload(game);
+
+        game.Restart(Scenes.UserLevels);
+        game.AwaitList();
+        game.OpenList("MyLevelsButton");
+        Assert.Equal(("\"Crossfire\" - Ada", "Ada"), (game.TextOf("LevelItemText"), game.Progress.LevelShareNickname));
+    }
+
+    [Fact]
+    public void A_silent_server_holds_up_no_frame_and_a_dead_one_gives_the_error_texts()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var settings = new GameSettings { LevelServer = new Uri($"http://{server.LocalEndpoint}") };
+        using var game = Driver.Start(Scenes.UserLevels, new RunOptions { Settings = settings });
+        game.RunUntilAnswered(server.Pending);
+        game.Run(3);
+        Assert.True(game.IsShowing("LoadingSpinner"));
+
+        server.Stop();
+        game.AwaitList();
+        Assert.True(game.IsShowing("ErrorText"));
+        game.OpenLevelById("1");
+        Assert.StartsWith("Whoops!", game.TextOf("ByText"));
+    }
+
+    // The author's game ends before the other one starts, on the server that afterUpload gives.
+    private static void PlayAcross(Uri authorsServer, Func<Uri> afterUpload)
+    {
         float multiplier;
-        using (var author = Driver.Start(Scenes.Editor, options))
+        using (var author = Driver.Start(Scenes.Editor, On(authorsServer)))
         {
             WinAndUpload(author);
             multiplier = LevelEditorController.EditorLevelDamageMultiplier;
             Assert.False(File.Exists(author.Data.PathOf(GamePlatform.LevelsFileName)));
         }
 
-        using var game = Driver.Start(Scenes.LevelSelection, options with { Seed = 2 });
+        var server = afterUpload();
+        using var observer = new HttpLevelExchange(server);
+        using var game = Driver.Start(Scenes.LevelSelection, On(server) with { Seed = 2 });
         game.Draws = false;
         game.ClickWhenReady("CustomLevelButton");
         game.AwaitList();
@@ -61,36 +122,8 @@ public sealed class SharingJourneyTests
         Assert.True(game.IsShowing("NoOwnLevelsText"));
     }
 
-    [Fact]
-    public void Without_a_server_levels_are_kept_in_the_data_folder_from_the_first_upload_on()
-    {
-        using var game = Driver.Start(Scenes.Editor);
-        Assert.False(File.Exists(game.Data.PathOf(GamePlatform.LevelsFileName)));
-        WinAndUpload(game);
-
-        game.Restart(Scenes.UserLevels);
-        game.AwaitList();
-        game.OpenList("MyLevelsButton");
-        Assert.Equal(("\"Crossfire\" - Ada", "Ada"), (game.TextOf("LevelItemText"), game.Progress.LevelShareNickname));
-    }
-
-    [Fact]
-    public void A_silent_server_holds_up_no_frame_and_a_dead_one_gives_the_error_texts()
-    {
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
-        var settings = new GameSettings { LevelServer = new Uri($"http://{server.LocalEndpoint}") };
-        using var game = Driver.Start(Scenes.UserLevels, new RunOptions { Settings = settings });
-        game.RunUntilAnswered(server.Pending);
-        game.Run(3);
-        Assert.True(game.IsShowing("LoadingSpinner"));
-
-        server.Stop();
-        game.AwaitList();
-        Assert.True(game.IsShowing("ErrorText"));
-        game.OpenLevelById("1");
-        Assert.StartsWith("Whoops!", game.TextOf("ByText"));
-    }
+    private static RunOptions On(Uri server) =>
+        new() { Settings = GameSettings.Parse($$"""{ "levelServer": "{{server}}" }""") };
 
     private static void WinAndUpload(Driver game)
     {

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Kelvador.Sharing;
+
+namespace Kelvador.Playtest;
+
+/// <summary>The level server as an operator runs it: its own process, on a free port of the loopback address.</summary>
+public sealed partial class LevelServerProcess : IDisposable
+{
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> output;
+
+    private LevelServerProcess(Process process, Uri address, ConcurrentQueue<string> output) =>
+        (this.process, Address, this.output) = (process, address, output);
+
+    public Uri Address { get; }
+
+    /// <summary>Everything that the server wrote, to either stream, so far.</summary>
+    public string Output => string.Join(Environment.NewLine, output);
+
+    [GeneratedRegex(@"Now listening on: (http://\S+)")]
+    private static partial Regex Listening { get; }
+
+    /// <summary>Starts the server on a database, with the operator token or without one, and waits until it listens.</summary>
+    public static LevelServerProcess Start(string database, string? operatorToken = null)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Kelvador.LevelServer"))
+        {
+            ArgumentList = { "--urls", "http://127.0.0.1:0", "--db", database },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment.Remove(OperatorToken.EnvironmentVariable);
+        if (operatorToken is not null)
+            start.Environment[OperatorToken.EnvironmentVariable] = operatorToken;
+
+        var output = new ConcurrentQueue<string>();
+        var address = new TaskCompletionSource<Uri>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var process = new Process { StartInfo = start, EnableRaisingEvents = true };
+        process.OutputDataReceived += (_, line) => Take(line.Data);
+        process.ErrorDataReceived += (_, line) => Take(line.Data);
+        process.Exited += (_, _) => address.TrySetException(new PlaytestException($"The level server stopped: {string.Join(' ', output)}"));
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+
+        try
+        {
+            return new LevelServerProcess(process, address.Task.WaitAsync(StartTimeout).GetAwaiter().GetResult(), output);
+        }
+        catch (TimeoutException)
+        {
+            process.Kill();
+            process.Dispose();
+            throw new PlaytestException("The level server did not start listening.");
+        }
+
+        void Take(string? line)
+        {
+            if (line is null)
+                return;
+            output.Enqueue(line);
+            if (Listening.Match(line) is { Success: true } match)
+                address.TrySetResult(new Uri(match.Groups[1].Value));
+        }
+    }
+
+    /// <summary>Ends the server at once, as a crash or a power cut would, with no chance to tidy up.</summary>
+    public void Kill()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            Kill();
+        process.Dispose();
+    }
+}
