@@ -17,6 +17,7 @@ internal static class BenchCommand
         ("waits", WaitBench.Measure),
         ("heap", HeapBench.Measure),
         ("window", WindowBench.Measure),
+        ("server", ServerBench.Measure),
     ];
 
     public static Command Create()
