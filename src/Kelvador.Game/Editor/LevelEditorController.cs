@@ -102,8 +102,10 @@ public sealed class LevelEditorController : Component
     /// <summary>Shows a level, or a new one for null, at the stored pan.</summary>
     public void InitializeLevel(List<string>? levelContent)
     {
+        // The rebuild that follows takes the stored pan and clears the flag; a refused level leaves none pending.
         initialCentering = true;
-        initialCentering &= TryLoadLevel(levelContent);
+        if (!TryLoadLevel(levelContent))
+            initialCentering = false;
     }
 
     /// <summary>Replaces the grid without panning. A level that cannot be shown is refused on the status line.</summary>

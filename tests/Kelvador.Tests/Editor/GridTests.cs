@@ -89,6 +89,22 @@ public sealed class GridTests : EditorRun
     }
 
     [Fact]
+    public void Only_a_level_opened_anew_goes_to_the_stored_pan_and_a_level_picked_in_a_pack_keeps_the_view()
+    {
+        Show([.. LevelText.Empty(new Point2(40, 40))]);
+        Assert.Equal(Anchor.Center, Controller.Grid.Pan);
+        var from = Editing.PlaceOfCell(20, 20);
+        Game.Drag(from, from + new Vector2(-300, 100), frames: 20);
+        Game.Run(2);
+        var panned = Controller.Grid.Pan;
+        Assert.NotEqual(Anchor.Center, panned);
+
+        WritePack("a", [.. LevelText.Empty(new Point2(40, 40))]);
+        OpenLevel(0, 0);
+        Assert.Equal(panned, Controller.Grid.Pan);
+    }
+
+    [Fact]
     public void Panning_the_largest_level_allocates_nothing()
     {
         Show([.. LevelText.Empty(new Point2(40, 40))]);

@@ -207,6 +207,20 @@ public sealed class PackTests : EditorRun
         }
     }
 
+    [Fact]
+    public void A_saved_level_that_cannot_be_shown_gives_way_to_the_sample_level()
+    {
+        Game.Click("BackButton");
+        Game.RunUntilScene(Scenes.LevelSelection);
+        LevelEditorController.LevelToWorkWith = ["999", "99"];
+        GlobalCommons.Instance.SaveGame();
+        Game.Restart(Scenes.Editor);
+        Game.RunUntilScene(Scenes.Editor);
+
+        Assert.Equal(GlobalCommons.Instance.levelsContainer.GetLevelByIndex(73), Rows);
+        Assert.Equal("This level cannot be shown in the editor.", Status);
+    }
+
     private void MakePack(string name)
     {
         Game.Click("PackPanel/AddButton");

@@ -1,6 +1,7 @@
 using Kelvador.Content.Services;
 using Kelvador.Game.Core;
 using Kelvador.Game.Menus;
+using Kelvador.Game.Services;
 using Kelvador.Playtest;
 using static Kelvador.Game.Core.GlobalCommons;
 using static Kelvador.Playtest.Skirmish;
@@ -83,12 +84,17 @@ public sealed class LevelResultsTests
         Assert.False(game.Showing("RewardedAdButton").Get<Button>().IsUsable);
     }
 
-    [Fact]
-    public void The_offer_asks_about_the_sum_on_its_button_and_leads_to_the_video()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_offer_asks_about_the_sum_on_its_button_and_leads_to_the_video(bool withAnalytics)
     {
         using var game = Start(Field(5, 5), options: new() { Prepare = _ => PublisherObjects.Place() });
+        if (!withAnalytics)
+            AnalyticsInitialization.Instance!.Owner.Destroy();
         game.EndLevel(won: false);
         game.ClickWhenReady("RewardedAdButton");
+        Assert.Equal(withAnalytics, game.Log.Lines.Contains("analytics: Display Reward Ad at Game Result"));
         var sum = game.TextOf("RewadEarningsText").TrimStart('+');
         game.Run(0.5);
         Assert.Contains(Scene.FindAll<Label>(), label => label.Text.EndsWith($"\n{sum} COINS?", StringComparison.Ordinal));
