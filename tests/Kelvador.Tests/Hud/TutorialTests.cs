@@ -109,6 +109,41 @@ public sealed class TutorialTests
         Assert.True(Guide.CheckDamageAllowed(DestructableObstacleTypes.specialWall));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_barrel_sign_leaves_the_way_in_and_the_barrels_in_sight(bool barrelsReordered)
+    {
+        using var game = Begin();
+        // The order in which the scene holds the obstacles must not matter.
+        if (barrelsReordered)
+        {
+            foreach (var barrel in Scene.FindAll<DestructableObstacleController>().AsEnumerable().Reverse())
+                barrel.Owner.SetParent(null);
+        }
+
+        for (var wall = 0; wall < 6; wall++)
+            Guide.IncreaseSpecialGatesCrashed();
+        game.Run(0.5);
+
+        var sign = Scene.Find<SpriteRenderer>("TutorialBarrelSprite");
+        var size = sign.Sprite!.WorldSize * sign.Stretch;
+        var board = Area.Around(sign.Owner.Position + sign.Offset + (new Vector2(0.5f) - sign.Sprite.Pivot) * size, size);
+        var obstacles = Level.enemiesTracker.AllDestObstacles;
+        var barrels = obstacles.Where(obstacle => obstacle.destructableObstacleType == DestructableObstacleTypes.explosiveBarrel).ToList();
+        var walls = obstacles.Where(obstacle => obstacle.destructableObstacleType == DestructableObstacleTypes.specialWall
+            && obstacle.Position.X < barrels.Min(barrel => barrel.Position.X)).ToList();
+        var gateX = walls.Max(wall => wall.Position.X);
+        var gate = walls.Where(wall => wall.Position.X == gateX).Select(wall => wall.Position.Y).ToList();
+        var half = gridSize / 2;
+        var wayIn = new Area(new(gateX, gate.Min() - half), new(float.MaxValue, gate.Max() + half));
+
+        Assert.Equal(1, sign.Alpha);
+        Assert.Equal(3, gate.Count);
+        Assert.True(board.Intersect(wayIn).Size is { X: 0 } or { Y: 0 }, $"the board {board} lies across the way in");
+        Assert.All(barrels, barrel => Assert.False(board.IsNear(barrel.Position, half), $"the board hides the barrel at {barrel.Position}"));
+    }
+
     [Fact]
     public void Highlights_keep_to_their_frame_and_the_pause_menu_offers_no_way_out()
     {

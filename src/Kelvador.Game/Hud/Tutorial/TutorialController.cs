@@ -103,11 +103,15 @@ public sealed class TutorialController
         GameplayCommons.Instance.visibilityController.UncoverPortion(room.Min.X, room.Max.X, room.Min.Y, room.Max.Y);
 
     // A quick player may have shot the thing through a gap in the gate, and then there is nothing to point at.
+    // Of two equally far to the left the lower one is taken, whatever order the scene holds them in: the barrel's
+    // board then stands below its room, and not across the way in.
     private static void PointAtFirst(DestructableObstacleTypes type, TutorialSign sign, Vector2 offset, float below = float.MaxValue)
     {
         var first = Scene.FindAll<DestructableObstacleController>()
             .Where(obstacle => obstacle.destructableObstacleType == type && obstacle.Position.Y < below)
-            .MinBy(obstacle => obstacle.Position.X);
+            .OrderBy(obstacle => obstacle.Position.X)
+            .ThenBy(obstacle => obstacle.Position.Y)
+            .FirstOrDefault();
         if (first is null)
             return;
 
