@@ -103,6 +103,8 @@ public sealed class GameplayUIController : Component
 
     protected override void OnFrame()
     {
+        if (Controls.WasPressed(Key.Escape))
+            PressPauseOrResume();
         if (!Level.playersTankController.Exists())
             return;
 
@@ -117,6 +119,13 @@ public sealed class GameplayUIController : Component
             StepEntrance();
         }
     }
+
+    // Escape is the desktop's back key. It presses Pause or Resume, whichever can be reached, so that whatever lies over them stops it too.
+    private static void PressPauseOrResume() =>
+        Scene.FindAll<Button>()
+            .Find(button => button.Owner.Name is "PauseButton" or "ResumeButton" && button.IsUsable
+                && Interaction.ControlAt(button.Box.ScreenArea.Center) == button)
+            ?.Click();
 
     private static void PauseButtonClick()
     {

@@ -80,6 +80,24 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void Escape_pauses_and_resumes_a_level_and_leaves_the_results_alone()
+    {
+        using var game = Start(Field(5, 5));
+        foreach (var paused in new[] { true, false, true, false })
+        {
+            game.Tap(Key.Escape);
+            game.Run(0.3);
+            Assert.Equal((paused, paused), (Level.GamePaused, game.IsShowing("ResumeButton")));
+        }
+
+        Player.Kill();
+        game.RunUntil(() => game.CanClick("ContinueButton"));
+        game.Tap(Key.Escape);
+        game.Run(0.3);
+        Assert.Equal((false, true), (Level.GamePaused, game.CanClick("ContinueButton")));
+    }
+
+    [Fact]
     public void A_flash_dies_away_while_paused_and_obeys_its_setting()
     {
         using var game = Start(Field(5, 5));
