@@ -141,6 +141,23 @@ public sealed class SaveGameTests : HubRun
         Assert.Empty(CopiesAside());
     }
 
+    [Theory]
+    [InlineData("ControlsSensitivityCoefficient", "1e39")]
+    [InlineData("ControlsSensitivityCoefficient", "NaN")]
+    [InlineData("EditorLevelCoords", "0:-Infinity")]
+    public void A_number_that_is_not_finite_is_damage(string key, string value)
+    {
+        var poor = Hub.GetSavegameData();
+        Put(poor, key, value);
+        ChangeEverything();
+        var (rich, richState) = (Hub.GetSavegameData().ToBytes(), State());
+
+        LoadCopies(poor.ToBytes(), rich);
+
+        Assert.Equal(richState, State());
+        Assert.False(poor.IsWhole());
+    }
+
     [Fact]
     public void Generated_damage_to_either_copy_costs_nothing()
     {
@@ -181,6 +198,20 @@ public sealed class SaveGameTests : HubRun
         Assert.InRange(Progress.TankArmorLevel, 0, PlayerBalance.armorUpgradeCost.Length);
         Assert.InRange(Progress.TankSpeedLevel, 0, PlayerBalance.speedUpgradeCost.Length);
         Assert.Equal(Math.Max(stored, 0), Progress.PrizeLevel);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1.5f)]
+    [InlineData(-0.4f, -0.4f)]
+    [InlineData(3e38f, 1f)]
+    [InlineData(-1e30f, 1f)]
+    public void A_stored_sensitivity_far_beyond_any_setting_is_not_taken(float stored, float loaded)
+    {
+        Progress.ControlsSensitivityCoefficient = stored;
+        LoadCopies(Hub.GetSavegameData().ToBytes(), null);
+
+        Assert.Equal(loaded, Progress.ControlsSensitivityCoefficient);
+        Assert.True(float.IsFinite(Hub.AnalogMax));
     }
 
     [Fact]

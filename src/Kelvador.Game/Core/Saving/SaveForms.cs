@@ -9,8 +9,8 @@ internal static class SaveForms
 
     public static readonly SaveForm<int> Int = new(value => value.ToString(InvariantCulture), text => int.Parse(text, InvariantCulture));
 
-    public static readonly SaveForm<float> Float =
-        new(value => value.ToString(InvariantCulture), text => float.Parse(text, InvariantCulture));
+    /// <summary>A finite number: the game writes no other, and an infinite stick radius or editor pan would spread NaN.</summary>
+    public static readonly SaveForm<float> Float = new(value => value.ToString(InvariantCulture), ParseFinite);
 
     public static readonly SaveForm<bool> Bool = new(value => value.ToString(), bool.Parse);
 
@@ -29,6 +29,9 @@ internal static class SaveForms
     public static readonly SaveForm<Vector2> Pair = new(value => $"{Float.Format(value.X)}:{Float.Format(value.Y)}", ParsePair);
 
     public static readonly SaveForm<List<string>> Rows = new(rows => string.Join(',', rows), text => [.. Ascii.Parse(text).Split(',')]);
+
+    private static float ParseFinite(string text) =>
+        float.Parse(text, InvariantCulture) is var value && float.IsFinite(value) ? value : throw new FormatException("Not a finite number.");
 
     private static Vector2 ParsePair(string text) =>
         text.Split(':', 2) is [var x, var y] ? new Vector2(Float.Parse(x), Float.Parse(y)) : throw new FormatException("Not a pair.");

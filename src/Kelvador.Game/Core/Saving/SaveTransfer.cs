@@ -6,6 +6,10 @@ namespace Kelvador.Game.Core;
 /// <summary>Copies the live state of the game into a saved game and back.</summary>
 internal static class SaveTransfer
 {
+    // The popup keeps the sensitivity within bounds and the remote tuning sets it in hundredths of an int, so a save holds no
+    // larger one; a far larger one would make the sticks' radius in pixels infinite.
+    private const float LargestSensitivity = int.MaxValue / 100f;
+
     public static SavegameData Capture(GlobalGameStats progress) => new()
     {
         GameVersion = progress.GameVersion,
@@ -169,6 +173,7 @@ internal static class SaveTransfer
         progress.StaticMovementPadPositionY = save.StaticMovementPadPositionY;
         progress.StaticShootingPadPositionX = save.StaticShootingPadPositionX;
         progress.StaticShootingPadPositionY = save.StaticShootingPadPositionY;
-        progress.ControlsSensitivityCoefficient = save.ControlsSensitivityCoefficient;
+        progress.ControlsSensitivityCoefficient = save.ControlsSensitivityCoefficient is var sensitivity
+            && MathF.Abs(sensitivity) <= LargestSensitivity ? sensitivity : GlobalBalance.DEFAULT_CONTROLS_SENSITIVITY_COEFFICIENT;
     }
 }
