@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Input;
 using Kelvador.Game.World;
 
 namespace Kelvador.Game.Hud;
@@ -104,7 +105,7 @@ public sealed class GameplayUIController : Component
     protected override void OnFrame()
     {
         if (Controls.WasPressed(Key.Escape))
-            PressPauseOrResume();
+            BackKey.PressFirstReachable("ResumeButton", "PauseButton");
         if (!Level.playersTankController.Exists())
             return;
 
@@ -119,13 +120,6 @@ public sealed class GameplayUIController : Component
             StepEntrance();
         }
     }
-
-    // Escape is the desktop's back key. It presses Pause or Resume, whichever can be reached, so that whatever lies over them stops it too.
-    private static void PressPauseOrResume() =>
-        Scene.FindAll<Button>()
-            .Find(button => button.Owner.Name is "PauseButton" or "ResumeButton" && button.IsUsable
-                && Interaction.ControlAt(button.Box.ScreenArea.Center) == button)
-            ?.Click();
 
     private static void PauseButtonClick()
     {

@@ -1,3 +1,5 @@
+using Kelvador.Game.Input;
+
 namespace Kelvador.Game.Editor;
 
 /// <summary>Makes the back key press whichever way out lies on top: a popup's, or else the editor's own.</summary>
@@ -8,13 +10,6 @@ public sealed class EditorBackKey : Component
     protected override void OnFrame()
     {
         if (Controls.WasPressed(Key.Escape))
-            PressWayOut();
-    }
-
-    private static void PressWayOut()
-    {
-        var reachable = Scene.FindAll<Button>()
-            .FindAll(button => button.IsLive && Interaction.ControlAt(button.Box.ScreenArea.Center) == button);
-        WaysOut.SelectMany(name => reachable.Where(button => button.Owner.Name == name)).FirstOrDefault()?.Click();
+            BackKey.PressFirstReachable(WaysOut);
     }
 }
