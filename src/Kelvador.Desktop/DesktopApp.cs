@@ -65,6 +65,8 @@ public static class DesktopApp
         // Not sooner: it would hold up the threads that the first picture waits for.
         Precompiler.Start();
         window.Play(runtime, signals.Token);
+        if (runtime.StartFailure is { } reason)
+            throw new StartupException($"{reason}; the details are in {log.Path}");
     }
 
     private static GameWindow OpenWindowWhileRehearsing()
