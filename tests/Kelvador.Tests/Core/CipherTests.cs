@@ -1,6 +1,11 @@
 using System.Security.Cryptography;
 using System.Text;
+using CsCheck;
 using Kelvador.Game.Core;
+using Org.BouncyCastle.Crypto.Engines;
+using Org.BouncyCastle.Crypto.Modes;
+using Org.BouncyCastle.Crypto.Paddings;
+using Org.BouncyCastle.Crypto.Parameters;
 
 namespace Kelvador.Tests.Core;
 
@@ -18,6 +23,22 @@ public sealed class CipherTests
 
         Assert.Equal(cipher, Convert.ToHexString(DesCbc.Encrypt(keyBytes, ivBytes, Convert.FromHexString(plain))));
         Assert.Equal(plain, Convert.ToHexString(DesCbc.Decrypt(keyBytes, ivBytes, Convert.FromHexString(cipher))));
+    }
+
+    [Fact]
+    public void Des_agrees_with_a_well_kept_implementation_on_any_key_and_text()
+    {
+        Gen.Select(Gen.Byte.Array[DesCbc.BlockBytes], Gen.Byte.Array[DesCbc.BlockBytes], Gen.Byte.Array[0, 40]).Sample(
+            (key, iv, plain) =>
+            {
+                var reference = new PaddedBufferedBlockCipher(new CbcBlockCipher(new DesEngine()), new Pkcs7Padding());
+                reference.Init(forEncryption: true, new ParametersWithIV(new KeyParameter(key), iv));
+                var cipher = DesCbc.Encrypt(key, iv, plain);
+
+                Assert.Equal(reference.DoFinal(plain), cipher);
+                Assert.Equal(plain, DesCbc.Decrypt(key, iv, cipher));
+            },
+            iter: 2000);
     }
 
     [Theory]
@@ -47,6 +68,7 @@ public sealed class CipherTests
     {
         Assert.Throws<FormatException>(() => EncryptString.Decrypt("?!"));
         Assert.ThrowsAny<CryptographicException>(() => EncryptString.Decrypt(Convert.ToBase64String(new byte[7])));
+        Assert.ThrowsAny<CryptographicException>(() => EncryptString.Decrypt(""));
         Assert.ThrowsAny<CryptographicException>(() => EncryptString.Decrypt(Convert.ToBase64String(new byte[16])));
     }
 }
