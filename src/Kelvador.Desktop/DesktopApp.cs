@@ -11,7 +11,10 @@ public static class DesktopApp
 {
     private const int Failure = 1;
 
-    /// <summary>Where the player's files go unless another folder is named.</summary>
+    /// <summary>
+    /// Where the player's files go unless another folder is named: the local application data folder, which is %LOCALAPPDATA% on
+    /// Windows, ~/Library/Application Support on macOS and $XDG_DATA_HOME or ~/.local/share on Linux.
+    /// </summary>
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), About.Name);
 

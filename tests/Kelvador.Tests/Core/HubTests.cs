@@ -135,7 +135,8 @@ public sealed class HubTests : HubRun
     {
         GamePlatform.Current = new GamePlatform(GameSettings.Default) { RemoteSettings = new MissingRemoteSettings() };
 
-        _ = Hub;
+        // The title's components ask for the hub first, and lean on it right after.
+        Scene.Load(Scenes.MainMenu);
         Step(10);
 
         Assert.True(Runtime.Current.QuitRequested);
