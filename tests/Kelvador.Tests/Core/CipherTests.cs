@@ -12,8 +12,8 @@ namespace Kelvador.Tests.Core;
 public sealed class CipherTests
 {
     [Theory]
-    // The published examples of DES: one block, and the three-block CBC example. Each is followed by the padding
-    // block that the runtime's own DES gave for it, as long as the game used that.
+    // The published examples of DES: one block, and the three-block CBC example. Each is followed by the padding block
+    // that the runtime's DES, which the game used before it had its own, gave for it.
     [InlineData("133457799BBCDFF1", "0000000000000000", "0123456789ABCDEF", "85E813540F0AB405" + "77A2A9308F18D27B")]
     [InlineData("0123456789ABCDEF", "1234567890ABCDEF", "4E6F77206973207468652074696D6520666F7220616C6C20",
         "E5C7CDDE872BF27C43E934008C389C0F683788499A7C05F6" + "62C16A27E4FCF277")]
