@@ -11,7 +11,10 @@ public static class DesktopApp
 {
     private const int Failure = 1;
 
-    /// <summary>Where the player's files go unless another folder is named.</summary>
+    /// <summary>
+    /// Where the player's files go unless another folder is named: the local application data folder, which is %LOCALAPPDATA% on
+    /// Windows, ~/Library/Application Support on macOS and $XDG_DATA_HOME or ~/.local/share on Linux.
+    /// </summary>
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), About.Name);
 
@@ -65,6 +68,8 @@ public static class DesktopApp
         // Not sooner: it would hold up the threads that the first picture waits for.
         Precompiler.Start();
         window.Play(runtime, signals.Token);
+        if (runtime.StartFailure is { } reason)
+            throw new StartupException($"{reason}; the details are in {log.Path}");
     }
 
     private static GameWindow OpenWindowWhileRehearsing()

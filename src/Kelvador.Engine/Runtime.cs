@@ -58,6 +58,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Whether the game has asked the host to close it.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Why the run could not start, in one line fit to show to the player; null while nothing of the kind has failed.</summary>
+    public string? StartFailure { get; private set; }
+
     internal static Runtime? Running { get; private set; }
 
     internal static int RunNumber { get; private set; }
@@ -79,12 +82,25 @@ public sealed class Runtime : IDisposable
     /// <summary>Asks the host to close the game.</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// Ends a run that cannot go on without something that failed to start. No further frame runs, as every one of them
+    /// would fail on what is missing; the host closes the run and tells the player why.
+    /// </summary>
+    public void FailStart(string reason)
+    {
+        StartFailure ??= reason;
+        Quit();
+    }
+
     /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
     /// <summary>Advances the run by a sixtieth of a second; a frame that nobody will see need not be drawn.</summary>
     public void Frame(bool draw = true)
     {
+        if (StartFailure is not null)
+            return;
+
         Times.Restart();
         Clock.BeginFrame();
         Audio.Advance(Clock.RealDelta);

@@ -35,6 +35,8 @@ public abstract class Component : Entity
 
     private bool HasStarted { get; set; }
 
+    private static bool StartHasFailed => Runtime.Running?.StartFailure is not null;
+
     /// <summary>Removes this component alone; use <c>Owner.Destroy()</c> for the whole object.</summary>
     public sealed override void Destroy()
     {
@@ -188,6 +190,10 @@ public abstract class Component : Entity
 
     internal void Call(Moment moment, Contact contact = default)
     {
+        // The rest of the frame in which the run's start failed would only trip over what is missing.
+        if (StartHasFailed && moment != Moment.Destroyed)
+            return;
+
         try
         {
             switch (moment)
@@ -208,9 +214,13 @@ public abstract class Component : Entity
                 case Moment.ChildrenChanged: OnChildrenChanged(); break;
             }
         }
-        catch (Exception exception)
+        catch (Exception exception) when (!StartHasFailed)
         {
             Log.Error(exception);
+        }
+        catch
+        {
+            // What the failed start left out, as in the call that asked for it; the failure itself is in the log.
         }
     }
 }

@@ -211,8 +211,20 @@ public sealed class GlobalCommons : Component
         Registered.Value = this;
         Owner.KeepAcrossScenes = true;
 
-        ProcessEarlyGameLoading();
-        Initialize();
+        try
+        {
+            ProcessEarlyGameLoading();
+            Initialize();
+        }
+        catch (Exception exception)
+        {
+            // Every scene leans on the hub, so a half-made one would fail again in every frame. Nor is it saved on closing:
+            // it would overwrite the player's save with whatever part of it had loaded.
+            Log.Error(exception);
+            Runtime.Current.FailStart($"the game's start-up failed: {exception.GetType().Name}: {exception.Message}");
+            return;
+        }
+
         Runtime.Current.Closing += SaveGame;
     }
 

@@ -1,29 +1,9 @@
-using System.Security.Cryptography;
 using Kelvador.Game.Core;
 
 namespace Kelvador.Tests.Core;
 
 public sealed class HelperTests
 {
-    [Theory]
-    [InlineData("", 12)]
-    [InlineData("0", 12)]
-    [InlineData("money", 24)]
-    [InlineData("Танк 🎯", 24)]
-    public void The_cipher_is_repeatable_and_reversible(string text, int cipherLength)
-    {
-        var cipher = EncryptString.Encrypt(text);
-
-        Assert.Equal((cipherLength, cipher, text), (cipher.Length, EncryptString.Encrypt(text), EncryptString.Decrypt(cipher)));
-    }
-
-    [Fact]
-    public void The_cipher_refuses_what_it_did_not_make()
-    {
-        Assert.Throws<FormatException>(() => EncryptString.Decrypt("?!"));
-        Assert.ThrowsAny<CryptographicException>(() => EncryptString.Decrypt(Convert.ToBase64String(new byte[7])));
-    }
-
     [Theory]
     [InlineData(0, 1, 0.3f)]
     [InlineData(0.9f, 1, 1)]

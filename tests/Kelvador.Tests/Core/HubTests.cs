@@ -131,11 +131,47 @@ public sealed class HubTests : HubRun
     }
 
     [Fact]
+    public void A_start_up_that_fails_ends_the_run_once_with_its_reason_and_saves_nothing()
+    {
+        GamePlatform.Current = new GamePlatform(GameSettings.Default) { RemoteSettings = new MissingRemoteSettings() };
+
+        // The title's components ask for the hub first, and lean on it right after.
+        Scene.Load(Scenes.MainMenu);
+        Step(10);
+
+        Assert.True(Runtime.Current.QuitRequested);
+        Assert.Equal("the game's start-up failed: PlatformNotSupportedException: There are no remote settings here.", Runtime.Current.StartFailure);
+        Assert.Contains("PlatformNotSupportedException", Assert.Single(Errors));
+        Errors.Clear();
+        Start();
+        Assert.Null(Data.TryRead("kbrw.dat"));
+    }
+
+    [Fact]
     public void Player_ids_have_their_form_and_differ()
     {
         var ids = Enumerable.Range(0, 200).Select(_ => PlayerIDGenerator.GenerateID()).ToList();
 
         Assert.All(ids, id => Assert.Matches("^D[A-NP-Z0-9]{9}$", id));
         Assert.Distinct(ids);
+    }
+
+    private sealed class MissingRemoteSettings : IRemoteSettings
+    {
+        public event Action? Updated
+        {
+            add => throw new PlatformNotSupportedException("There are no remote settings here.");
+            remove { }
+        }
+
+        public void Fetch() { }
+
+        public int GetInt(string key, int defaultValue) => defaultValue;
+
+        public float GetFloat(string key, float defaultValue) => defaultValue;
+
+        public bool GetBool(string key, bool defaultValue) => defaultValue;
+
+        public string GetString(string key, string defaultValue) => defaultValue;
     }
 }

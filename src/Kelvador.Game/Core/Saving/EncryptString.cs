@@ -10,30 +10,17 @@ namespace Kelvador.Game.Core;
 /// </summary>
 public static class EncryptString
 {
-    private const int BlockBytes = 8;
-
     private static readonly PerRun<KeyMaterial> Material = new(() => new KeyMaterial(GamePlatform.Current.Settings.CipherSeeds));
 
-    public static string Encrypt(string plainText)
-    {
-        using var cipher = CreateCipher();
-        return Convert.ToBase64String(cipher.EncryptCbc(Encoding.Unicode.GetBytes(plainText), Material.Value.Iv));
-    }
+    public static string Encrypt(string plainText) =>
+        Convert.ToBase64String(DesCbc.Encrypt(Material.Value.Key, Material.Value.Iv, Encoding.Unicode.GetBytes(plainText)));
 
     /// <exception cref="FormatException">The text is not Base64.</exception>
     /// <exception cref="CryptographicException">The text is damaged or was made with another key.</exception>
     public static string Decrypt(string cipherText)
     {
-        using var cipher = CreateCipher();
-        var bytes = cipher.DecryptCbc(Convert.FromBase64String(cipherText), Material.Value.Iv);
+        var bytes = DesCbc.Decrypt(Material.Value.Key, Material.Value.Iv, Convert.FromBase64String(cipherText));
         return bytes.Length % sizeof(char) == 0 ? Encoding.Unicode.GetString(bytes) : throw new CryptographicException("Not a text.");
-    }
-
-    private static DES CreateCipher()
-    {
-        var cipher = DES.Create();
-        cipher.Key = Material.Value.Key;
-        return cipher;
     }
 
     // Every existing save depends on these bytes, so the generator is spelt out here, where no runtime update can change it.
@@ -54,8 +41,8 @@ public static class EncryptString
 
     private sealed class KeyMaterial(CipherSeeds seeds)
     {
-        public byte[] Key { get; } = GetByteList(BlockBytes, seeds.Key);
+        public byte[] Key { get; } = GetByteList(DesCbc.BlockBytes, seeds.Key);
 
-        public byte[] Iv { get; } = GetByteList(BlockBytes, seeds.Iv);
+        public byte[] Iv { get; } = GetByteList(DesCbc.BlockBytes, seeds.Iv);
     }
 }
