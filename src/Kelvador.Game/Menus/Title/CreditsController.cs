@@ -1,5 +1,7 @@
 using Kelvador.Engine.Storage;
+using Kelvador.Game.Core;
 using Kelvador.Game.Platform;
+using Kelvador.Game.Services;
 using static Kelvador.Game.Menus.MenuFlow;
 
 namespace Kelvador.Game.Menus;
@@ -10,8 +12,11 @@ public sealed class CreditsController : Component
     public const string HomePage = "pages/index.html";
     public const string PrivacyPage = "pages/privacypolicies.txt";
 
-    /// <summary>Shows one of the shipped pages in the system's browser.</summary>
-    public static void OpenPage(string page) => Runtime.Current.Host.OpenAddress(new Uri(AssetFiles.PathOf(page)));
+    /// <summary>
+    /// Shows one of the shipped pages in the system's browser. Where none takes it, a message gives its address instead, for the
+    /// player to open by hand.
+    /// </summary>
+    public static void OpenPage(string page) => GlobalCommons.Instance.Run(Open(new Uri(AssetFiles.PathOf(page))));
 
     protected override void OnStart()
     {
@@ -19,5 +24,13 @@ public sealed class CreditsController : Component
         WireWithClick(Owner, "OKButton", Owner.Destroy);
         WireWithClick(Owner, "FeedbackButton", () => OpenPage(HomePage));
         WireWithClick(Owner, "PrivacyPolicyButton", () => OpenPage(PrivacyPage));
+    }
+
+    private static IEnumerable<Wait> Open(Uri address)
+    {
+        var opening = Runtime.Current.Host.OpenAddress(address);
+        yield return opening.End;
+        if (opening is not { IsCompletedSuccessfully: true, Result: true })
+            GlobalCommons.Instance.MessagesController.ShowSimpleMessage($"No browser opened the page. Its address is:\n{address.AbsoluteUri}");
     }
 }
