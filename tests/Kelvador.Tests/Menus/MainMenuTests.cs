@@ -100,9 +100,17 @@ public class MainMenuTests
         game.Run(1);
 
         var page = Assert.Single(game.OpenedAddresses);
-        Assert.Equal($"No browser opened the page. Its address is:\n{page.AbsoluteUri}", game.TextOf("MessageText"));
+        Assert.Equal(CreditsController.NoBrowserMessage(page), game.TextOf("MessageText"));
         Assert.True(game.CanClick("SimpleUIMessage/OKButton"));
-        Assert.False(Scene.Find<Label>("MessageText").Overflows, page.AbsoluteUri);
+
+        // An installed game may lie deeper than this one. Its address reads whole once the line breaks are taken out.
+        var label = Scene.Find<Label>("MessageText");
+        foreach (var address in (string[])[page.AbsoluteUri, "file:///C:/Users/Alexandra/AppData/Local/Programs/Kelvador/assets/pages/privacypolicies.txt"])
+        {
+            label.Text = CreditsController.NoBrowserMessage(new Uri(address));
+            Assert.False(label.Overflows || label.IsTooSmall, label.Text);
+            Assert.Equal(["No browser opened the page. Its address is:", address], label.Text.Split('\n', 2).Select(line => line.Replace("\n", "")));
+        }
     }
 
     [Theory]
