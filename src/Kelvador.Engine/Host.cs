@@ -21,8 +21,8 @@ public sealed record Host
     /// <summary>Receives every line of the log.</summary>
     public required Action<LogLevel, string> Log { get; init; }
 
-    /// <summary>Shows a page in the system's browser.</summary>
-    public Action<Uri> OpenAddress { get; init; } = _ => { };
+    /// <summary>Shows a page in the system's browser. The task, which may end on another thread, tells whether a browser took it.</summary>
+    public Func<Uri, Task<bool>> OpenAddress { get; init; } = _ => Task.FromResult(false);
 
     /// <summary>Puts a text on the system's clipboard.</summary>
     public Action<string> CopyText { get; init; } = _ => { };

@@ -90,13 +90,13 @@ internal static class EditorPopups
             menu.AddButton(name, text, 180, 58, tone, icon).At(x, -120).With(new Group { Alpha = 0, BlocksClicks = false });
     }
 
-    /// <summary>A plus and a minus just outside one side of the map.</summary>
+    /// <summary>A plus and a minus just outside one side of the map, the plus read first on every side: left of or above the minus.</summary>
     private static void AddSide(SceneObject frame, string expand, string shrink, Vector2 side)
     {
         const float size = 48;
         var outwards = (side - Anchor.Center) * (size + 12);
-        var along = side.X == Anchor.Center.X ? new Vector2(size / 2 + 4, 0) : new Vector2(0, size / 2 + 4);
-        var (plus, minus) = (outwards + along, outwards - along);
+        var towardsFirst = side.X == Anchor.Center.X ? new Vector2(-(size / 2 + 4), 0) : new Vector2(0, size / 2 + 4);
+        var (plus, minus) = (outwards + towardsFirst, outwards - towardsFirst);
         frame.AddIconButton(expand, Icons.Plus, size, Tone.Confirm).At(side, plus.X, plus.Y);
         frame.AddIconButton(shrink, Icons.Minus, size, Tone.Danger).At(side, minus.X, minus.Y);
     }

@@ -1,3 +1,5 @@
+using Kelvador.Game.Input;
+
 namespace Kelvador.Content.Kit;
 
 /// <summary>Popups, lists, pagers and text fields.</summary>
@@ -6,8 +8,12 @@ public static class Containers
     private const float ListMargin = 8;
     private const float ScrollBarWidth = 10;
 
-    /// <summary>The root of a popup's template: it fills its canvas, dims it, swallows clicks and has a <see cref="Group"/>.</summary>
-    public static SceneObject NewPopup(string name) => new SceneObject(name).Filling().With(new Image { Color = Theme.Dim }, new Group());
+    /// <summary>
+    /// The root of a popup's template: it fills its canvas, dims it, swallows clicks and has a <see cref="Group"/>. The back key closes
+    /// it through its Cancel, No, Close, OK or Back button, in that order of choice, or presses it whole if it is a button itself.
+    /// </summary>
+    public static SceneObject NewPopup(string name) =>
+        new SceneObject(name).Filling().With(new Image { Color = Theme.Dim }, new Group(), new Popup());
 
     /// <summary>A <see cref="NewPopup"/> that holds one <c>AddDialog</c>.</summary>
     public static (SceneObject Popup, SceneObject Window) NewDialog(

@@ -1,5 +1,6 @@
 using Kelvador.Game.Editor;
 using Kelvador.Game.Hud;
+using Kelvador.Game.Input;
 using Kelvador.Game.Platform;
 using Kelvador.Game.Services;
 using Kelvador.Game.Weapons;
@@ -182,6 +183,7 @@ public sealed class GlobalCommons : Component
 
     protected override void OnFrame()
     {
+        BackKey.Update();
         MessagesController.Update();
         CachedWebRequests.UpdateCachedRequests();
         StateFaderController.Update();

@@ -26,6 +26,7 @@ public sealed class GameplayUIController : Component
     private Button pauseButton = null!;
     private Group bottomUIItems = null!;
     private bool allUIItemsOutComplete;
+    private bool pauseAwaited;
 
     public required PropertyBars _healthBar { get; init; }
 
@@ -104,8 +105,7 @@ public sealed class GameplayUIController : Component
 
     protected override void OnFrame()
     {
-        if (Controls.WasPressed(Key.Escape))
-            BackKey.PressFirstReachable("ResumeButton", "PauseButton");
+        StepBackKey();
         if (!Level.playersTankController.Exists())
             return;
 
@@ -118,6 +118,23 @@ public sealed class GameplayUIController : Component
         else
         {
             StepEntrance();
+        }
+    }
+
+    // A press during the intro is kept until a pause is allowed, rather than lost to a pause button that refuses it.
+    private void StepBackKey()
+    {
+        if (BackKey.IsPressedForScene)
+        {
+            if (Level.GamePaused || Level.MayPause)
+                BackKey.PressFirstReachable("ResumeButton", "PauseButton");
+            else
+                pauseAwaited = !Level.LevelFullyInitialized;
+        }
+        else if (pauseAwaited && Level.MayPause)
+        {
+            pauseAwaited = false;
+            BackKey.PressFirstReachable("PauseButton");
         }
     }
 

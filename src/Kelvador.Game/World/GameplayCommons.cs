@@ -111,11 +111,15 @@ public sealed class GameplayCommons : Component
     }
 
     /// <summary>Pauses, if the level is in full swing, or resumes.</summary>
+    /// <summary>Whether the level may be paused now: not before it is fully set up, nor once it is ending or the tank is dying.</summary>
+    public bool MayPause =>
+        LevelFullyInitialized && levelStateController is { GameplayStopped: false, LevelCompletionPending: false }
+        && playersTankController.HPPercentage > 0;
+
     public void TogglePause()
     {
         // Resuming is never refused: the level may have been won in the very frame of the pause.
-        var isInPlay = LevelFullyInitialized && levelStateController is { GameplayStopped: false, LevelCompletionPending: false };
-        if (!GamePaused && (!isInPlay || playersTankController.HPPercentage <= 0))
+        if (!GamePaused && !MayPause)
             return;
 
         GamePaused = !GamePaused;

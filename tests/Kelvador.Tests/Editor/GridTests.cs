@@ -184,6 +184,13 @@ public sealed class GridTests : EditorRun
 
         Assert.Equal(("width: 25", "height: 40"), (Game.TextOf("WidthText"), Game.TextOf("HeightText")));
         Assert.Equal(2, Game.Audio.TimesPlayed("not-available"));
+
+        // Read left to right and top down, every side offers its plus before its minus.
+        foreach (var (plus, minus) in new[] { ("Upward", "Up"), ("Down", "Down"), ("Left", "Left"), ("Right", "Right") })
+        {
+            var (first, second) = (Game.PlaceOf($"Resize{plus}Button"), Game.PlaceOf($"Downsize{minus}Button"));
+            Assert.True(first.X < second.X || first.Y > second.Y, $"The minus of the {minus} side comes first.");
+        }
     }
 
     [Fact]

@@ -15,10 +15,13 @@ public sealed class PackTests : EditorRun
         Game.Click("LevelButton");
         MakePack("Mine");
         Assert.Equal([("New Level", null)], Stored("Mine").Select(level => (level.Name, level.Tilemap)));
+        Assert.Equal("Pack saved.", Status);
 
         Game.Click("PackPanel/CloseButton");
         Game.Click("LevelButton");
+        Assert.Equal("The level on screen is in no pack.", Game.TextOf("KeepOffer/Note"));
         Game.Click("LevelPanel/AddButton");
+        Assert.Equal("Pack saved.", Status);
         ClickCell(10, 6);
         Game.Click("SaveButton");
         Assert.Equal(("Level saved.", "level2"), (Status, Stored("Mine")[1].Name));
@@ -118,6 +121,7 @@ public sealed class PackTests : EditorRun
         ClickCell(1, 1);
         RemoveFirstLevelAndSave();
         Assert.Equal(Edited, Stored("a").Single().Tilemap);
+        Assert.Equal("Level saved.", Status);
 
         RemoveFirstLevelAndSave();
         Assert.Equal("Level not saved.", Status);
@@ -129,6 +133,7 @@ public sealed class PackTests : EditorRun
             Game.Click("LevelPanel/Row0");
             Game.Click("LevelPanel/DeleteButton");
             Game.Click("YesButton");
+            Assert.Equal("Pack saved.", Status);
             Game.Click("LevelPanel/CloseButton");
             Game.Click("SaveButton");
         }

@@ -1,5 +1,6 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Editor;
+using Kelvador.Game.Hud;
 using Kelvador.Game.Input;
 using Kelvador.Game.Weapons;
 using Kelvador.Playtest;
@@ -95,6 +96,23 @@ public sealed class HudTests
         game.Tap(Key.Escape);
         game.Run(0.3);
         Assert.Equal((false, true), (Level.GamePaused, game.CanClick("ContinueButton")));
+    }
+
+    [Fact]
+    public void Escape_during_the_intro_pauses_as_soon_as_a_pause_is_allowed()
+    {
+        using var game = Driver.StartLevel(3, GameplayModes.RegularLevel, untilBuilt: false);
+        game.RunUntil(() => Scene.TryFind<FightSign>() is not null);
+        Assert.False(Level.MayPause);
+        game.Audio.ClearPlayed();
+        game.Tap(Key.Escape);
+
+        game.RunUntil(() => Level.MayPause);
+        game.Step();
+        Assert.True(Level.GamePaused);
+        Assert.Equal(1, game.Audio.TimesPlayed("button-click"));
+        game.Run(0.3);
+        Assert.True(game.IsShowing("ResumeButton"));
     }
 
     [Fact]

@@ -79,6 +79,8 @@ public class MainMenuTests
         game.Click("PrivacyPolicyButton");
         Assert.Equal(["index.html", "privacypolicies.txt"], game.OpenedAddresses.Select(page => Path.GetFileName(page.LocalPath)));
         Assert.All(game.OpenedAddresses, page => Assert.True(File.Exists(page.LocalPath)));
+        game.Run(1);
+        Assert.False(game.IsShowing("SimpleUIMessage"));
 
         game.Click("FontLicenseButton");
         game.ClickWhenReady("NextButton");
@@ -86,6 +88,29 @@ public class MainMenuTests
         game.ClickWhenReady("FontLicense2/OKButton");
         game.Click("CreditsMenu/OKButton");
         Assert.True(game.CanClick("PlayButton"));
+    }
+
+    [Fact]
+    public void A_page_that_no_browser_takes_is_given_by_its_address_instead()
+    {
+        using var game = OpenTitle();
+        game.HasBrowser = false;
+        game.Click("InfoButton");
+        game.ClickWhenReady("PrivacyPolicyButton");
+        game.Run(1);
+
+        var page = Assert.Single(game.OpenedAddresses);
+        Assert.Equal(CreditsController.NoBrowserMessage(page), game.TextOf("MessageText"));
+        Assert.True(game.CanClick("SimpleUIMessage/OKButton"));
+
+        // An installed game may lie deeper than this one. Its address reads whole once the line breaks are taken out.
+        var label = Scene.Find<Label>("MessageText");
+        foreach (var address in (string[])[page.AbsoluteUri, "file:///C:/Users/Alexandra/AppData/Local/Programs/Kelvador/assets/pages/privacypolicies.txt"])
+        {
+            label.Text = CreditsController.NoBrowserMessage(new Uri(address));
+            Assert.False(label.Overflows || label.IsTooSmall, label.Text);
+            Assert.Equal(["No browser opened the page. Its address is:", address], label.Text.Split('\n', 2).Select(line => line.Replace("\n", "")));
+        }
     }
 
     [Theory]

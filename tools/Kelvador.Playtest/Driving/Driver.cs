@@ -49,6 +49,9 @@ public sealed class Driver : IDisposable
     /// <summary>The pages that the game asked the browser to show.</summary>
     public List<Uri> OpenedAddresses { get; } = [];
 
+    /// <summary>Whether a browser takes the pages, as it does unless a test says otherwise.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public string? Clipboard { get; private set; }
 
     /// <summary>Whether frames build their picture. Long runs that nobody looks at are quicker without.</summary>
@@ -163,7 +166,11 @@ public sealed class Driver : IDisposable
         Seed = options.Seed,
         Calendar = () => Calendar,
         Log = Log.Write,
-        OpenAddress = OpenedAddresses.Add,
+        OpenAddress = address =>
+        {
+            OpenedAddresses.Add(address);
+            return Task.FromResult(HasBrowser);
+        },
         CopyText = text => Clipboard = text,
     };
 

@@ -13,6 +13,10 @@ public sealed class JSONFileInteraction : Component
     private const string FolderName = "Data";
     private const string FirstLevelName = "New Level";
 
+    // The status line names what a write kept: the level on the grid, or only the pack, which a new, emptied or
+    // shortened pack is, so that no one reads that the level on screen was kept when it was not.
+    private const string LevelKept = "Level", PackKept = "Pack";
+
     private static readonly Singleton<JSONFileInteraction> _instance = new();
 
     private LevelPackFile? browsed, packOfLevel;
@@ -92,21 +96,18 @@ public sealed class JSONFileInteraction : Component
         }
     }
 
-    /// <summary>Writes the pack being browsed.</summary>
-    public void SaveToFile() => Write(browsed);
-
     /// <summary>Writes a pack in place of the one being browsed.</summary>
     public void SaveToFile(LevelData levelData)
     {
         browsed?.Data = levelData;
-        SaveToFile();
+        Write(browsed, PackKept);
     }
 
     /// <summary>Writes a pack to a file that does not exist yet, and opens it for browsing.</summary>
     public bool SaveToFile(LevelData levelData, string modeName)
     {
         var pack = LevelPackFile.New(PathOf(modeName), levelData);
-        if (!Write(pack))
+        if (!Write(pack, PackKept))
             return false;
 
         Forget(modeName);
@@ -116,9 +117,9 @@ public sealed class JSONFileInteraction : Component
 
     /// <summary>Writes the open pack that holds this very level. Its name says nothing: every pack starts with the same one.</summary>
     public void SaveToFile(LevelData.LevelPropeties? levelProperties) =>
-        Write(Array.Find([packOfLevel, browsed], pack => pack?.Data.Levels.Exists(level => level == levelProperties) == true));
+        Write(Array.Find([packOfLevel, browsed], pack => pack?.Data.Levels.Exists(level => level == levelProperties) == true), LevelKept);
 
-    /// <summary>Adds a level, without rows unless given some, to the pack being browsed and makes it the current one.</summary>
+    /// <summary>Adds a level, without rows unless given the grid's, to the pack being browsed and makes it the current one.</summary>
     public void AddLevel(List<string>? rows = null)
     {
         if (CurrentMode is { Levels: var levels })
@@ -127,7 +128,7 @@ public sealed class JSONFileInteraction : Component
             SetLevel(levels[^1]);
         }
 
-        SaveToFile();
+        Write(browsed, rows is null ? PackKept : LevelKept);
     }
 
     public void RemoveLevel(LevelData.LevelPropeties level)
@@ -157,10 +158,10 @@ public sealed class JSONFileInteraction : Component
             Owner.Destroy();
     }
 
-    private static bool Write(LevelPackFile? pack)
+    private static bool Write(LevelPackFile? pack, string kept)
     {
         var saved = pack?.TryWrite() == true;
-        Report(saved ? "Level saved." : "Level not saved.");
+        Report($"{kept} {(saved ? "saved" : "not saved")}.");
         return saved;
     }
 

@@ -1,5 +1,6 @@
 using Kelvador.Game.Core;
 using Kelvador.Game.Hud;
+using Kelvador.Game.Input;
 using Kelvador.Game.Platform;
 using Kelvador.Game.Text;
 using static Kelvador.Game.Core.GlobalCommons;
@@ -54,7 +55,7 @@ public sealed class MainMenuController : Component
 
     protected override void OnFrame()
     {
-        if (Controls.WasPressed(Key.Escape) && MayAskToQuit)
+        if (BackKey.IsPressedForScene && MayAskToQuit)
             Messages.ShowConfirmationDialog(Phrase.Of("ConfirmExitGame"), Runtime.Current.Quit);
     }
 

@@ -23,7 +23,7 @@ public static class WebAddress
     public static void Open(string text)
     {
         if (TryParse(text, out var address))
-            Runtime.Current.Host.OpenAddress(address);
+            _ = Runtime.Current.Host.OpenAddress(address);
         else
             Log.Warning($"Refused to open \"{text.ReplaceLineEndings(" ")}\": not a web address.");
     }
