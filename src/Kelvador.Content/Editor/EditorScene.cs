@@ -48,7 +48,6 @@ internal static class EditorScene
         tools.Find("ResetButton").Add(new ResetButtonBehaviour { _controller = editor });
         tools.Find("ResizeButton").Add(new ResizeButtonBehaviour { _controller = editor, _resizePanel = resizePanel });
         root.With(
-            new EditorBackKey(),
             new GridCursor { Editor = editor, Marker = cursor, Ghost = cursor.Find<ItemPicture>("Ghost") },
             new ToolbarState
             {

@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Input;
 using Kelvador.Game.Menus;
 
 namespace Kelvador.Content.Kit;
@@ -36,9 +37,9 @@ public static class Buttons
             return button;
         }
 
-        /// <summary>The way back, which is in the same corner of every screen.</summary>
+        /// <summary>The way back, which is in the same corner of every screen and answers the back key.</summary>
         public SceneObject AddBackButton(string name = "BackButton") =>
-            parent.AddIconButton(name, Icons.Back, Theme.HeaderHeight).InHeader(Anchor.TopLeft, Theme.Margin);
+            parent.AddIconButton(name, Icons.Back, Theme.HeaderHeight).InHeader(Anchor.TopLeft, Theme.Margin).With(new BackKeyButton());
 
         /// <summary>A window's "OKButton", in the middle of its foot.</summary>
         public SceneObject AddOKButton() => parent.AddButton("OKButton", "OK", 180, tone: Tone.Main).InFoot(0);

@@ -29,6 +29,15 @@ public static class BackKey
     /// <summary>Clicks the first of the named buttons, in that order, that is live and on top where it is drawn; false if none is.</summary>
     public static bool PressFirstReachable(params ReadOnlySpan<string> names) => PressFirstReachable(Scene.FindAll<Button>(), names);
 
+    /// <summary>Clicks the button if it is live and on top where it is drawn; false if it is not.</summary>
+    public static bool PressIfReachable(Button button)
+    {
+        if (!IsReachable(button))
+            return false;
+        button.Click();
+        return true;
+    }
+
     private static bool PressFirstReachable(List<Button> buttons, ReadOnlySpan<string> names)
     {
         var reachable = buttons.FindAll(IsReachable);

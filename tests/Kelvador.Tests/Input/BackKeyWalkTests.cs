@@ -51,7 +51,7 @@ public sealed class BackKeyWalkTests
         // The stand-in ad holds every key, as a real one would, until it is closed.
         new(Scenes.MainMenu, null, () => InterstitialAd(), null, "a full-screen ad"),
 
-        new(Scenes.LevelSelection, null, () => Open(Scenes.LevelSelection, Players.After(0)), null),
+        new(Scenes.LevelSelection, null, () => Open(Scenes.LevelSelection, Players.After(0)), Press("MenuButton")),
         new(Scenes.LevelSelection, "ArenaModeLockedMessage", () => Open(Scenes.LevelSelection, Players.After(0), "ArenaButton"), Press("OKButton")),
         new(
             Scenes.LevelSelection, "SurvivalModeLockedMessage", () => Open(Scenes.LevelSelection, Players.After(0), "SurvivalButton"),
@@ -66,11 +66,11 @@ public sealed class BackKeyWalkTests
             Press("NewUserLevelMenuNotification")),
         new(Scenes.Loading, null, () => Open(Scenes.LevelSelection, Players.After(0), "Level1"), null),
 
-        new(Scenes.Upgrades, null, () => Open(Scenes.Upgrades, MidCampaign), null),
+        new(Scenes.Upgrades, null, () => Open(Scenes.Upgrades, MidCampaign), Press("BackButton")),
         new(Scenes.Upgrades, null, () => Open(Scenes.Upgrades, record => record.TutorialCompleted = true), null, "a hint"),
         new(Scenes.Upgrades, "PurchaseConfirmDialog", () => Open(Scenes.Upgrades, MidCampaign, "UpgradeLaserButton"), Press("CancelButton")),
         new(Scenes.Upgrades, "ConfirmationWindow", () => VideoOffer(), Press("NoButton")),
-        new(Scenes.Achievements, null, () => Open(Scenes.Achievements, Veteran), null),
+        new(Scenes.Achievements, null, () => Open(Scenes.Achievements, Veteran), Press("BackButton")),
 
         new(Scenes.Editor, null, () => Editor(Clicks("PackPanel/CloseButton")), Press("BackButton")),
         new(Scenes.Editor, "PackPanel/Popup", () => Editor(), Press("PackPanel/CloseButton")),
@@ -83,7 +83,7 @@ public sealed class BackKeyWalkTests
         new(Scenes.Editor, "EditorResizeMenu/Popup", () => Editor(Clicks("PackPanel/CloseButton", "ResizeButton")), Press("OKButton")),
         new(Scenes.Editor, "LevelEditorSeasonMenu", () => Editor(Clicks("PackPanel/CloseButton", "SceneryButton")), Press("OKButton")),
         new(Scenes.Editor, "UploadingProgressMenu", () => Upload(), Press("CancelButton")),
-        new(Scenes.UserLevels, null, () => Browser(), null),
+        new(Scenes.UserLevels, null, () => Browser(), Press("MenuButton")),
         new(Scenes.UserLevels, "LoadLevelMenu", () => Browser("LevelsListItem"), Press("CancelButton")),
 
         new(Scenes.Gameplay, null, () => Level(), Press("PauseButton")),
