@@ -46,9 +46,10 @@ public sealed class TutorialController
 
     public TutorialController()
     {
-        signs = [blocksSign, crateSign, coinsSign, bonusesSign, barrelSign, spawnerSign];
+        // Those that point at something keep their places first; the general ones give way.
+        signs = [blocksSign, crateSign, barrelSign, spawnerSign, coinsSign, bonusesSign];
         hudParts = [.. HudParts.Select(Scene.TryFind).OfType<SceneObject>()];
-        obstacles = new Area[hudParts.Length + signs.Length];
+        obstacles = new Area[hudParts.Length + 2 * signs.Length];
     }
 
     public IReadOnlyList<TutorialSign> Signs => signs;
@@ -65,7 +66,10 @@ public sealed class TutorialController
         SpawnEnemies();
     }
 
-    /// <summary>Keeps the signs on the screen once the camera has moved. Each board also stays off those placed before it.</summary>
+    /// <summary>
+    /// Keeps the signs on the screen once the camera has moved. Each board also stays off the arrows and what they point at,
+    /// and off the boards placed before it.
+    /// </summary>
     public void PlaceSigns()
     {
         var room = new Area(new Vector2(ScreenMargin), Screen.Size - new Vector2(ScreenMargin));
@@ -75,6 +79,9 @@ public sealed class TutorialController
             if (IsShowing(part))
                 obstacles[count++] = Widened(part.Box!.ScreenArea, HudMargin);
         }
+
+        foreach (var sign in signs)
+            count += sign.AddPointedAreas(obstacles.AsSpan(count));
 
         foreach (var sign in signs)
         {

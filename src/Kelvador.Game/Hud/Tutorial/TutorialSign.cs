@@ -18,6 +18,7 @@ public sealed class TutorialSign
     private readonly IFadeable[] parts;
     private readonly Vector2 boardOffset;
     private readonly (SceneObject Part, Vector2 Home)[] boardParts;
+    private readonly SpriteRenderer[] arrows;
     private SceneObject? subject;
     private Vector2 offset;
     private float shown;
@@ -28,6 +29,7 @@ public sealed class TutorialSign
         parts = [.. sprite.Owner.FindAll<Visual>().OfType<IFadeable>()];
         boardOffset = sprite.Offset;
         boardParts = [.. sprite.Owner.Children.Where(child => child.Name != ArrowName).Select(child => (child, child.LocalPosition))];
+        arrows = [.. sprite.Owner.Children.Where(child => child.Name == ArrowName).Select(child => child.Get<SpriteRenderer>())];
         sprite.Alpha = 0;
         sprite.Enabled = false;
     }
@@ -57,6 +59,25 @@ public sealed class TutorialSign
 
             return area.Transformed(Camera.Main.WorldToScreenMatrix);
         }
+    }
+
+    /// <summary>
+    /// Adds where the sign's arrows and what they point at lie on the logical screen: around each arrow, as far again as the
+    /// arrow is large. Returns how many it added.
+    /// </summary>
+    public int AddPointedAreas(Span<Area> to)
+    {
+        if (!IsShowing)
+            return 0;
+
+        var toScreen = Camera.Main.WorldToScreenMatrix;
+        for (var i = 0; i < arrows.Length; i++)
+        {
+            var arrow = arrows[i].WorldArea.Transformed(toScreen);
+            to[i] = new Area(arrow.Min - arrow.Size, arrow.Max + arrow.Size);
+        }
+
+        return arrows.Length;
     }
 
     public void Show()
