@@ -19,6 +19,7 @@ public sealed class TutorialSign
     private readonly Vector2 boardOffset;
     private readonly (SceneObject Part, Vector2 Home)[] boardParts;
     private readonly SpriteRenderer[] arrows;
+    private readonly Visual[] boardVisuals;
     private SceneObject? subject;
     private Vector2 offset;
     private float shown;
@@ -30,6 +31,7 @@ public sealed class TutorialSign
         boardOffset = sprite.Offset;
         boardParts = [.. sprite.Owner.Children.Where(child => child.Name != ArrowName).Select(child => (child, child.LocalPosition))];
         arrows = [.. sprite.Owner.Children.Where(child => child.Name == ArrowName).Select(child => child.Get<SpriteRenderer>())];
+        boardVisuals = [sprite, .. boardParts.SelectMany(part => part.Part.FindAll<Visual>())];
         sprite.Alpha = 0;
         sprite.Enabled = false;
     }
@@ -51,11 +53,8 @@ public sealed class TutorialSign
         get
         {
             var area = sprite.WorldArea;
-            foreach (var (part, _) in boardParts)
-            {
-                foreach (var visual in part.FindAll<Visual>())
-                    area = area.Union(visual switch { SpriteRenderer picture => picture.WorldArea, WorldText text => text.WorldArea, _ => area });
-            }
+            foreach (var visual in boardVisuals)
+                area = area.Union(visual switch { SpriteRenderer picture => picture.WorldArea, WorldText text => text.WorldArea, _ => area });
 
             return area.Transformed(Camera.Main.WorldToScreenMatrix);
         }
