@@ -49,7 +49,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void Every_sign_shows_whole_in_the_window_and_clear_of_the_buttons_and_bars_all_the_way()
+    public void Every_sign_shows_whole_in_the_window_and_clear_of_the_buttons_bars_and_other_signs_all_the_way()
     {
         using var game = Begin();
         var windows = Array.ConvertAll(WindowSizes, size => (size, Visible: VisibleArea(size.Width, size.Height)));
@@ -57,15 +57,17 @@ public sealed class TutorialTests
         var checkedSigns = new HashSet<string>();
         game.Stepped += () =>
         {
-            var hud = HudParts.Where(IsShowingOnHud).Select(name => (name, Scene.Find(name).Box!.ScreenArea)).ToList();
+            // What a board must keep clear of: the interface, and the boards before it.
+            var taken = HudParts.Where(IsShowingOnHud).Select(name => (name, Scene.Find(name).Box!.ScreenArea)).ToList();
             foreach (var sign in Guide.Signs.Where(sign => sign.IsShowing))
             {
                 var board = sign.BoardArea;
                 checkedSigns.Add(sign.Name);
                 faults.AddRange(windows.Where(window => !window.Visible.Holds(board))
                     .Select(window => $"{sign.Name} {Pixels(board)} is cut in a window of {window.size}, which shows {Pixels(window.Visible)}"));
-                faults.AddRange(hud.Where(part => part.ScreenArea.Overlaps(board))
+                faults.AddRange(taken.Where(part => part.ScreenArea.Overlaps(board))
                     .Select(part => $"{sign.Name} {Pixels(board)} covers {part.name} {Pixels(part.ScreenArea)}"));
+                taken.Add((sign.Name, board));
             }
         };
 
@@ -78,7 +80,7 @@ public sealed class TutorialTests
         }).Play();
 
         Assert.Equal(Signs.Order(), checkedSigns.Order());
-        Assert.True(faults.Count == 0, $"{faults.Count} frames went wrong, first: {string.Join("; ", faults.Distinct().Take(6))}");
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, the first: {string.Join("; ", faults.Distinct().Take(6))}");
     }
 
     [Theory]
