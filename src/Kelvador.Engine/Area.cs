@@ -28,4 +28,21 @@ public readonly record struct Area(Vector2 Min, Vector2 Max)
         var min = Vector2.Max(Min, other.Min);
         return new Area(min, Vector2.Max(min, Vector2.Min(Max, other.Max)));
     }
+
+    /// <summary>Whether the two share more than an edge.</summary>
+    public bool Overlaps(Area other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+
+    /// <summary>Whether another lies wholly inside it.</summary>
+    public bool Holds(Area other) => Contains(other.Min) && Contains(other.Max);
+
+    /// <summary>The smallest rectangle around both.</summary>
+    public Area Union(Area other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    /// <summary>The upright rectangle around this one carried into another space.</summary>
+    public Area Transformed(in Matrix3x2 toSpace)
+    {
+        var across = new Vector2(toSpace.M11, toSpace.M12) * Size.X;
+        var up = new Vector2(toSpace.M21, toSpace.M22) * Size.Y;
+        return Around(Vector2.Transform(Center, toSpace), Vector2.Abs(across) + Vector2.Abs(up));
+    }
 }

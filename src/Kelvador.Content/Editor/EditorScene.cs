@@ -98,7 +98,7 @@ internal static class EditorScene
     {
         var button = bar.AddBlankButton(subject + "Button", NameButtonWidth, TopButtonHeight);
         button.AddIcon("Icon", icon, 30).Docked(Anchor.Left, 10, 3);
-        button.AddText("Caption", subject.ToUpperInvariant(), 12, 160).Docked(Anchor.Left, 48, 12).Aligned(Anchor.Left);
+        button.AddHeading("Caption", subject.ToUpperInvariant(), 12, 160).Docked(Anchor.Left, 48, 12).Aligned(Anchor.Left);
         button.AddBox("Clip", 174, 24).Docked(Anchor.Left, 46, -4).With(new Clip())
             .AddHeading(subject + "Name", "", 17, 0).Filling(2, 0, 2, 0).Aligned(Anchor.Left).Get<Label>().Wrap = false;
         button.AddIcon("Arrow", Icons.Down, 18).Docked(Anchor.Right, -10, 3);

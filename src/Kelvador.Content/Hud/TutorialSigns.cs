@@ -1,4 +1,5 @@
 using Kelvador.Game.Core;
+using Kelvador.Game.Hud;
 using Kelvador.Game.Text;
 
 namespace Kelvador.Content.Hud;
@@ -94,6 +95,10 @@ internal static class TutorialSigns
     }
 
     /// <summary>An arrow that points down, or is turned from there.</summary>
-    private static void AddArrow(SceneObject sign, Vector2 place, float turn) =>
-        AddPicture(sign, "hud/sign-arrow", place, 0.75f).LocalRotation = turn;
+    private static void AddArrow(SceneObject sign, Vector2 place, float turn)
+    {
+        var arrow = AddPicture(sign, "hud/sign-arrow", place, 0.75f);
+        arrow.Name = TutorialSign.ArrowName;
+        arrow.LocalRotation = turn;
+    }
 }

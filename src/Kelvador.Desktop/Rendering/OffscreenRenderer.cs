@@ -24,7 +24,11 @@ public sealed class OffscreenRenderer : IDisposable
 
     public Renderer Renderer { get; }
 
-    public void Draw(DrawList picture) => Renderer.Draw(picture, target.Width, target.Height);
+    /// <summary>The width and height of its pictures in pixels.</summary>
+    public (int Width, int Height) Size => (target.Width, target.Height);
+
+    /// <inheritdoc cref="Renderer.Draw"/>
+    public void Draw(DrawList picture, int batches = int.MaxValue) => Renderer.Draw(picture, target.Width, target.Height, batches);
 
     /// <summary>The latest picture's pixels. Reading them waits until the graphics card has drawn it.</summary>
     public void Read(byte[] pixels) => target.GetData(pixels);

@@ -54,8 +54,8 @@ public sealed class Renderer : IDisposable
         Draw(picture, Screen.Width, Screen.Height);
     }
 
-    /// <summary>Draws into the device's current target, which has the given size in pixels.</summary>
-    public void Draw(DrawList picture, int width, int height)
+    /// <summary>Draws into the device's current target, which has the given size in pixels; with a count, only the first batches.</summary>
+    public void Draw(DrawList picture, int width, int height, int batches = int.MaxValue)
     {
         var box = Letterbox.Fit(width, height);
         var worldToPixels = picture.WorldToScreen * box.FromScreen;
@@ -67,7 +67,7 @@ public sealed class Renderer : IDisposable
         if ((box.Width, box.Height) != (width, height))
             DrawBars(box, width, height);
 
-        foreach (ref readonly var command in picture.Commands)
+        foreach (ref readonly var command in picture.Commands[..Math.Min(batches, picture.Commands.Length)])
         {
             var (x, y, clipWidth, clipHeight) = box.ToWindow(command.Clip ?? new Area(Vector2.Zero, Screen.Size));
             device.ScissorRectangle = new Xna.Rectangle(x, y, clipWidth, clipHeight);

@@ -38,14 +38,31 @@ public sealed class SpriteRenderer : Visual, IFadeable
         return view.IsNear(place.Translation + Offset, reach);
     }
 
+    /// <summary>The upright rectangle of the world that the picture covers; nothing without a picture.</summary>
+    public Area WorldArea => Sprite is null ? new(Position, Position) : RectangleOf(Sprite).Transformed(Place);
+
+    private Matrix3x2 Place
+    {
+        get
+        {
+            var place = Pose * Owner.ToWorld;
+            place.Translation += Offset;
+            return place;
+        }
+    }
+
     protected internal override void Draw(DrawList list)
     {
-        var size = Sprite!.WorldSize * Stretch;
-        var rectangle = new Area(-Sprite.Pivot * size, (Vector2.One - Sprite.Pivot) * size);
-        var place = Pose * Owner.ToWorld;
-        place.Translation += Offset;
-        list.AddSprite(Sprite, rectangle, place, Color.Pack(Glow));
-        if (Flash > 0 && Sprite.Flash is { } silhouette)
+        var sprite = Sprite!;
+        var (rectangle, place) = (RectangleOf(sprite), Place);
+        list.AddSprite(sprite, rectangle, place, Color.Pack(Glow));
+        if (Flash > 0 && sprite.Flash is { } silhouette)
             list.AddSprite(silhouette, rectangle, place, Rgba.White.Faded(Flash * Alpha).Pack());
+    }
+
+    private Area RectangleOf(Sprite sprite)
+    {
+        var size = sprite.WorldSize * Stretch;
+        return new Area(-sprite.Pivot * size, (Vector2.One - sprite.Pivot) * size);
     }
 }

@@ -87,12 +87,7 @@ public sealed class Box : Component
     public Tween TweenY(float end, float seconds) => Tween.To(Owner, () => Y, value => Y = value, end, seconds);
 
     /// <summary>The upright rectangle around it in another space.</summary>
-    internal Area Bounds(in Matrix3x2 toSpace)
-    {
-        var across = new Vector2(toSpace.M11, toSpace.M12) * Size.X;
-        var up = new Vector2(toSpace.M21, toSpace.M22) * Size.Y;
-        return Area.Around(Vector2.Transform(Area.Center, toSpace), Vector2.Abs(across) + Vector2.Abs(up));
-    }
+    internal Area Bounds(in Matrix3x2 toSpace) => Area.Transformed(toSpace);
 
     internal bool Contains(Vector2 worldPoint) =>
         Matrix3x2.Invert(Owner.ToWorld, out var toLocal) && Area.Contains(Vector2.Transform(worldPoint, toLocal));

@@ -164,6 +164,9 @@ public sealed class GameplayCommons : Component
         Clock.Scale = MathF.Min(desiredTimeScale, Clock.Scale + TimeScaleRisePerSecond * Clock.RealDelta);
     }
 
+    // The camera has followed the tank by now.
+    protected override void OnLateFrame() => tutorialController?.PlaceSigns();
+
     protected override void OnFocusChanged(bool focused)
     {
         if (!focused && !GamePaused && Mode != GameplayModes.TutorialLevel)

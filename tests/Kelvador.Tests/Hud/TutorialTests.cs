@@ -1,3 +1,4 @@
+using Kelvador.Desktop.Rendering;
 using Kelvador.Game.Core;
 using Kelvador.Game.Hud;
 using Kelvador.Game.Platform;
@@ -14,6 +15,11 @@ public sealed class TutorialTests
     [
         "TutorialBlocksSprite", "TutorialCrateSprite", "TutorialCoins", "TutorialBonuses", "TutorialBarrelSprite", "TutorialSpawnerSprite",
     ];
+
+    // The buttons and bars that lie over the level in the tutorial, and the lesson that plays beside the signs.
+    private static readonly string[] HudParts = ["PauseButton", "BinocularsButton", "WeaponSelectButton", "TopButtons", "AutoaimTutorial"];
+
+    private static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (1920, 1080), (1000, 900)];
 
     private static TutorialController Guide => Level.tutorialController!;
 
@@ -40,6 +46,41 @@ public sealed class TutorialTests
         Assert.Equal(90, game.Progress.Money);
         Assert.Equal(($"{game.Progress.Money}", true), (game.TextOf("EarningsText"), game.Progress.TutorialCompleted));
         Assert.False(game.IsShowing("RestartButton") || game.IsShowing("AutoaimTutorial"));
+    }
+
+    [Fact]
+    public void Every_sign_shows_whole_in_the_window_and_clear_of_the_buttons_bars_and_other_signs_all_the_way()
+    {
+        using var game = Begin();
+        var windows = Array.ConvertAll(WindowSizes, size => (size, Visible: VisibleArea(size.Width, size.Height)));
+        var faults = new List<string>();
+        var checkedSigns = new HashSet<string>();
+        game.Stepped += () =>
+        {
+            // What a board must keep clear of: the interface, and the boards before it.
+            var taken = HudParts.Where(IsShowingOnHud).Select(name => (name, Scene.Find(name).Box!.ScreenArea)).ToList();
+            foreach (var sign in Guide.Signs.Where(sign => sign.IsShowing))
+            {
+                var board = sign.BoardArea;
+                checkedSigns.Add(sign.Name);
+                faults.AddRange(windows.Where(window => !window.Visible.Holds(board))
+                    .Select(window => $"{sign.Name} {Pixels(board)} is cut in a window of {window.size}, which shows {Pixels(window.Visible)}"));
+                faults.AddRange(taken.Where(part => part.ScreenArea.Overlaps(board))
+                    .Select(part => $"{sign.Name} {Pixels(board)} covers {part.name} {Pixels(part.ScreenArea)}"));
+                taken.Add((sign.Name, board));
+            }
+        };
+
+        // A look through the binoculars shrinks the level and everything in it.
+        new TutorialWalk(game, stage =>
+        {
+            if (stage is "bonuses" or "barrels")
+                game.HoldFor(1.5, Key.LeftShift);
+            game.Release(Key.LeftShift);
+        }).Play();
+
+        Assert.Equal(Signs.Order(), checkedSigns.Order());
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, the first: {string.Join("; ", faults.Distinct().Take(6))}");
     }
 
     [Theory]
@@ -128,7 +169,9 @@ public sealed class TutorialTests
 
         var sign = Scene.Find<SpriteRenderer>("TutorialBarrelSprite");
         var size = sign.Sprite!.WorldSize * sign.Stretch;
-        var board = Area.Around(sign.Owner.Position + sign.Offset + (new Vector2(0.5f) - sign.Sprite.Pivot) * size, size);
+        var guided = Guide.Signs.Single(each => each.Name == sign.Owner.Name);
+        var home = sign.Owner.Position + sign.Offset - guided.Slide;
+        var board = Area.Around(home + (new Vector2(0.5f) - sign.Sprite.Pivot) * size, size);
         var obstacles = Level.enemiesTracker.AllDestObstacles;
         var barrels = obstacles.Where(obstacle => obstacle.destructableObstacleType == DestructableObstacleTypes.explosiveBarrel).ToList();
         var walls = obstacles.Where(obstacle => obstacle.destructableObstacleType == DestructableObstacleTypes.specialWall
@@ -138,7 +181,7 @@ public sealed class TutorialTests
         var half = gridSize / 2;
         var wayIn = new Area(new(gateX, gate.Min() - half), new(float.MaxValue, gate.Max() + half));
 
-        Assert.Equal(1, sign.Alpha);
+        Assert.Equal(1, guided.Shown);
         Assert.Equal(3, gate.Count);
         Assert.True(board.Intersect(wayIn).Size is { X: 0 } or { Y: 0 }, $"the board {board} lies across the way in");
         Assert.All(barrels, barrel => Assert.False(board.IsNear(barrel.Position, half), $"the board hides the barrel at {barrel.Position}"));
@@ -164,9 +207,22 @@ public sealed class TutorialTests
         Assert.False(game.IsShowing("RestartButton") || game.IsShowing("ExitToMenuButton"));
     }
 
+    /// <summary>The part of the logical screen that a window of a size shows, through the letterbox that the renderer draws with.</summary>
+    private static Area VisibleArea(int width, int height)
+    {
+        Assert.True(Matrix3x2.Invert(Letterbox.Fit(width, height).FromScreen, out var toScreen));
+        var window = new Area(Vector2.Transform(new Vector2(0, height), toScreen), Vector2.Transform(new Vector2(width, 0), toScreen));
+        return window.Intersect(new Area(Vector2.Zero, Screen.Size));
+    }
+
+    private static string Pixels(Area area) => $"({area.Min.X:0}, {area.Min.Y:0})-({area.Max.X:0}, {area.Max.Y:0})";
+
+    private static bool IsShowingOnHud(string name) => Scene.TryFind(name) is { IsActiveInScene: true } part
+        && part.TryGet<PaintedWidget>() is not { Enabled: false } && part.TryGet<Group>() is not { Alpha: <= 0 };
+
     private static Driver Begin(RunOptions? options = null) => Driver.StartLevel(1, GameplayModes.TutorialLevel, options);
 
-    private static string[] SignsShowing() => [.. Signs.Where(name => Scene.Find(name).FindAll<WorldText>()[0].Alpha > 0.5f)];
+    private static string[] SignsShowing() => [.. Signs.Where(name => Guide.Signs.Single(sign => sign.Name == name).Shown > 0.5f)];
 
     /// <summary>Puts a finger down low on the screen, where the static pads lie too, and holds it to the right.</summary>
     private static void PushStick(Driver game, float x)

@@ -2,8 +2,8 @@ using Kelvador.Desktop.Rendering;
 
 namespace Kelvador.Playtest;
 
-/// <summary>Draws a shot's pictures with the real renderer and saves them as PNG files.</summary>
-internal sealed class FolderAlbum(OffscreenRenderer renderer, string folder, string shot) : Album
+/// <summary>Draws a shot's pictures with the real renderer and saves them as PNG files, measuring their texts if asked to.</summary>
+internal sealed class FolderAlbum(OffscreenRenderer renderer, string folder, string shot, TextContrast? contrast = null) : Album
 {
     private ContactSheet? sheet;
 
@@ -15,6 +15,7 @@ internal sealed class FolderAlbum(OffscreenRenderer renderer, string folder, str
         renderer.Save(path);
         Console.WriteLine($"{path} ({renderer.Renderer.DrawCalls} draw calls)");
         sheet?.Add();
+        contrast?.Measure(Runtime.Current.Picture, Path.GetFileNameWithoutExtension(path));
     }
 
     public override void BeginSheet(int columns) => sheet = new ContactSheet(renderer.Device, columns);

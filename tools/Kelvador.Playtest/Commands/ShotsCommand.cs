@@ -10,6 +10,7 @@ namespace Kelvador.Playtest;
 internal static class ShotsCommand
 {
     private const int LongestSide = 8192;
+    private const string ContrastFile = "contrast.txt";
 
     public static Command Create()
     {
@@ -23,13 +24,19 @@ internal static class ShotsCommand
             CustomParser = ParseSize,
         };
 
-        var command = new Command("shots", "Save a PNG of every scene and popup.") { folder, only, size };
-        command.SetAction(given =>
-            Run(given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetValue(size) ?? (Screen.Width, Screen.Height)));
+        var contrast = new Option<bool>("--contrast")
+        {
+            Description = $"Also measure how well every text reads, into {ContrastFile}; fail if any falls short.",
+        };
+
+        var command = new Command("shots", "Save a PNG of every scene and popup.") { folder, only, size, contrast };
+        command.SetAction(given => Run(
+            given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetValue(size) ?? (Screen.Width, Screen.Height),
+            given.GetValue(contrast)));
         return command;
     }
 
-    private static int Run(DirectoryInfo folder, string pattern, (int Width, int Height) size)
+    private static int Run(DirectoryInfo folder, string pattern, (int Width, int Height) size, bool measureContrast)
     {
         var shots = ShotScript.All
             .Where(shot => FileSystemName.MatchesSimpleExpression($"*{pattern}*", shot.Name) && (pattern != "" || !shot.OnRequest))
@@ -41,7 +48,9 @@ internal static class ShotsCommand
         {
             folder.Create();
             using var renderer = new OffscreenRenderer(size.Width, size.Height);
-            return shots.Max(shot => Take(shot, new FolderAlbum(renderer, folder.FullName, shot.Name)));
+            var contrast = measureContrast ? new TextContrast(renderer) : null;
+            var failed = shots.Max(shot => Take(shot, new FolderAlbum(renderer, folder.FullName, shot.Name, contrast)));
+            return Math.Max(failed, contrast is null ? 0 : Report(contrast, Path.Combine(folder.FullName, ContrastFile)));
         }
         catch (Exception exception) when (exception is StartupException or IOException or UnauthorizedAccessException)
         {
@@ -60,6 +69,21 @@ internal static class ShotsCommand
         {
             return Fail($"error: the shot {shot.Name} failed: {exception}");
         }
+    }
+
+    /// <summary>Lists every text from the worst down, and fails with those that fall short.</summary>
+    private static int Report(TextContrast contrast, string path)
+    {
+        var readings = contrast.Readings.OrderBy(reading => reading.Ratio / reading.Needed).ToList();
+        File.WriteAllLines(path, readings.Select(reading => reading.ToString()));
+        var faint = readings.Where(reading => !reading.Passes).ToList();
+        foreach (var reading in faint)
+            Console.Error.WriteLine($"error: a text reads too faintly: {reading}");
+
+        Console.WriteLine(
+            $"contrast: {readings.Count} texts measured, {faint.Count} too faint, {contrast.LeftOut} covered or fading left out; "
+            + $"the worst: {readings.FirstOrDefault()?.ToString() ?? "none"}");
+        return faint.Count == 0 ? 0 : 1;
     }
 
     private static (int, int)? ParseSize(ArgumentResult given)

@@ -67,6 +67,13 @@ internal static class HudShots
         album.Take();
     }
 
+    private static bool Turns(Label label, ref float alpha, bool brighter)
+    {
+        var before = alpha;
+        alpha = label.Alpha;
+        return brighter ? alpha > before : alpha < before;
+    }
+
     [Shot]
     public static void Results(Album album)
     {
@@ -92,6 +99,13 @@ internal static class HudShots
             album.Take(name);
             if (mode == GameplayModes.RegularLevel && won)
             {
+                // The hint blinks, and has to be read at its faintest too.
+                var hint = Scene.Find<Label>("NewUpgradesAvailableText");
+                var alpha = hint.Alpha;
+                game.RunUntil(() => Turns(hint, ref alpha, brighter: false), 3, "the hint to fade");
+                game.RunUntil(() => Turns(hint, ref alpha, brighter: true), 3, "the hint to brighten again");
+                album.Take("hint-faintest");
+
                 game.Click("RewardedAdButton");
                 game.Run(0.5);
                 album.Take("video-offer");

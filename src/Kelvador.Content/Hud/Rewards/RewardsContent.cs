@@ -31,7 +31,7 @@ public static class RewardsContent
         // Above the decals, or a blast would leave its scorch mark hanging in the air.
         stage.Get<Canvas>().SortingLayer = SortingLayers.Shadows;
         stage.AddImage("Wall", "menus/prize/wall").Filling();
-        stage.AddRays("Rays", 1100, Rgba.Hex(0xffd9f6, 0.24f)).At(0, -40);
+        stage.AddRays("Rays", 1100, Rgba.Hex(0xffd9f6, 0.16f)).At(0, -40);
         stage.AddImage("Floor", "menus/prize/floor", stage.Box!.Width, 120).Docked(Anchor.Bottom);
         stage.AddImage("Bunting", "menus/prize/bunting", stage.Box.Width, 80).Docked(Anchor.Top);
         stage.AddImage("LeftCurtain", "menus/prize/curtain", 130, 520).At(Anchor.TopLeft, 65, -260);

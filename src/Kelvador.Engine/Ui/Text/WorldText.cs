@@ -36,6 +36,9 @@ public sealed class WorldText : Visual, IFadeable
 
     private TextBlock Laid => block.Lay(new(Text, Bold, FontSize, 0, Label.UsualLineSpacing, false, default));
 
+    /// <summary>The upright rectangle of the world that its lines fill.</summary>
+    public Area WorldArea => new Area(-TextSize * Alignment, TextSize * (Vector2.One - Alignment)).Transformed(Owner.ToWorld);
+
     protected internal override bool MayShowIn(Area view) => Alpha > 0 && view.IsNear(Position, (TextSize * Owner.Scale).Length());
 
     protected internal override void Draw(DrawList list) =>

@@ -16,7 +16,7 @@ public sealed class UserLevelsMenuController : Component
     private const int OwnPagesMax = 100;
     private const float FirstPageDelay = 1, FurtherPageDelay = 1.25f, DelaySpread = 0.25f;
     private const float TabSeconds = 0.2f;
-    private const float WeeklyAngle = 270, MonthlyAngle = 90, OtherPeriodAlpha = 0.4f;
+    private const float WeeklyAngle = 270, MonthlyAngle = 90, OtherPeriodAlpha = 0.6f;
 
     private static readonly LevelListType[] LevelListTypesWithPeriod =
         [LevelListType.Hardest, LevelListType.MostLiked, LevelListType.MostPlayed];

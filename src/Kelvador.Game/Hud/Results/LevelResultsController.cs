@@ -22,6 +22,9 @@ public sealed class LevelResultsController : Component
     private const float CountJitter = 3;
     private const float BlinkDelay = 0.2f;
     private const float BlinkTime = 0.75f;
+
+    // A hint so faint that it cannot be read is no hint.
+    private const float BlinkFaintest = 0.6f;
     private const int WinsBeforeReview = 2;
 
     private Image levelResultsFadeImage = null!;
@@ -117,8 +120,10 @@ public sealed class LevelResultsController : Component
 
         buttons.Show();
         if (Mode != GameplayModes.TutorialLevel && ShopCatalog.SellsAnythingFor(Progress.Money))
-            NewUpgradesAvailableText.Reveal(BlinkTime).Delayed(BlinkDelay).Looped(Tween.Forever, yoyo: true);
+            NewUpgradesAvailableText.Reveal(BlinkTime).Delayed(BlinkDelay).OnComplete(BlinkUpgradesHint);
     }
+
+    private void BlinkUpgradesHint() => NewUpgradesAvailableText.TweenAlpha(BlinkFaintest, BlinkTime).Looped(Tween.Forever, yoyo: true);
 
     /// <summary>A shared level pays nothing, so its number takes the place of the count.</summary>
     private void ShowLevelId()

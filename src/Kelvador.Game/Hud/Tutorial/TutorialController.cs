@@ -13,6 +13,16 @@ public sealed class TutorialController
     private const float CrateSignLinger = 0.25f;
     private const float BarrelRoomTop = 8;
 
+    private const float ScreenMargin = 10;
+    private const float HudMargin = 8;
+
+    // What lies over the level that a sign must not hide, nor be hidden by.
+    private static readonly string[] HudParts =
+    [
+        "PauseButton", "BinocularsButton", "WeaponSelectButton", "WeaponSelectionTutorialImage", "TopButtons",
+        "MoveTutorial", "ShootTutorial", "AutoaimTutorial",
+    ];
+
     private static readonly Vector2[] EnemyPlaces = [new(17, 5), new(26, 6)];
     private static readonly Vector2 CrateSignOffset = new(0.65f, 1.8f);
     private static readonly Vector2 BarrelSignOffset = new(-0.75f, -1.6f);
@@ -26,27 +36,59 @@ public sealed class TutorialController
     private readonly TutorialSign barrelSign = new("TutorialBarrelSprite");
     private readonly TutorialSign spawnerSign = new("TutorialSpawnerSprite");
     private readonly TutorialSign[] signs;
+    private readonly SceneObject[] hudParts;
+    private readonly Area[] obstacles;
     private SceneObject? autoaimControllerGO;
     private int specialGatesCrashedCount;
     private bool shownDestroyBlocksTutorial;
     private bool shownBarrelsTutor;
     private bool spawnedEnemies;
 
-    public TutorialController() => signs = [blocksSign, crateSign, coinsSign, bonusesSign, barrelSign, spawnerSign];
+    public TutorialController()
+    {
+        // Those that point at something keep their places first; the general ones give way.
+        signs = [blocksSign, crateSign, barrelSign, spawnerSign, coinsSign, bonusesSign];
+        hudParts = [.. HudParts.Select(Scene.TryFind).OfType<SceneObject>()];
+        obstacles = new Area[hudParts.Length + 2 * signs.Length];
+    }
+
+    public IReadOnlyList<TutorialSign> Signs => signs;
 
     /// <summary>Whether the player may shoot yet; the shoot lesson allows it.</summary>
     public bool ShootingEnabled { get; set; }
 
     public void Update()
     {
-        foreach (var sign in signs)
-            sign.Update();
-
         if (spawnedEnemies)
             return;
 
         spawnedEnemies = true;
         SpawnEnemies();
+    }
+
+    /// <summary>
+    /// Keeps the signs on the screen once the camera has moved. Each board also stays off the arrows and what they point at,
+    /// and off the boards placed before it.
+    /// </summary>
+    public void PlaceSigns()
+    {
+        var room = new Area(new Vector2(ScreenMargin), Screen.Size - new Vector2(ScreenMargin));
+        var count = 0;
+        foreach (var part in hudParts)
+        {
+            if (IsShowing(part))
+                obstacles[count++] = Widened(part.Box!.ScreenArea, HudMargin);
+        }
+
+        foreach (var sign in signs)
+            count += sign.AddPointedAreas(obstacles.AsSpan(count));
+
+        foreach (var sign in signs)
+        {
+            sign.Place(room, obstacles.AsSpan(0, count));
+            if (sign.IsShowing)
+                obstacles[count++] = Widened(sign.BoardArea, HudMargin);
+        }
     }
 
     /// <summary>The last gate holds until the player has tried the barrels.</summary>
@@ -92,6 +134,11 @@ public sealed class TutorialController
     public void HideDestoySpawnerTutorial() => spawnerSign.Hide();
 
     public void SetAutoaimControllerGO(SceneObject lessonObject) => autoaimControllerGO = lessonObject;
+
+    private static bool IsShowing(SceneObject part) => part.Exists() && part.IsActiveInScene
+        && part.TryGet<PaintedWidget>() is not { Enabled: false } && part.TryGet<Group>() is not { Alpha: <= 0 };
+
+    private static Area Widened(Area area, float by) => new(area.Min - new Vector2(by), area.Max + new Vector2(by));
 
     private static void SpawnEnemies()
     {

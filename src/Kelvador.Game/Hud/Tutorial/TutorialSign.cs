@@ -1,25 +1,91 @@
 namespace Kelvador.Game.Hud;
 
-/// <summary>A hint that stands in the tutorial level: a sprite whose texts and pictures take its opacity.</summary>
-internal sealed class TutorialSign
+/// <summary>
+/// A hint that stands in the tutorial level: a sprite whose texts and pictures take its opacity. Its board slides along the
+/// screen's edge rather than be cut by it, while its arrows stay on what they point at; a board that would have to slide far
+/// fades away until its place comes back into view.
+/// </summary>
+public sealed class TutorialSign
 {
+    /// <summary>The name of the pictures that point at something in the level, and so never slide.</summary>
+    public const string ArrowName = "Arrow";
+
     private const float showHideTime = 0.33f;
+    private const float SlideAllowance = 200;
+    private const float FadeDistance = 120;
 
     private readonly SpriteRenderer sprite;
     private readonly IFadeable[] parts;
+    private readonly Vector2 boardOffset;
+    private readonly (SceneObject Part, Vector2 Home)[] boardParts;
+    private readonly SpriteRenderer[] arrows;
+    private readonly Visual[] boardVisuals;
     private SceneObject? subject;
     private Vector2 offset;
+    private float shown;
 
     public TutorialSign(string name)
     {
         sprite = Scene.Find<SpriteRenderer>(name);
         parts = [.. sprite.Owner.FindAll<Visual>().OfType<IFadeable>()];
+        boardOffset = sprite.Offset;
+        boardParts = [.. sprite.Owner.Children.Where(child => child.Name != ArrowName).Select(child => (child, child.LocalPosition))];
+        arrows = [.. sprite.Owner.Children.Where(child => child.Name == ArrowName).Select(child => child.Get<SpriteRenderer>())];
+        boardVisuals = [sprite, .. boardParts.SelectMany(part => part.Part.FindAll<Visual>())];
         sprite.Alpha = 0;
         sprite.Enabled = false;
-        Update();
     }
 
-    public void Show() => sprite.Reveal(showHideTime);
+    public string Name => sprite.Owner.Name;
+
+    /// <summary>How far the guide has faded it in, whether or not it is in sight.</summary>
+    public float Shown => shown;
+
+    /// <summary>How far the board has slid from its own place in the level, in world units.</summary>
+    public Vector2 Slide { get; private set; }
+
+    /// <summary>Whether any of it shows.</summary>
+    public bool IsShowing => sprite.Enabled && sprite.Alpha > 0;
+
+    /// <summary>The upright rectangle that its board, with the board's pictures and texts, covers on the logical screen.</summary>
+    public Area BoardArea
+    {
+        get
+        {
+            var area = sprite.WorldArea;
+            foreach (var visual in boardVisuals)
+                area = area.Union(visual switch { SpriteRenderer picture => picture.WorldArea, WorldText text => text.WorldArea, _ => area });
+
+            return area.Transformed(Camera.Main.WorldToScreenMatrix);
+        }
+    }
+
+    /// <summary>
+    /// Adds where the sign's arrows and what they point at lie on the logical screen: around each arrow, as far again as the
+    /// arrow is large. Returns how many it added.
+    /// </summary>
+    public int AddPointedAreas(Span<Area> to)
+    {
+        if (!IsShowing)
+            return 0;
+
+        var toScreen = Camera.Main.WorldToScreenMatrix;
+        for (var i = 0; i < arrows.Length; i++)
+        {
+            var arrow = arrows[i].WorldArea.Transformed(toScreen);
+            to[i] = new Area(arrow.Min - arrow.Size, arrow.Max + arrow.Size);
+        }
+
+        return arrows.Length;
+    }
+
+    public void Show()
+    {
+        sprite.KillTweens();
+        sprite.Enabled = true;
+        shown = 0;
+        FadeTo(1);
+    }
 
     public void Hide(float delay = 0)
     {
@@ -27,17 +93,37 @@ internal sealed class TutorialSign
             return;
 
         sprite.KillTweens();
-        sprite.TweenAlpha(0, showHideTime).Delayed(delay);
+        FadeTo(0).Delayed(delay);
     }
 
     /// <summary>Keeps the sign beside an object for as long as that lasts.</summary>
     public void Follow(SceneObject target, Vector2 by) => (subject, offset) = (target, by);
 
-    public void Update()
+    /// <summary>Puts the board where it shows whole, inside a room of the screen and off the obstacles, and fades it by how far that is.</summary>
+    public void Place(Area room, ReadOnlySpan<Area> obstacles)
     {
-        foreach (var part in parts)
-            part.Alpha = sprite.Alpha;
         if (subject.Exists())
             sprite.Position = subject.Position + offset;
+
+        SlideBy(Vector2.Zero);
+        var board = BoardArea;
+        var shift = SignPlacement.Shift(board, room, obstacles);
+        var camera = Camera.Main;
+        SlideBy(camera.ScreenToWorld(board.Center + shift) - camera.ScreenToWorld(board.Center));
+
+        var presence = Math.Clamp(1 - (shift.Length() - SlideAllowance) / FadeDistance, 0, 1);
+        sprite.Alpha = shown * presence;
+        foreach (var part in parts)
+            part.Alpha = sprite.Alpha;
+    }
+
+    private Tween FadeTo(float alpha) => Tween.To(sprite, () => shown, value => shown = value, alpha, showHideTime);
+
+    private void SlideBy(Vector2 by)
+    {
+        Slide = by;
+        sprite.Offset = boardOffset + by;
+        foreach (var (part, home) in boardParts)
+            part.LocalPosition = home + by;
     }
 }
