@@ -39,9 +39,13 @@ internal sealed class LevelStore : IDisposable
         var connection = Open();
         try
         {
-            // The write-ahead log lets readers pass the writer; FULL flushes it to disk before a commit returns.
+            // The write-ahead log lets readers pass the writer; FULL flushes it to disk before a commit returns. The levels that aged
+            // while the store was closed retire now, before there are readers to wait for.
             using var setUp = Command(connection, null, $"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; {LevelSql.Schema}", []);
             setUp.ExecuteNonQuery();
+            using var retire = Command(connection, null, LevelSql.Retire, RetirementBounds(Now));
+            retire.ExecuteNonQuery();
+            nextRetirement = Now + RetireIntervalSeconds;
         }
         catch
         {
@@ -107,8 +111,10 @@ internal sealed class LevelStore : IDisposable
         var now = Now;
         var due = Interlocked.Read(ref nextRetirement);
         if (now >= due && Interlocked.CompareExchange(ref nextRetirement, now + RetireIntervalSeconds, due) == due)
-            await WriteAsync(LevelSql.Retire, ("$weekStart", now - WeekSeconds), ("$monthStart", now - MonthSeconds));
+            await WriteAsync(LevelSql.Retire, RetirementBounds(now));
     }
+
+    private static (string, object)[] RetirementBounds(long now) => [("$weekStart", now - WeekSeconds), ("$monthStart", now - MonthSeconds)];
 
     private List<T> Read<T>(string sql, Func<SqliteDataReader, T> toRecord, params ReadOnlySpan<(string, object)> parameters)
     {
