@@ -43,9 +43,10 @@ internal sealed class LevelStore : IDisposable
             // while the store was closed retire now, before there are readers to wait for.
             using var setUp = Command(connection, null, $"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; {LevelSql.Schema}", []);
             setUp.ExecuteNonQuery();
-            using var retire = Command(connection, null, LevelSql.Retire, RetirementBounds(Now));
+            var now = Now;
+            using var retire = Command(connection, null, LevelSql.Retire, RetirementBounds(now));
             retire.ExecuteNonQuery();
-            nextRetirement = Now + RetireIntervalSeconds;
+            nextRetirement = now + RetireIntervalSeconds;
         }
         catch
         {
@@ -60,7 +61,7 @@ internal sealed class LevelStore : IDisposable
 
     public async Task<List<UserLevelInfo>> ListAsync(LevelListQuery query)
     {
-        await RetireOldLevels();
+        await RetireOldLevelsAsync();
         var offset = query.PageIndex * query.PageSize;
         return Read(
             LevelSql.ListPage(query.Order, query.Period),
@@ -84,8 +85,14 @@ internal sealed class LevelStore : IDisposable
     {
         using var insert = Command(
             transaction.Connection!, transaction,
-            "INSERT INTO levels (user_id, nickname, level_name, data, uploaded_at) VALUES ($user, $nickname, $name, $data, $now) RETURNING id",
-            [("$user", upload.user_id), ("$nickname", upload.nickname), ("$name", upload.level_name), ("$data", upload.data), ("$now", Now)]);
+            """
+            INSERT INTO levels (user_id, nickname, level_name, data, uploaded_at) VALUES ($user, $nickname, $name, $data, $now)
+            RETURNING id
+            """,
+            [
+                ("$user", upload.user_id), ("$nickname", upload.nickname), ("$name", upload.level_name), ("$data", upload.data),
+                ("$now", Now),
+            ]);
         return (long)insert.ExecuteScalar()!;
     }));
 
@@ -106,7 +113,7 @@ internal sealed class LevelStore : IDisposable
         writer.Dispose();
     }
 
-    private async Task RetireOldLevels()
+    private async Task RetireOldLevelsAsync()
     {
         var now = Now;
         var due = Interlocked.Read(ref nextRetirement);
@@ -114,7 +121,8 @@ internal sealed class LevelStore : IDisposable
             await WriteAsync(LevelSql.Retire, RetirementBounds(now));
     }
 
-    private static (string, object)[] RetirementBounds(long now) => [("$weekStart", now - WeekSeconds), ("$monthStart", now - MonthSeconds)];
+    private static (string, object)[] RetirementBounds(long now) =>
+        [("$weekStart", now - WeekSeconds), ("$monthStart", now - MonthSeconds)];
 
     private List<T> Read<T>(string sql, Func<SqliteDataReader, T> toRecord, params ReadOnlySpan<(string, object)> parameters)
     {

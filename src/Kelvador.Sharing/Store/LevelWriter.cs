@@ -24,7 +24,7 @@ internal sealed class LevelWriter : IDisposable
         thread.Start();
     }
 
-    /// <summary>Runs a write in its turn. The task ends once the write is on disk, with what the write gave, or with its exception.</summary>
+    /// <summary>Runs a write in its turn. The task ends once the write is on disk, with what the write gave, or with its error.</summary>
     public Task<long> Enqueue(Func<SqliteTransaction, long> write)
     {
         var queued = new QueuedWrite(write, new(TaskCreationOptions.RunContinuationsAsynchronously));

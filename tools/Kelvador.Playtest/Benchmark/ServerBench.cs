@@ -54,9 +54,11 @@ internal static class ServerBench
             var uploadCount = ServerCrowd.Players * UploadsPerPlayer;
             var floor = WriterFloor.UploadsPerSecond(floorDatabase, Share, uploadCount);
             var ids = new ConcurrentBag<int>();
-            var uploads = ServerCrowd.Run(server.Address, UploadsPerPlayer, (exchange, _, player, index) => Add(exchange, player, index, ids));
+            var uploads = ServerCrowd.Run(
+                server.Address, UploadsPerPlayer, (exchange, _, player, index) => Add(exchange, player, index, ids));
             Percentiles(card, Upload, uploads.Times[Upload], UploadBudget);
-            card.AtLeast(Invariant($"uploads a second, {uploadCount} from all players"), uploadCount / uploads.Elapsed.TotalSeconds, Math.Round(floor));
+            var uploadRate = uploadCount / uploads.Elapsed.TotalSeconds;
+            card.AtLeast(Invariant($"uploads a second, {uploadCount} from all players"), uploadRate, Math.Round(floor));
             card.Note(Invariant($"the floor: one writer adding {uploadCount} to a copy of the store, a transaction and a flush each"));
             if (ids.Distinct().Count() != uploadCount)
                 errors.Add(Invariant($"{uploadCount} uploads were given {ids.Distinct().Count()} different ids."));

@@ -12,7 +12,7 @@ internal static class WriterFloor
 {
     public static double UploadsPerSecond(string database, LevelUpload upload, int count)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString());
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
         connection.Open();
         using (var setUp = connection.CreateCommand())
         {

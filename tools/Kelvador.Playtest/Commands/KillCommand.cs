@@ -20,7 +20,10 @@ internal static class KillCommand
         var seed = new Option<int>("--seed") { Description = "Chooses the moments.", DefaultValueFactory = _ => 1 };
         var server = new Option<bool>("--server") { Description = "Kill the level server while players upload instead." };
         var victim = new Option<string>(VictimOption) { Hidden = true };
-        var command = new Command("kill", "Kill the game while it saves. Fails if a finished save is lost.") { times, seed, server, victim };
+        var command = new Command("kill", "Kill the game while it saves. Fails if a finished save is lost.")
+        {
+            times, seed, server, victim,
+        };
         command.SetAction(given => (given.GetValue(victim), given.GetValue(server)) switch
         {
             ({ } folder, _) => KeepSaving(folder),

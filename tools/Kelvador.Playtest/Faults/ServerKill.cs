@@ -15,7 +15,8 @@ internal static class ServerKill
 
     private static readonly TimeSpan FirstAcknowledgement = TimeSpan.FromSeconds(30);
 
-    private static readonly LevelUpload Share = new("DKILLED", "Survivor", "Kill", new SharedLevel(["99999", "94059", "99999"], 0, 1).ToData());
+    private static readonly LevelUpload Share = new(
+        "DKILLED", "Survivor", "Kill", new SharedLevel(["99999", "94059", "99999"], 0, 1).ToData());
 
     public static int Run(int times, Random dice)
     {
@@ -47,7 +48,8 @@ internal static class ServerKill
         }
     }
 
-    private static void UploadAndKill(LevelServerProcess server, int round, int burstMilliseconds, ConcurrentDictionary<int, LevelUpload> acknowledged)
+    private static void UploadAndKill(
+        LevelServerProcess server, int round, int burstMilliseconds, ConcurrentDictionary<int, LevelUpload> acknowledged)
     {
         using var first = new ManualResetEventSlim();
         var uploaders = Enumerable.Range(0, Uploaders).Select(uploader => Task.Run(async () =>
@@ -99,7 +101,7 @@ internal static class ServerKill
         if (reply.Error is not null)
             return $"level {id} ({upload.level_name}): {reply.Error}";
         var intact = ExchangeJson.TryRead(reply.Body, out LoadedLevelInfo? level) && SharedLevel.TryParse(level.data, out _, out _)
-            && (level.user_id, level.nickname, level.level_name, level.data) == (upload.user_id, upload.nickname, upload.level_name, upload.data);
+            && level == new LoadedLevelInfo(id, upload.data, upload.nickname, upload.level_name, 0, 0, upload.user_id);
         return intact ? null : $"level {id} ({upload.level_name}), which came back as {reply.Body}";
     }
 }
