@@ -12,16 +12,16 @@ internal static class LevelEndpoints
 
     public static void MapLevels(this IEndpointRouteBuilder routes, LevelService levels)
     {
-        routes.MapGet("/levels", (
+        routes.MapGet("/levels", async (
             LevelListOrder list, LevelListPeriod period = LevelListPeriod.Weekly, int size = 10, int page = 0,
-            string? user = null, int seed = 0) => ToResult(levels.ListLevels(new LevelListQuery(list, period, size, page, user, seed))));
+            string? user = null, int seed = 0) => ToResult(await levels.ListLevelsAsync(new(list, period, size, page, user, seed))));
         routes.MapGet("/levels/{id}", (int id) => ToResult(levels.GetLevel(id)));
         routes.MapGet("/levels/{id}/likes", (int id) => ToResult(levels.GetLikesCount(id)));
         routes.MapPost("/levels", (HttpRequest request) => Upload(levels, request));
-        routes.MapPost("/levels/{id}/plays", (int id) => ToResult(levels.ReportPlay(id)));
-        routes.MapPost("/levels/{id}/wins", (int id) => ToResult(levels.ReportWin(id)));
-        routes.MapPost(
-            "/levels/{id}/inappropriate", (int id, HttpRequest request) => ToResult(levels.MarkInappropriate(id, BearerToken(request))));
+        routes.MapPost("/levels/{id}/plays", async (int id) => ToResult(await levels.ReportPlayAsync(id)));
+        routes.MapPost("/levels/{id}/wins", async (int id) => ToResult(await levels.ReportWinAsync(id)));
+        routes.MapPost("/levels/{id}/inappropriate", async (int id, HttpRequest request) =>
+            ToResult(await levels.MarkInappropriateAsync(id, BearerToken(request))));
     }
 
     private static async Task<IResult> Upload(LevelService levels, HttpRequest request)
@@ -42,7 +42,7 @@ internal static class LevelEndpoints
         }
 
         return ToResult(ExchangeJson.TryRead(body, out LevelUpload? upload)
-            ? levels.Upload(upload)
+            ? await levels.UploadAsync(upload)
             : ExchangeReply.Failure(ReplyStatus.Rejected, "An upload is a JSON object with user_id, nickname, level_name and data."));
     }
 

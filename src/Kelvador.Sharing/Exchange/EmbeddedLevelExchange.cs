@@ -8,20 +8,20 @@ public sealed class EmbeddedLevelExchange(string databasePath, string? operatorT
     private LevelService? service;
     private bool disposed;
 
-    public Task<ExchangeReply> ListLevelsAsync(LevelListQuery query) => Enqueue(levels => levels.ListLevels(query));
+    public Task<ExchangeReply> ListLevelsAsync(LevelListQuery query) => Enqueue(levels => levels.ListLevelsAsync(query));
 
-    public Task<ExchangeReply> GetLevelAsync(int levelId) => Enqueue(levels => levels.GetLevel(levelId));
+    public Task<ExchangeReply> GetLevelAsync(int levelId) => Enqueue(levels => Task.FromResult(levels.GetLevel(levelId)));
 
-    public Task<ExchangeReply> GetLikesCountAsync(int levelId) => Enqueue(levels => levels.GetLikesCount(levelId));
+    public Task<ExchangeReply> GetLikesCountAsync(int levelId) => Enqueue(levels => Task.FromResult(levels.GetLikesCount(levelId)));
 
-    public Task<ExchangeReply> UploadAsync(LevelUpload upload) => Enqueue(levels => levels.Upload(upload));
+    public Task<ExchangeReply> UploadAsync(LevelUpload upload) => Enqueue(levels => levels.UploadAsync(upload));
 
-    public Task<ExchangeReply> ReportPlayAsync(int levelId) => Enqueue(levels => levels.ReportPlay(levelId));
+    public Task<ExchangeReply> ReportPlayAsync(int levelId) => Enqueue(levels => levels.ReportPlayAsync(levelId));
 
-    public Task<ExchangeReply> ReportWinAsync(int levelId) => Enqueue(levels => levels.ReportWin(levelId));
+    public Task<ExchangeReply> ReportWinAsync(int levelId) => Enqueue(levels => levels.ReportWinAsync(levelId));
 
     public Task<ExchangeReply> MarkInappropriateAsync(int levelId, string? operatorToken) =>
-        Enqueue(levels => levels.MarkInappropriate(levelId, operatorToken));
+        Enqueue(levels => levels.MarkInappropriateAsync(levelId, operatorToken));
 
     /// <summary>Waits for the requests already made, so that quitting loses none, and closes the file.</summary>
     public void Dispose()
@@ -33,24 +33,24 @@ public sealed class EmbeddedLevelExchange(string databasePath, string? operatorT
     }
 
     // Requests run one at a time, in the order made: a level fetched after a reported win shows that win.
-    private Task<ExchangeReply> Enqueue(Func<LevelService, ExchangeReply> request)
+    private Task<ExchangeReply> Enqueue(Func<LevelService, Task<ExchangeReply>> request)
     {
         lock (queueLock)
         {
             if (disposed)
                 return Task.FromResult(ExchangeReply.Failure(ReplyStatus.Unavailable, "The exchange is closed."));
 
-            var reply = queue.ContinueWith(_ => Run(request), TaskScheduler.Default);
+            var reply = queue.ContinueWith(_ => Run(request), TaskScheduler.Default).Unwrap();
             queue = reply;
             return reply;
         }
     }
 
-    private ExchangeReply Run(Func<LevelService, ExchangeReply> request)
+    private async Task<ExchangeReply> Run(Func<LevelService, Task<ExchangeReply>> request)
     {
         try
         {
-            return request(service ??= new LevelService(databasePath, operatorToken, clock));
+            return await request(service ??= new LevelService(databasePath, operatorToken, clock));
         }
         catch (Exception error) when (LevelService.IsStorageFailure(error))
         {

@@ -3,7 +3,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Kelvador.Sharing;
 
-/// <summary>The shared levels in one SQLite file. Any number of threads read side by side; writers take turns.</summary>
+/// <summary>
+/// The shared levels in one SQLite file. Any number of threads read side by side; the writes go to <see cref="LevelWriter"/>, which
+/// answers them once they are on disk.
+/// </summary>
 internal sealed class LevelStore : IDisposable
 {
     private const long WeekSeconds = 7 * TimeSpan.SecondsPerDay;
@@ -17,8 +20,7 @@ internal sealed class LevelStore : IDisposable
     private readonly TimeProvider clock;
     private readonly string connectionString;
     private readonly ConcurrentStack<SqliteConnection> idleReaders = new();
-    private readonly SqliteConnection writer;
-    private readonly Lock writeLock = new();
+    private readonly LevelWriter writer;
     private long nextRetirement;
 
     public LevelStore(string path, TimeProvider clock)
@@ -34,26 +36,32 @@ internal sealed class LevelStore : IDisposable
             Pooling = false,
             DefaultTimeout = BusyTimeoutSeconds,
         }.ToString();
-        writer = Open();
+        var connection = Open();
         try
         {
-            // The write-ahead log lets readers pass a writer; FULL flushes it to disk before a write returns.
-            Write("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-            Write(LevelSql.Schema);
-            RetireOldLevels();
+            // The write-ahead log lets readers pass the writer; FULL flushes it to disk before a commit returns. The levels that aged
+            // while the store was closed retire now, before there are readers to wait for.
+            using var setUp = Command(connection, null, $"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; {LevelSql.Schema}", []);
+            setUp.ExecuteNonQuery();
+            var now = Now;
+            using var retire = Command(connection, null, LevelSql.Retire, RetirementBounds(now));
+            retire.ExecuteNonQuery();
+            nextRetirement = now + RetireIntervalSeconds;
         }
         catch
         {
-            writer.Dispose();
+            connection.Dispose();
             throw;
         }
+
+        writer = new LevelWriter(connection);
     }
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
-    public List<UserLevelInfo> List(LevelListQuery query)
+    public async Task<List<UserLevelInfo>> ListAsync(LevelListQuery query)
     {
-        RetireOldLevels();
+        await RetireOldLevelsAsync();
         var offset = query.PageIndex * query.PageSize;
         return Read(
             LevelSql.ListPage(query.Order, query.Period),
@@ -73,50 +81,55 @@ internal sealed class LevelStore : IDisposable
         row => new LikesCountResponse(row.GetInt32(0)),
         ("$id", id)).SingleOrDefault();
 
-    public int Add(LevelUpload upload)
+    public async Task<int> AddAsync(LevelUpload upload) => checked((int)await writer.Enqueue(transaction =>
     {
-        lock (writeLock)
-        {
-            Write(
-                "INSERT INTO levels (user_id, nickname, level_name, data, uploaded_at) VALUES ($user, $nickname, $name, $data, $now)",
-                ("$user", upload.user_id), ("$nickname", upload.nickname), ("$name", upload.level_name),
-                ("$data", upload.data), ("$now", Now));
-            using var lastId = Command(writer, "SELECT last_insert_rowid()", []);
-            return checked((int)(long)lastId.ExecuteScalar()!);
-        }
-    }
+        using var insert = Command(
+            transaction.Connection!, transaction,
+            """
+            INSERT INTO levels (user_id, nickname, level_name, data, uploaded_at) VALUES ($user, $nickname, $name, $data, $now)
+            RETURNING id
+            """,
+            [
+                ("$user", upload.user_id), ("$nickname", upload.nickname), ("$name", upload.level_name), ("$data", upload.data),
+                ("$now", Now),
+            ]);
+        return (long)insert.ExecuteScalar()!;
+    }));
 
-    public bool CountPlay(int id) => Write("UPDATE levels SET play_count = play_count + 1 WHERE id = $id AND hidden = 0", ("$id", id));
+    public Task<bool> CountPlayAsync(int id) =>
+        WriteAsync("UPDATE levels SET play_count = play_count + 1 WHERE id = $id AND hidden = 0", ("$id", id));
 
     // A win whose play was never reported counts as that play too, so the share of wins cannot pass 100 %.
-    public bool CountWin(int id) => Write(
+    public Task<bool> CountWinAsync(int id) => WriteAsync(
         "UPDATE levels SET win_count = win_count + 1, play_count = max(play_count, win_count + 1) WHERE id = $id AND hidden = 0",
         ("$id", id));
 
-    public bool Hide(int id) => Write("UPDATE levels SET hidden = 1 WHERE id = $id", ("$id", id));
+    public Task<bool> HideAsync(int id) => WriteAsync("UPDATE levels SET hidden = 1 WHERE id = $id", ("$id", id));
 
     public void Dispose()
     {
         while (idleReaders.TryPop(out var reader))
             reader.Dispose();
-        lock (writeLock)
-            writer.Dispose();
+        writer.Dispose();
     }
 
-    private void RetireOldLevels()
+    private async Task RetireOldLevelsAsync()
     {
         var now = Now;
         var due = Interlocked.Read(ref nextRetirement);
         if (now >= due && Interlocked.CompareExchange(ref nextRetirement, now + RetireIntervalSeconds, due) == due)
-            Write(LevelSql.Retire, ("$weekStart", now - WeekSeconds), ("$monthStart", now - MonthSeconds));
+            await WriteAsync(LevelSql.Retire, RetirementBounds(now));
     }
+
+    private static (string, object)[] RetirementBounds(long now) =>
+        [("$weekStart", now - WeekSeconds), ("$monthStart", now - MonthSeconds)];
 
     private List<T> Read<T>(string sql, Func<SqliteDataReader, T> toRecord, params ReadOnlySpan<(string, object)> parameters)
     {
         var connection = idleReaders.TryPop(out var idle) ? idle : Open();
         try
         {
-            using var command = Command(connection, sql, parameters);
+            using var command = Command(connection, null, sql, parameters);
             using var rows = command.ExecuteReader();
             var records = new List<T>();
             while (rows.Read())
@@ -129,15 +142,12 @@ internal sealed class LevelStore : IDisposable
         }
     }
 
-    /// <summary>Runs and commits a statement; true if it changed a row.</summary>
-    private bool Write(string sql, params ReadOnlySpan<(string, object)> parameters)
+    /// <summary>Runs a statement in the writer's turn; true, once it is on disk, if it changed a row.</summary>
+    private async Task<bool> WriteAsync(string sql, params (string, object)[] parameters) => await writer.Enqueue(transaction =>
     {
-        lock (writeLock)
-        {
-            using var command = Command(writer, sql, parameters);
-            return command.ExecuteNonQuery() > 0;
-        }
-    }
+        using var command = Command(transaction.Connection!, transaction, sql, parameters);
+        return command.ExecuteNonQuery();
+    }) > 0;
 
     private SqliteConnection Open()
     {
@@ -146,9 +156,11 @@ internal sealed class LevelStore : IDisposable
         return connection;
     }
 
-    private static SqliteCommand Command(SqliteConnection connection, string sql, ReadOnlySpan<(string, object)> parameters)
+    private static SqliteCommand Command(
+        SqliteConnection connection, SqliteTransaction? transaction, string sql, ReadOnlySpan<(string, object)> parameters)
     {
         var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = sql;
         foreach (var (name, value) in parameters)
             command.Parameters.AddWithValue(name, value);

@@ -1,22 +1,24 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Net;
 using Kelvador.Sharing;
 using Microsoft.Data.Sqlite;
 using static System.FormattableString;
 
 namespace Kelvador.Playtest;
 
-/// <summary>How quickly the level server pages its lists for many players at once, with a large store behind it.</summary>
+/// <summary>
+/// How quickly the level server answers many players at once, with a large store behind it: pages of the lists, single levels, uploads,
+/// plays and wins. Uploads are measured beside a plain one-writer program on a copy of the same store.
+/// </summary>
 internal static class ServerBench
 {
     private const int StoredLevels = 100_000;
-    private const int Players = 32;
-    private const int WarmUpRequests = 20, RequestsPerPlayer = 600;
-    private const double PageBudget = 50;
+    private const int WarmUpRequests = 40, PagesPerPlayer = 600, GetsPerPlayer = 300, UploadsPerPlayer = 150, CountsPerPlayer = 300;
+    private const double PageBudget = 50, GetBudget = 50, UploadBudget = 50, CountBudget = 50;
     private const int Authors = 4_000, ProlificAuthorLevels = 1_100;
     private const int DaysOfUploads = 90, HiddenEvery = 97;
+    private const string Get = "a level", Upload = "an upload", Play = "a play", Win = "a win";
 
-    private static readonly TimeSpan MeasureTimeout = TimeSpan.FromMinutes(5);
     private static readonly LevelListOrder[] Lists = Enum.GetValues<LevelListOrder>();
 
     // The usual share, of a size that players make: some 20 x 20 cells, with walls, crates and a few enemies.
@@ -24,26 +26,48 @@ internal static class ServerBench
         [.. Enumerable.Range(0, 20).Select(row => row == 10 ? "4" + new string('0', 18) + "X" : new string(row % 3 == 0 ? '9' : '0', 20))],
         Scenery: 1, DamageMultiplier: 1.4f).ToData();
 
+    private static readonly LevelUpload Share = new("D000000001", "Player 1", "Shared", Data);
+
     public static void Measure(Scorecard card)
     {
-        card.Heading($"The level server: {StoredLevels:N0} levels, {Players} players on loopback");
+        card.Heading($"The level server: {StoredLevels:N0} levels, {ServerCrowd.Players} players on loopback");
         var folder = Directory.CreateTempSubdirectory("kelvador-server-");
         try
         {
             var database = Path.Combine(folder.FullName, "levels.db");
+            var floorDatabase = Path.Combine(folder.FullName, "floor.db");
             var seeding = Stopwatch.StartNew();
             Seed(database);
+            File.Copy(database, floorDatabase);
             card.Note(Invariant($"stored in {seeding.Elapsed.TotalSeconds:0.0} s, {new FileInfo(database).Length / (1 << 20)} MB"));
 
             using var server = LevelServerProcess.Start(database);
-            var (times, errors) = Load(server.Address);
-            foreach (var list in Lists)
-            {
-                var pages = times[list];
-                card.AtMost(Invariant($"a page of {list}, 99th percentile of {pages.Count}"), pages.Percentile(99), PageBudget, "ms");
-                card.Note(Invariant($"median {pages.Median():0.00} ms, slowest {pages.Max():0.00} ms"));
-            }
+            List<string> errors = [.. ServerCrowd.Run(server.Address, WarmUpRequests, AnyRequest).Errors];
 
+            var pages = ServerCrowd.Run(server.Address, PagesPerPlayer, Page);
+            foreach (var list in Lists)
+                Percentiles(card, Invariant($"a page of {list}"), pages.Times[list.ToString()], PageBudget);
+
+            var gets = ServerCrowd.Run(server.Address, GetsPerPlayer, GetLevel);
+            Percentiles(card, Get, gets.Times[Get], GetBudget);
+
+            var uploadCount = ServerCrowd.Players * UploadsPerPlayer;
+            var floor = WriterFloor.UploadsPerSecond(floorDatabase, Share, uploadCount);
+            var ids = new ConcurrentBag<int>();
+            var uploads = ServerCrowd.Run(
+                server.Address, UploadsPerPlayer, (exchange, _, player, index) => Add(exchange, player, index, ids));
+            Percentiles(card, Upload, uploads.Times[Upload], UploadBudget);
+            var uploadRate = uploadCount / uploads.Elapsed.TotalSeconds;
+            card.AtLeast(Invariant($"uploads a second, {uploadCount} from all players"), uploadRate, Math.Round(floor));
+            card.Note(Invariant($"the floor: one writer adding {uploadCount} to a copy of the store, a transaction and a flush each"));
+            if (ids.Distinct().Count() != uploadCount)
+                errors.Add(Invariant($"{uploadCount} uploads were given {ids.Distinct().Count()} different ids."));
+
+            var counts = ServerCrowd.Run(server.Address, CountsPerPlayer, Count);
+            Percentiles(card, Play, counts.Times[Play], CountBudget);
+            Percentiles(card, Win, counts.Times[Win], CountBudget);
+
+            errors.AddRange([.. pages.Errors, .. gets.Errors, .. uploads.Errors, .. counts.Errors]);
             card.AtMost("requests that failed", errors.Count, 0);
             foreach (var error in errors.Distinct().Take(5))
                 card.Note(error);
@@ -53,6 +77,12 @@ internal static class ServerBench
             SqliteConnection.ClearAllPools();
             folder.Delete(recursive: true);
         }
+    }
+
+    private static void Percentiles(Scorecard card, string what, List<double> times, double budget)
+    {
+        card.AtMost(Invariant($"{what}, 99th percentile of {times.Count}"), times.Percentile(99), budget, "ms");
+        card.Note(Invariant($"median {times.Median():0.00} ms, slowest {times.Max():0.00} ms"));
     }
 
     // Uploads one by one would wait on the disk for each; one transaction straight into the store's file takes seconds.
@@ -95,73 +125,62 @@ internal static class ServerBench
 
     private static string AuthorId(int author) => Invariant($"D{author:D9}");
 
-    private static (Dictionary<LevelListOrder, List<double>> Times, List<string> Errors) Load(Uri server)
+    // The seed's levels have the ids 1, 2, 3 and so on, and every 97th from the first is hidden.
+    private static int SeededLevel(Random dice)
     {
-        var times = Lists.ToDictionary(list => list, _ => new List<double>());
-        List<string> errors = [];
-        var deadline = Stopwatch.StartNew();
-
-        var players = Enumerable.Range(0, Players).Select(player => Task.Run(async () =>
-        {
-            var random = new Random(player);
-            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
-            List<(LevelListOrder, double)> mine = [];
-            List<string> failures = [];
-            for (var request = 0; request < WarmUpRequests + RequestsPerPlayer && deadline.Elapsed < MeasureTimeout; request++)
-            {
-                // Every player goes round all six lists, so each is asked for as often as the others.
-                var list = Lists[(player + request) % Lists.Length];
-                var path = PathOf(list, random);
-                var watch = Stopwatch.StartNew();
-                var problem = await Fetch(http, path);
-                var milliseconds = watch.Elapsed.TotalMilliseconds;
-                if (problem is not null)
-                    failures.Add($"{path}: {problem}");
-                else if (request >= WarmUpRequests)
-                    mine.Add((list, milliseconds));
-            }
-
-            lock (times)
-            {
-                foreach (var (list, milliseconds) in mine)
-                    times[list].Add(milliseconds);
-                errors.AddRange(failures);
-            }
-        })).ToArray();
-        Task.WaitAll(players);
-
-        if (deadline.Elapsed >= MeasureTimeout)
-            errors.Add($"The players did not finish within {MeasureTimeout.TotalMinutes} minutes.");
-        return (times, errors);
+        int id;
+        do
+            id = dice.Next(1, StoredLevels + 1);
+        while ((id - 1) % HiddenEvery == 0);
+        return id;
     }
 
-    private static string PathOf(LevelListOrder list, Random random)
-    {
-        var period = random.Next(2) == 0 ? LevelListPeriod.Weekly : LevelListPeriod.Monthly;
-        var page = random.Next(list == LevelListOrder.My ? LevelListQuery.MaxPageIndex + 1 : 6);
-        var path = Invariant($"levels?list={list}&period={period}&size=10&page={page}");
-        return list switch
+    private static Task<(string, string?)> AnyRequest(ILevelExchange exchange, Random dice, int player, int index) =>
+        (index % 4) switch
         {
-            LevelListOrder.Random => Invariant($"{path}&seed={random.Next()}"),
-            LevelListOrder.My => $"{path}&user={AuthorId(random.Next(4) == 0 ? 0 : random.Next(1, Authors))}",
-            _ => path,
+            0 => Page(exchange, dice, player, index),
+            1 => GetLevel(exchange, dice, player, index),
+            2 => Add(exchange, player, -1 - index, ids: null),
+            _ => Count(exchange, dice, player, index),
         };
+
+    // Every player goes round all six lists, so each is asked for as often as the others.
+    private static async Task<(string, string?)> Page(ILevelExchange exchange, Random dice, int player, int index)
+    {
+        var list = Lists[(player + index) % Lists.Length];
+        var period = dice.Next(2) == 0 ? LevelListPeriod.Weekly : LevelListPeriod.Monthly;
+        var page = dice.Next(list == LevelListOrder.My ? LevelListQuery.MaxPageIndex + 1 : 6);
+        var author = AuthorId(dice.Next(4) == 0 ? 0 : dice.Next(1, Authors));
+        var query = new LevelListQuery(list, period, 10, page, list == LevelListOrder.My ? author : null, dice.Next());
+        var reply = await exchange.ListLevelsAsync(query);
+        return (list.ToString(), reply.Error ?? (UserLevelInfoCollection.TryRead(reply.Body, out var rows) && rows.results.Length <= 10
+            ? null
+            : $"{query}: an unreadable page"));
     }
 
-    /// <summary>Null when the reply is a readable page.</summary>
-    private static async Task<string?> Fetch(HttpClient http, string path)
+    private static async Task<(string, string?)> GetLevel(ILevelExchange exchange, Random dice, int player, int index)
     {
-        try
-        {
-            using var reply = await http.GetAsync(path);
-            var body = await reply.Content.ReadAsStringAsync();
-            if (reply.StatusCode != HttpStatusCode.OK)
-                return Invariant($"HTTP {(int)reply.StatusCode} {body}");
-            return UserLevelInfoCollection.TryRead(body, out var page) && page.results.Length <= 10 ? null : "an unreadable page";
-        }
-        catch (HttpRequestException error)
-        {
-            return error.Message;
-        }
+        var id = SeededLevel(dice);
+        var reply = await exchange.GetLevelAsync(id);
+        return (Get, reply.Error ?? (ExchangeJson.TryRead(reply.Body, out LoadedLevelInfo? level) && level.id == id
+            && SharedLevel.TryParse(level.data, out _, out _) ? null : $"level {id}: an unreadable level"));
+    }
+
+    private static async Task<(string, string?)> Add(ILevelExchange exchange, int player, int index, ConcurrentBag<int>? ids)
+    {
+        var reply = await exchange.UploadAsync(Share with { user_id = AuthorId(player), level_name = Invariant($"Share {index}") });
+        if (reply.Error is not null)
+            return (Upload, reply.Error);
+        if (!ExchangeJson.TryRead(reply.Body, out UploadResponse? upload) || upload.levelid <= StoredLevels)
+            return (Upload, $"an upload's reply {reply.Body}");
+        ids?.Add(upload.levelid);
+        return (Upload, null);
+    }
+
+    private static async Task<(string, string?)> Count(ILevelExchange exchange, Random dice, int player, int index)
+    {
+        var (kind, id) = (index % 2 == 0 ? Play : Win, SeededLevel(dice));
+        var reply = await (kind == Play ? exchange.ReportPlayAsync(id) : exchange.ReportWinAsync(id));
+        return (kind, reply.Error ?? (reply.Body == "{}" ? null : $"level {id}: the reply {reply.Body}"));
     }
 }

@@ -7,7 +7,7 @@ namespace Kelvador.Playtest;
 
 /// <summary>
 /// Kills a second process while it saves in a loop, again and again on one data folder. Each save has one coin more than the last,
-/// and the victim prints its wallet when it has started and after each save.
+/// and the victim prints its wallet when it has started and after each save. With <c>--server</c>, kills the level server instead.
 /// </summary>
 internal static class KillCommand
 {
@@ -18,10 +18,18 @@ internal static class KillCommand
     {
         var times = new Option<int>("--times") { Description = "How many kills.", DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "Chooses the moments.", DefaultValueFactory = _ => 1 };
+        var server = new Option<bool>("--server") { Description = "Kill the level server while players upload instead." };
         var victim = new Option<string>(VictimOption) { Hidden = true };
-        var command = new Command("kill", "Kill the game while it saves. Fails if a finished save is lost.") { times, seed, victim };
-        command.SetAction(given =>
-            given.GetValue(victim) is { } folder ? KeepSaving(folder) : Run(given.GetValue(times), new Random(given.GetValue(seed))));
+        var command = new Command("kill", "Kill the game while it saves. Fails if a finished save is lost.")
+        {
+            times, seed, server, victim,
+        };
+        command.SetAction(given => (given.GetValue(victim), given.GetValue(server)) switch
+        {
+            ({ } folder, _) => KeepSaving(folder),
+            (null, true) => ServerKill.Run(given.GetValue(times), new Random(given.GetValue(seed))),
+            _ => Run(given.GetValue(times), new Random(given.GetValue(seed))),
+        });
         return command;
     }
 
