@@ -18,6 +18,11 @@ public static class DesktopApp
     /// <summary>Plays the run that <paramref name="start"/> makes until the window closes, and returns the exit code.</summary>
     public static int Run(string dataFolder, Func<Host, GameSettings, Runtime> start)
     {
+        // Before the log: a second copy must leave the folder as the first has it.
+        using var folderLock = TakeFolder(dataFolder);
+        if (folderLock is null)
+            return Failure;
+
         var data = new DataFolder(dataFolder);
         var log = new LogFile(data, Console.Error);
         log.Write(LogLevel.Info, FormattableString.Invariant($"{About.Build}, started {DateTime.Now:s}"));
@@ -37,6 +42,19 @@ public static class DesktopApp
         {
             ReportCrash(log, exception);
             return Failure;
+        }
+    }
+
+    private static DataFolderLock? TakeFolder(string dataFolder)
+    {
+        try
+        {
+            return DataFolderLock.Take(dataFolder);
+        }
+        catch (DataFolderInUseException exception)
+        {
+            Console.Error.WriteLine($"{About.Name} cannot start: {exception.Message}.");
+            return null;
         }
     }
 
