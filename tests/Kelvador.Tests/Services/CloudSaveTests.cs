@@ -76,10 +76,11 @@ public sealed class CloudSaveTests : IDisposable
         Players.After(3, 40)(game.Progress);
         OpenMenu(game);
         Assert.Equal(trouble == "newer" ? "700" : "N/A", game.TextOf("iCloudCoinsText"));
+        var saved = game.Data.TryRead("kbrw.dat");
         Choose(game, "RestoreButton", expecting: "MessageCloudLoadFailed", menuStays: true);
 
         Assert.Equal((40, 3), (game.Progress.Money, game.Progress.LevelsCompleted));
-        Assert.Null(game.Data.TryRead("kbrw.dat"));
+        Assert.Equal(saved, game.Data.TryRead("kbrw.dat"));
     }
 
     [Fact]
