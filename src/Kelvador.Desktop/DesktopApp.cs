@@ -35,7 +35,7 @@ public static class DesktopApp
         catch (Exception exception) when (exception is StartupException or SettingsException)
         {
             log.Write(LogLevel.Warning, $"not started: {exception.Message} {exception.InnerException}");
-            Console.Error.WriteLine($"{About.Name} cannot start: {exception.Message}");
+            Console.Error.WriteLine($"{About.Name} cannot start: {Printable.Line(exception.Message)}");
             return Failure;
         }
         catch (Exception exception)
@@ -109,6 +109,6 @@ public static class DesktopApp
         log.Write(LogLevel.Error, $"unhandled exception in {About.Build}\n{exception}");
         Console.Error.WriteLine(log.IsWritable
             ? $"{About.Name} stopped on an unexpected error; the details are in {log.Path}"
-            : $"{About.Build} stopped on an unexpected error, and {log.Path} cannot be written: {exception}");
+            : $"{About.Build} stopped on an unexpected error, and {log.Path} cannot be written: {Printable.Lines($"{exception}")}");
     }
 }
