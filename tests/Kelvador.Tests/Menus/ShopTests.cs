@@ -48,7 +48,7 @@ public sealed class ShopTests
 
         // One save for the coins and the level together, before the shop is left.
         var saved = SavegameData.FromBytes(game.Data.TryRead("kbrw.dat")!);
-        Assert.Equal((saves + 1, 1, 0), (saved.SaveFileCounter, saved.WeaponsLevels[(int)WeaponTypes.shotgun], saved.Money));
+        Assert.Equal((saves + 1, "1,1,0,0,0,0,0,0,0,0,0,0,0,0,0", 0), (saved.SaveFileCounter, saved.TextOf("weaponsLevels"), saved.Money));
 
         Assert.Equal((1, 0), (game.Progress.WeaponsLevels[(int)WeaponTypes.shotgun], game.Progress.Money));
         Assert.Equal(("0", "600"), (game.TextOf("MoneyText"), game.TextOf($"{Shotgun}/CostText")));
