@@ -53,7 +53,7 @@ public static class DesktopApp
         }
         catch (DataFolderInUseException exception)
         {
-            Console.Error.WriteLine($"{About.Name} cannot start: {exception.Message}.");
+            Console.Error.WriteLine($"{About.Name} cannot start: {Printable.Line(exception.Message)}.");
             return null;
         }
     }

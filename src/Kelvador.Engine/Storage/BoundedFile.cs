@@ -11,10 +11,13 @@ public static class BoundedFile
     {
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
 
-        // The length a file claims may be wrong, as a device's or a growing file's is: no more than the limit is read either way.
-        var content = new byte[file.CanSeek ? Math.Min(file.Length, limit + 1L) : limit + 1L];
+        if (file.CanSeek && file.Length > limit)
+            throw new FileTooLargeException(path, limit);
+
+        // A device or a pipe tells no length: no more than the limit is read from it either.
+        var content = new byte[file.CanSeek ? file.Length : limit + 1L];
         var length = file.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
-        if (length > limit || (file.CanSeek && file.Length > limit))
+        if (length > limit)
             throw new FileTooLargeException(path, limit);
         return length == content.Length ? content : content[..length];
     }

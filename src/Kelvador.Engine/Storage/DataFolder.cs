@@ -84,7 +84,9 @@ public sealed class DataFolder(string root)
         try
         {
             setAside();
-            var copies = Directory.GetFiles(Root, name + DamagedMark + "*").Order(StringComparer.Ordinal).ToList();
+            var copies = Directory.GetFiles(Path.GetDirectoryName(PathOf(name))!, Path.GetFileName(name) + DamagedMark + "*")
+                .Order(StringComparer.Ordinal)
+                .ToList();
             foreach (var oldest in copies[..Math.Max(0, copies.Count - DamagedCopiesKept)])
                 File.Delete(oldest);
             return true;
