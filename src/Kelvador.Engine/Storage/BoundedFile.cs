@@ -22,7 +22,7 @@ public static class BoundedFile
         return length == content.Length ? content : content[..length];
     }
 
-    /// <summary>A whole text file, read as <see cref="File.ReadAllText(string)"/> reads it, of no more than <paramref name="limit"/> bytes.</summary>
+    /// <summary>A whole text file of at most <paramref name="limit"/> bytes, read as <see cref="File.ReadAllText(string)"/> does.</summary>
     /// <exception cref="FileTooLargeException">The file is longer.</exception>
     public static string ReadAllText(string path, int limit)
     {

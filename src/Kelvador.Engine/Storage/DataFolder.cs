@@ -5,7 +5,7 @@ namespace Kelvador.Engine.Storage;
 /// <summary>The folder that holds what the player keeps. Trouble with it is a warning, and the game plays on.</summary>
 public sealed class DataFolder(string root)
 {
-    /// <summary>The size past which a file counts as damaged, unless its reader sets another: far beyond any that the game writes.</summary>
+    /// <summary>The size past which a file counts as damaged, unless its reader sets another: far beyond any the game writes.</summary>
     public const int UsualLimit = 16 * BoundedFile.Megabyte;
 
     /// <summary>How many damaged copies of one file are kept; older ones make way.</summary>

@@ -138,11 +138,14 @@ internal static class KillCommand
 
     private static void ExpectSameOrNext(SortedDictionary<string, string> saved, SortedDictionary<string, string> started)
     {
-        var differing = saved.Keys.Union(started.Keys).Where(key => saved.GetValueOrDefault(key) != started.GetValueOrDefault(key)).ToList();
+        var differing = saved.Keys.Union(started.Keys)
+            .Where(key => saved.GetValueOrDefault(key) != started.GetValueOrDefault(key))
+            .ToList();
         var isNext = Counter(started) == Counter(saved) + 1 && differing.All(ChangedByOneSave.Contains);
         Expect.That(
             differing.Count == 0 || isNext,
-            $"Save {Counter(saved)} was finished, but the next start has save {Counter(started)}, which differs in {string.Join(", ", differing)}.");
+            $"Save {Counter(saved)} was finished, but the next start has save {Counter(started)}, "
+            + $"which differs in {string.Join(", ", differing)}.");
     }
 
     private static int Counter(SortedDictionary<string, string> record) =>

@@ -14,7 +14,7 @@ internal interface ISaveField
     void Capture(SavegameData save, GlobalGameStats progress);
 
     /// <summary>Copies the saved value into the live state.</summary>
-    /// <exception cref="Exception">Whatever <see cref="SavegameData.IsDamage"/> names, when the entry is damaged or required and absent.</exception>
+    /// <exception cref="Exception">What <see cref="SavegameData.IsDamage"/> names: the entry is damaged, or needed and absent.</exception>
     void Apply(SavegameData save, GlobalGameStats progress);
 
     /// <summary>Reads the entry, which throws if it is damaged.</summary>

@@ -24,10 +24,38 @@ internal static class SaveFields
     [
         Optional("GameVersion", Int, 0, p => p.GameVersion),
         Optional("SequentalWinsCount", Int, 0, p => p.SequentalWinsCount, (p, v) => p.SequentalWinsCount = v, 35),
-        Optional("StaticMovementPadPositionX", Int, -1, p => p.StaticMovementPadPositionX, (p, v) => p.StaticMovementPadPositionX = v, 47, Device),
-        Optional("StaticMovementPadPositionY", Int, -1, p => p.StaticMovementPadPositionY, (p, v) => p.StaticMovementPadPositionY = v, 48, Device),
-        Optional("StaticShootingPadPositionX", Int, -1, p => p.StaticShootingPadPositionX, (p, v) => p.StaticShootingPadPositionX = v, 49, Device),
-        Optional("StaticShootingPadPositionY", Int, -1, p => p.StaticShootingPadPositionY, (p, v) => p.StaticShootingPadPositionY = v, 50, Device),
+        Optional(
+            "StaticMovementPadPositionX",
+            Int,
+            -1,
+            p => p.StaticMovementPadPositionX,
+            (p, v) => p.StaticMovementPadPositionX = v,
+            47,
+            Device),
+        Optional(
+            "StaticMovementPadPositionY",
+            Int,
+            -1,
+            p => p.StaticMovementPadPositionY,
+            (p, v) => p.StaticMovementPadPositionY = v,
+            48,
+            Device),
+        Optional(
+            "StaticShootingPadPositionX",
+            Int,
+            -1,
+            p => p.StaticShootingPadPositionX,
+            (p, v) => p.StaticShootingPadPositionX = v,
+            49,
+            Device),
+        Optional(
+            "StaticShootingPadPositionY",
+            Int,
+            -1,
+            p => p.StaticShootingPadPositionY,
+            (p, v) => p.StaticShootingPadPositionY = v,
+            50,
+            Device),
         Optional("ControlsSensitivityCoefficient", Float, 1f, p => p.ControlsSensitivityCoefficient, SetSensitivity, 51, Device),
         Optional("SequentalFailsCount", Int, 0, p => p.SequentalFailsCount, (p, v) => p.SequentalFailsCount = v, 36),
         new SaveField<string>("PlayerID", Ascii, p => p.PlayerID)
@@ -45,13 +73,24 @@ internal static class SaveFields
         Required("HiScore", Int, p => p.IntHiScore, (p, v) => p.IntHiScore = v, 14),
         Required("WeaponUpgradeMessagePending", Bool, p => p.WeaponUpgradeMessagePending, (p, v) => p.WeaponUpgradeMessagePending = v, 13),
         Required("ArenaUnlockedMessagePending", Bool, p => p.ArenaUnlockedMessagePending, (p, v) => p.ArenaUnlockedMessagePending = v, 12),
-        Required("SurvivalUnlockedMessagePending", Bool, p => p.SurvivalUnlockedMessagePending, (p, v) => p.SurvivalUnlockedMessagePending = v, 11),
+        Required(
+            "SurvivalUnlockedMessagePending",
+            Bool,
+            p => p.SurvivalUnlockedMessagePending,
+            (p, v) => p.SurvivalUnlockedMessagePending = v,
+            11),
         Required("soundMuted", Bool, _ => SoundManager.soundMuted, (_, v) => SoundManager.soundMuted = v, 45, Device),
         Required("musicMuted", Bool, _ => SoundManager.musicMuted, (_, v) => SoundManager.musicMuted = v, 46, Device),
         Required("weaponsTutorialPending", Bool, p => p.WeaponsTutorialPending, (p, v) => p.WeaponsTutorialPending = v, 10),
         Required("tutorialCompleted", Bool, p => p.TutorialCompleted, (p, v) => p.TutorialCompleted = v, 9),
         Optional("showGamePads", Bool, true, p => p.ShowGamePads, (p, v) => p.ShowGamePads = v, 37),
-        Optional("ShowNewUserLevelMenuNotification", Bool, true, p => p.ShowNewUserLevelMenuNotification, (p, v) => p.ShowNewUserLevelMenuNotification = v, 38),
+        Optional(
+            "ShowNewUserLevelMenuNotification",
+            Bool,
+            true,
+            p => p.ShowNewUserLevelMenuNotification,
+            (p, v) => p.ShowNewUserLevelMenuNotification = v,
+            38),
         Optional("DidSaveToCloud", Bool, true, p => p.DidSaveToCloud, (p, v) => p.DidSaveToCloud = v, 39),
         Optional("CloudSaveTutorialShown", Bool, false, p => p.CloudSaveTutorialShown, (p, v) => p.CloudSaveTutorialShown = v, 28),
         Optional("UseStaticControls", Bool, false, p => p.UseStaticControls, (p, v) => p.UseStaticControls = v, 40),
@@ -62,9 +101,17 @@ internal static class SaveFields
         Required("tankArmorLevel", Int, p => p.OwnUpgrades.Armor, (p, v) => p.OwnUpgrades.Armor = v, 3),
         Required("statsValues", IntList, p => p.GameStatistics.StatsValues, (p, v) => p.GameStatistics.StatsValues = v, 5),
         Required(
-            "currentLittleTargetIndex", Int, p => p.LittleTargetsTracker.CurrentTargetIndex, (p, v) => p.LittleTargetsTracker.CurrentTargetIndex = v, 6),
+            "currentLittleTargetIndex",
+            Int,
+            p => p.LittleTargetsTracker.CurrentTargetIndex,
+            (p, v) => p.LittleTargetsTracker.CurrentTargetIndex = v,
+            6),
         Required(
-            "currentLittleTargetValue", Int, p => p.LittleTargetsTracker.CurrentTargetValue, (p, v) => p.LittleTargetsTracker.CurrentTargetValue = v, 7),
+            "currentLittleTargetValue",
+            Int,
+            p => p.LittleTargetsTracker.CurrentTargetValue,
+            (p, v) => p.LittleTargetsTracker.CurrentTargetValue = v,
+            7),
         Optional("saveFileVersion", Int, currentSaveFileVersion, _ => currentSaveFileVersion),
         Optional("timesLastLevelAttempted", Int, 1, p => p.timesLastLevelAttempted, (p, v) => p.timesLastLevelAttempted = v, 19),
         Optional(
@@ -93,7 +140,13 @@ internal static class SaveFields
             p => [.. p.CompletedLevelsProgressIndicators],
             (p, v) => p.CompletedLevelsProgressIndicators = [.. v],
             31),
-        Optional("FancyExplosionsEffectEnabled", Bool, true, p => p.FancyExplosionsEffectEnabled, (p, v) => p.FancyExplosionsEffectEnabled = v, 32),
+        Optional(
+            "FancyExplosionsEffectEnabled",
+            Bool,
+            true,
+            p => p.FancyExplosionsEffectEnabled,
+            (p, v) => p.FancyExplosionsEffectEnabled = v,
+            32),
         Optional(
             "CurrentLittleTargetCoinsBonus",
             Int,
@@ -139,7 +192,12 @@ internal static class SaveFields
     public static SaveField<T> Find<T>(string key) => (SaveField<T>)ByKey[key];
 
     private static SaveField<T> Required<T>(
-        string key, SaveForm<T> form, Func<GlobalGameStats, T> source, Action<GlobalGameStats, T> target, int rank, SaveScope scope = Progress) =>
+        string key,
+        SaveForm<T> form,
+        Func<GlobalGameStats, T> source,
+        Action<GlobalGameStats, T> target,
+        int rank,
+        SaveScope scope = Progress) =>
         new(key, form, source) { Target = target, Rank = rank, Scope = scope };
 
     private static SaveField<T> Optional<T>(

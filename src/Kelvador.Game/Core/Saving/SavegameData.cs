@@ -3,7 +3,7 @@ using static Kelvador.Game.Core.SaveForms;
 
 namespace Kelvador.Game.Core;
 
-/// <summary>A saved game: a dictionary in which every key and every value is enciphered. <see cref="SaveFields"/> says what it holds.</summary>
+/// <summary>A saved game: a dictionary in which every key and every value is enciphered. <see cref="SaveFields"/> lists them.</summary>
 public sealed class SavegameData
 {
     public SavegameData()

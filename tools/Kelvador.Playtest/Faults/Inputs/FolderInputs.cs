@@ -6,7 +6,7 @@ using Kelvador.Sharing;
 
 namespace Kelvador.Playtest;
 
-/// <summary>A spoilt store of shared levels, browsed without a server, and level packs under spoilt file names, opened in the editor.</summary>
+/// <summary>A spoilt store of shared levels, browsed without a server, and packs under spoilt file names, opened in the editor.</summary>
 internal static class FolderInputs
 {
     private const string PacksFolder = "Data";
@@ -84,7 +84,10 @@ internal static class FolderInputs
         using (var service = new LevelService(path))
         {
             foreach (var (author, title) in (ReadOnlySpan<(string, string)>)[("Ada", "Spiral"), ("Mika", "Dunes"), ("Zoë", "Fort")])
-                service.Upload(new LevelUpload("D" + author.ToUpperInvariant().PadRight(9, 'X'), author, title, ScriptedExchange.Duel.ToData()));
+            {
+                var player = "D" + author.ToUpperInvariant().PadRight(9, 'X');
+                service.Upload(new LevelUpload(player, author, title, ScriptedExchange.Duel.ToData()));
+            }
         }
 
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
