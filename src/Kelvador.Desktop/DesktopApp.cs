@@ -21,6 +21,11 @@ public static class DesktopApp
     /// <summary>Plays the run that <paramref name="start"/> makes until the window closes, and returns the exit code.</summary>
     public static int Run(string dataFolder, Func<Host, GameSettings, Runtime> start)
     {
+        // Before the log: a second copy must leave the folder as the first has it.
+        using var folderLock = TakeFolder(dataFolder);
+        if (folderLock is null)
+            return Failure;
+
         var data = new DataFolder(dataFolder);
         var log = new LogFile(data, Console.Error);
         log.Write(LogLevel.Info, FormattableString.Invariant($"{About.Build}, started {DateTime.Now:s}"));
@@ -33,13 +38,26 @@ public static class DesktopApp
         catch (Exception exception) when (exception is StartupException or SettingsException)
         {
             log.Write(LogLevel.Warning, $"not started: {exception.Message} {exception.InnerException}");
-            Console.Error.WriteLine($"{About.Name} cannot start: {exception.Message}");
+            Console.Error.WriteLine($"{About.Name} cannot start: {Printable.Line(exception.Message)}");
             return Failure;
         }
         catch (Exception exception)
         {
             ReportCrash(log, exception);
             return Failure;
+        }
+    }
+
+    private static DataFolderLock? TakeFolder(string dataFolder)
+    {
+        try
+        {
+            return DataFolderLock.Take(dataFolder);
+        }
+        catch (DataFolderInUseException exception)
+        {
+            Console.Error.WriteLine($"{About.Name} cannot start: {Printable.Line(exception.Message)}.");
+            return null;
         }
     }
 
@@ -96,6 +114,6 @@ public static class DesktopApp
         log.Write(LogLevel.Error, $"unhandled exception in {About.Build}\n{exception}");
         Console.Error.WriteLine(log.IsWritable
             ? $"{About.Name} stopped on an unexpected error; the details are in {log.Path}"
-            : $"{About.Build} stopped on an unexpected error, and {log.Path} cannot be written: {exception}");
+            : $"{About.Build} stopped on an unexpected error, and {log.Path} cannot be written: {Printable.Lines($"{exception}")}");
     }
 }

@@ -25,8 +25,9 @@ internal sealed class LogFile(DataFolder folder, TextWriter errorOutput, int lim
 
     public void Write(LogLevel level, string message)
     {
-        // Later lines are indented, so that only an entry's own start can pass for "error:" or "scene:".
-        var entry = Prefix(level) + message.ReplaceLineEndings("\n    ");
+        // Later lines are indented, so that only an entry's own start can pass for "error:" or "scene:". Other control characters,
+        // from a file or a server, could forge a line or rewrite a terminal that shows the log.
+        var entry = Prefix(level) + Printable.Lines(message).ReplaceLineEndings("\n    ");
         lock (gate)
         {
             // A fault that recurs in every frame must not push its own cause out of the log.

@@ -9,14 +9,17 @@ public sealed class Preferences
     /// <summary>The store's file in the data folder.</summary>
     public const string FileName = "preferences.json";
 
+    // It holds a copy of the save and a few short settings: some kilobytes.
+    private const int LargestFile = 4 * BoundedFile.Megabyte;
+
     private readonly DataFolder folder;
     private readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
 
-    /// <summary>Reads the store. An unreadable file is copied aside, and the store starts empty.</summary>
+    /// <summary>Reads the store. A damaged or far too large file is set aside, and the store starts empty.</summary>
     public Preferences(DataFolder folder)
     {
         this.folder = folder;
-        if (folder.TryRead(FileName) is not { } stored)
+        if (folder.TryRead(FileName, LargestFile) is not { } stored)
             return;
 
         try
@@ -28,8 +31,8 @@ public sealed class Preferences
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             values.Clear();
-            Log.Warning($"{FileName} is damaged and was copied aside: {exception.Message}");
-            folder.TryWrite(FileName + ".damaged", stored);
+            if (folder.KeepDamaged(FileName, stored) is { } aside)
+                Log.Warning($"{FileName} is damaged and was copied to {aside}: {exception.Message}");
         }
     }
 

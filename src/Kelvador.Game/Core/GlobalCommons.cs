@@ -38,6 +38,7 @@ public sealed class GlobalCommons : Component
     private SceneObject? pauseItems;
     private float analogMax;
     private bool isAwake;
+    private bool saveDue;
 
     public enum GameplayModes
     {
@@ -167,6 +168,20 @@ public sealed class GlobalCommons : Component
         saves.Write(GetSavegameData());
     }
 
+    /// <summary>Saves the game at the end of this frame, once however often it is asked.</summary>
+    public void SaveAtEndOfFrame()
+    {
+        if (saveDue)
+            return;
+
+        saveDue = true;
+        After(Wait.EndOfFrame, () =>
+        {
+            saveDue = false;
+            SaveGame();
+        });
+    }
+
     public SavegameData GetSavegameData() => SaveTransfer.Capture(globalGameStats);
 
     /// <summary>The saved game as the text that goes to the cloud.</summary>
@@ -228,6 +243,15 @@ public sealed class GlobalCommons : Component
         }
 
         Runtime.Current.Closing += SaveGame;
+        globalGameStats.WalletOrUpgradesChanged += OnWalletOrUpgradesChanged;
+    }
+
+    // A level's coins are kept when it ends. Anywhere else a purchase, a prize or a reward is kept at once, so that a crash or a kill
+    // in the shop costs nothing.
+    private void OnWalletOrUpgradesChanged()
+    {
+        if (Scene.Name != Scenes.Gameplay)
+            SaveAtEndOfFrame();
     }
 
     private void ProcessEarlyGameLoading()

@@ -1,5 +1,6 @@
 using System.Collections.ObjectModel;
 using System.Text.Json;
+using Kelvador.Engine.Storage;
 
 namespace Kelvador.Game.Platform;
 
@@ -7,6 +8,9 @@ namespace Kelvador.Game.Platform;
 public sealed record GameSettings
 {
     public const string FileName = "settings.json";
+
+    // A handful of keys take a few hundred bytes.
+    private const int LargestFile = BoundedFile.Megabyte;
 
     private static readonly JsonDocumentOptions Syntax = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -42,7 +46,11 @@ public sealed record GameSettings
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            return File.Exists(path) ? Parse(File.ReadAllText(path)) : Default;
+            return File.Exists(path) ? Parse(BoundedFile.ReadAllText(path, LargestFile)) : Default;
+        }
+        catch (FileTooLargeException)
+        {
+            throw new SettingsException($"is larger than {LargestFile / BoundedFile.Megabyte} MB, far more than any settings need");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -3,6 +3,9 @@ namespace Kelvador.Sharing;
 /// <summary>The exchange on a local database file, which is not touched before the first request.</summary>
 public sealed class EmbeddedLevelExchange(string databasePath, string? operatorToken = null, TimeProvider? clock = null) : ILevelExchange
 {
+    // The levels of one player take some megabytes at most. A far larger file is damage, or was put there to stall the game.
+    private const long LargestDatabase = 256L * 1024 * 1024;
+
     private readonly Lock queueLock = new();
     private Task queue = Task.CompletedTask;
     private LevelService? service;
@@ -50,11 +53,15 @@ public sealed class EmbeddedLevelExchange(string databasePath, string? operatorT
     {
         try
         {
-            return await request(service ??= new LevelService(databasePath, operatorToken, clock));
+            return await request(service ??= Open());
         }
         catch (Exception error) when (LevelService.IsStorageFailure(error))
         {
             return ExchangeReply.Failure(ReplyStatus.Unavailable, error.Message);
         }
     }
+
+    private LevelService Open() => new FileInfo(databasePath) is { Exists: true, Length: > LargestDatabase }
+        ? throw new IOException($"{databasePath} is larger than {LargestDatabase / 1024 / 1024} MB, far more than any store of levels")
+        : new LevelService(databasePath, operatorToken, clock);
 }

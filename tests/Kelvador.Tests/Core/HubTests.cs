@@ -123,7 +123,9 @@ public sealed class HubTests : HubRun
         Step();
         var save = Hub.GetSavegameData();
         Assert.Equal((10, 15, 15), (Progress.TankSpeedLevel, Progress.TankArmorLevel, Progress.AvailableWeaponsCount));
-        Assert.Equal((2, 0, 1), (save.TankSpeedLevel, save.TankArmorLevel, save.WeaponsLevels.Sum()));
+        Assert.Equal(
+            ("2", "0", "1,0,0,0,0,0,0,0,0,0,0,0,0,0,0"),
+            (save.TextOf("tankSpeedLevel"), save.TextOf("tankArmorLevel"), save.TextOf("weaponsLevels")));
 
         Scene.Load(Scenes.Editor);
         Step();

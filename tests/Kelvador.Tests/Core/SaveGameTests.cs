@@ -248,6 +248,45 @@ public sealed class SaveGameTests : HubRun
         Assert.Equal([damaged, "AQID"u8.ToArray()], CopiesAside().Select(File.ReadAllBytes));
     }
 
+    [Theory]
+    [InlineData(SaveFile)]
+    [InlineData(Preferences.FileName)]
+    public void A_copy_far_too_large_counts_as_damaged_and_is_set_aside_unread(string oversized)
+    {
+        Progress.Money = 900;
+        Start();
+        using (var file = File.OpenWrite(Data.PathOf(oversized)))
+            file.SetLength(100L << 20);
+
+        Start();
+
+        Assert.Equal(900, Progress.Money);
+        var aside = Assert.Single(CopiesAside());
+        Assert.Equal(($"{oversized}.damaged-2024-03-07_18-05-09", 100L << 20), (Path.GetFileName(aside), new FileInfo(aside).Length));
+        Assert.Contains(Warnings, warning => warning.Contains("far more than any the game writes") && warning.Contains(aside));
+    }
+
+    [Fact]
+    public void Damaged_copies_are_dated_and_the_ten_newest_are_kept()
+    {
+        for (var damage = 0; damage < 12; damage++)
+        {
+            // Two in one minute: a damage a second later does not overwrite the copy of the one before.
+            Now = Now.AddMinutes(damage % 2);
+            Runtime.Current.Dispose();
+            File.WriteAllText(Data.PathOf(Preferences.FileName), $"{{ damage {damage}");
+            Start();
+        }
+
+        var copies = CopiesAside();
+        Assert.Equal(
+            Enumerable.Range(2, 10).Select(damage => $"{{ damage {damage}"),
+            copies.Select(File.ReadAllText));
+        Assert.Equal(
+            ["preferences.json.damaged-2024-03-07_18-06-09-2", "preferences.json.damaged-2024-03-07_18-07-09"],
+            copies[..2].Select(Path.GetFileName));
+    }
+
     [Fact]
     public void A_save_made_with_other_seeds_is_kept_aside_and_not_loaded()
     {

@@ -206,7 +206,7 @@ public sealed class PackTests : EditorRun
             OpenLevel(1, 0);
             Assert.Equal("This level cannot be shown in the editor.", Status);
             Assert.Equal(Bricks, Rows);
-            Assert.Equal(Bricks, GlobalCommons.Instance.GetSavegameData().CurrentEditorLevel);
+            Assert.Equal(string.Join(',', Bricks), GlobalCommons.Instance.GetSavegameData().TextOf("CurrentEditorLevel"));
             Assert.Equal("good.json", JSONFileInteraction.Instance.CurrentLevelModeName);
             Game.Click("LevelPanel/CloseButton");
         }

@@ -21,7 +21,7 @@ public class SettingsTests
     public void Each_switch_flips_its_own_setting_and_OK_saves_it()
     {
         using var game = OpenTitle(Players.After(1));
-        var expected = Values(game);
+        var (expected, saves) = (Values(game), game.Progress.SaveFileCounter);
         foreach (var (index, (popup, button, _)) in Switches.Index())
         {
             Open(game, popup);
@@ -29,9 +29,9 @@ public class SettingsTests
             expected[index] = !expected[index];
             Assert.Equal(expected, Values(game));
             Assert.Equal(expected[index], game.Showing(button).Get<Toggle>().IsOn);
-            Assert.Equal(index, game.Progress.SaveFileCounter);
+            Assert.Equal(saves + index, game.Progress.SaveFileCounter);
             game.Click("OKButton");
-            Assert.Equal(index + 1, game.Progress.SaveFileCounter);
+            Assert.Equal(saves + index + 1, game.Progress.SaveFileCounter);
         }
 
         game.Restart(Scenes.MainMenu);

@@ -33,7 +33,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Exactly_the_price_buys_a_weapon_once_and_leaving_saves_it()
+    public void Exactly_the_price_buys_a_weapon_once_which_is_saved_at_once()
     {
         using var game = Open(Players.After(3, ShotgunPrice));
         Assert.False(game.IsShowing($"{Shotgun}/LockBackground"));
@@ -42,19 +42,19 @@ public sealed class ShopTests
         Assert.StartsWith("Fires a spread", game.TextOf("Description"));
         game.Run(0.2);
 
+        var saves = game.Progress.SaveFileCounter;
         game.DoubleClick("ConfirmButton");
         game.Run(1.5);
+
+        // One save for the coins and the level together, before the shop is left.
+        var saved = SavegameData.FromBytes(game.Data.TryRead("kbrw.dat")!);
+        Assert.Equal((saves + 1, "1,1,0,0,0,0,0,0,0,0,0,0,0,0,0", 0), (saved.SaveFileCounter, saved.TextOf("weaponsLevels"), saved.Money));
 
         Assert.Equal((1, 0), (game.Progress.WeaponsLevels[(int)WeaponTypes.shotgun], game.Progress.Money));
         Assert.Equal(("0", "600"), (game.TextOf("MoneyText"), game.TextOf($"{Shotgun}/CostText")));
         Assert.Equal([true, false, false, false, false, false], Lit(game.Showing($"{Shotgun}/LevelMarks").Children));
         Assert.False(game.IsShowing("purchaseIndicator"));
         Assert.Equal(1, game.Audio.TimesPlayed("shop-buy"));
-
-        var saves = game.Progress.SaveFileCounter;
-        game.Click("PlayButton");
-        Assert.Equal(saves + 1, game.Progress.SaveFileCounter);
-        game.RunUntilScene(Scenes.LevelSelection);
     }
 
     [Fact]

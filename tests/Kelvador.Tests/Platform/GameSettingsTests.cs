@@ -49,7 +49,8 @@ public sealed class GameSettingsTests
     [InlineData("""{ "touchScreen": "yes" }""", "\"touchScreen\"")]
     [InlineData("""{ "cipherSeeds": [1, 2.5] }""", "\"cipherSeeds\"")]
     [InlineData("""{ "remoteSettings": { "WAIT": [] } }""", "\"WAIT\" in \"remoteSettings\"")]
-    [InlineData("""{ "touch\nscreen": null }""", "\"touch screen\" is not a setting")]
+    [InlineData("""{ "touch\nscreen": null }""", "\"touch\\u000Ascreen\" is not a setting")]
+    [InlineData("""{ "\u001b[2J\u009b31m": 1 }""", "\"\\u001B[2J\\u009B31m\" is not a setting")]
     [InlineData("{\n \"ads\": none }", "line 2")]
     [InlineData("[]", "one JSON object")]
     public void A_mistake_is_reported_in_one_line_that_points_at_it(string json, string pointer)
@@ -58,6 +59,27 @@ public sealed class GameSettingsTests
 
         Assert.StartsWith("settings.json: ", message);
         Assert.Contains(pointer, message);
-        Assert.DoesNotContain('\n', message);
+        Assert.DoesNotContain(message, char.IsControl);
+    }
+
+    [Fact]
+    public void A_file_far_too_large_is_refused_without_being_read()
+    {
+        var folder = Directory.CreateTempSubdirectory("kelvador-").FullName;
+        try
+        {
+            using (var file = File.Create(Path.Combine(folder, GameSettings.FileName)))
+                file.SetLength(100L << 20);
+
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var message = Assert.Throws<SettingsException>(() => GameSettings.Load(folder)).Message;
+
+            Assert.Equal("settings.json: is larger than 1 MB, far more than any settings need", message);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 4 << 20);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

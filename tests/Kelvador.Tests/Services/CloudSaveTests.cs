@@ -57,9 +57,9 @@ public sealed class CloudSaveTests : IDisposable
         Players.After(12, 700)(game.Progress);
         var copy = GlobalCommons.Instance.GetSavegameData();
         if (trouble == "a late entry missing")
-            Assert.True(copy.Data.Remove(new SavegameData { PrizeLevel = 0 }.Data.Single().Key));
-        if (trouble == "newer" && new SavegameData { GameVersion = 2 }.Data.Single() is var (key, value))
-            copy.Data[key] = value;
+            Assert.True(copy.Data.Remove(EncryptString.Encrypt("PrizeLevel")));
+        if (trouble == "newer")
+            copy.Data[EncryptString.Encrypt("GameVersion")] = EncryptString.Encrypt("2");
         var text = copy.ToBase64();
         if (trouble != "absent")
         {
@@ -76,10 +76,11 @@ public sealed class CloudSaveTests : IDisposable
         Players.After(3, 40)(game.Progress);
         OpenMenu(game);
         Assert.Equal(trouble == "newer" ? "700" : "N/A", game.TextOf("iCloudCoinsText"));
+        var saved = game.Data.TryRead("kbrw.dat");
         Choose(game, "RestoreButton", expecting: "MessageCloudLoadFailed", menuStays: true);
 
         Assert.Equal((40, 3), (game.Progress.Money, game.Progress.LevelsCompleted));
-        Assert.Null(game.Data.TryRead("kbrw.dat"));
+        Assert.Equal(saved, game.Data.TryRead("kbrw.dat"));
     }
 
     [Fact]

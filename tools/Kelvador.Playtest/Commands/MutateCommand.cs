@@ -11,6 +11,8 @@ internal static class MutateCommand
         ["preferences"] = SaveInputs.PreferenceStore,
         ["cloud"] = SaveInputs.CloudCopy,
         ["pack"] = PackInputs.Pack,
+        ["pack-name"] = FolderInputs.PackName,
+        ["levels-db"] = FolderInputs.LevelStore,
         ["settings"] = SaveInputs.Settings,
         ["publisher"] = ReplyInputs.Publisher,
         ["levels"] = ReplyInputs.LevelServer,

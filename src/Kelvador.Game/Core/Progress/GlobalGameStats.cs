@@ -17,6 +17,10 @@ public sealed class GlobalGameStats
     private readonly EncipheredInt HiScore = new();
     private readonly EncipheredInt maxLevelIncome = new();
     private UpgradeLevels? testPlayUpgrades;
+    private UpgradeLevels ownUpgrades = UpgradeLevels.Starting();
+
+    /// <summary>The wallet or the player's own upgrades have changed: a purchase, a prize or a reward that must not be lost.</summary>
+    public event Action? WalletOrUpgradesChanged;
 
     /// <summary>The version of the record that this game writes; a cloud save of a higher one is refused.</summary>
     public int GameVersion { get; } = 1;
@@ -27,14 +31,23 @@ public sealed class GlobalGameStats
     public bool DidSaveToCloud { get; set; }
 
     // Coins. These three are deciphered on every read: keep them out of per-frame code.
-    public int Money { get => money.Value; set => money.Value = value; }
+    public int Money
+    {
+        get => money.Value;
+        set
+        {
+            money.Value = value;
+            WalletOrUpgradesChanged?.Invoke();
+        }
+    }
+
     public int MaxLevelIncome { get => maxLevelIncome.Value; set => maxLevelIncome.Value = value; }
     public int IntHiScore { get => HiScore.Value; internal set => HiScore.Value = value; }
 
     // Upgrades. A weapon at level 0 is not owned.
-    public int[] WeaponsLevels { get => Upgrades.Weapons; set => Upgrades.Weapons = value; }
-    public int TankSpeedLevel { get => Upgrades.Speed; set => Upgrades.Speed = value; }
-    public int TankArmorLevel { get => Upgrades.Armor; set => Upgrades.Armor = value; }
+    public int[] WeaponsLevels { get => Upgrades.Weapons; set => Upgrade(upgrades => upgrades.Weapons = value); }
+    public int TankSpeedLevel { get => Upgrades.Speed; set => Upgrade(upgrades => upgrades.Speed = value); }
+    public int TankArmorLevel { get => Upgrades.Armor; set => Upgrade(upgrades => upgrades.Armor = value); }
     public int AvailableWeaponsCount => WeaponsLevels.Length - WeaponsLevels.AsSpan().Count(0);
 
     // The campaign and what it opens.
@@ -92,7 +105,15 @@ public sealed class GlobalGameStats
     public bool FancyExplosionsEffectEnabled { get; set; } = true;
 
     /// <summary>What the player has really bought, and what a save stores, whatever a test play lends.</summary>
-    internal UpgradeLevels OwnUpgrades { get; private set; } = UpgradeLevels.Starting();
+    internal UpgradeLevels OwnUpgrades
+    {
+        get => ownUpgrades;
+        private set
+        {
+            ownUpgrades = value;
+            WalletOrUpgradesChanged?.Invoke();
+        }
+    }
 
     // The mode alone is not enough: it stays as it was after the level is left.
     private static bool InTestPlay =>
@@ -118,6 +139,8 @@ public sealed class GlobalGameStats
 
     public void UpgradeTankArmor() => TankArmorLevel++;
 
+    public void UpgradeWeapon(int weapon) => Upgrade(upgrades => upgrades.Weapons[weapon]++);
+
     /// <summary>Puts every upgrade at its top: on loan while an edited level is test-played, for good anywhere else.</summary>
     public void MaximizeProgressValues()
     {
@@ -132,5 +155,11 @@ public sealed class GlobalGameStats
     {
         OwnUpgrades = UpgradeLevels.Starting();
         Money = 0;
+    }
+
+    private void Upgrade(Action<UpgradeLevels> raise)
+    {
+        raise(Upgrades);
+        WalletOrUpgradesChanged?.Invoke();
     }
 }

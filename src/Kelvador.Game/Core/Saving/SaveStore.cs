@@ -9,6 +9,9 @@ internal sealed class SaveStore(DataFolder folder, Preferences preferences)
     private const string FileName = "kbrw.dat";
     private const string PreferenceKey = GlobalCommons.PLAYERPREFS_SAVE_STRING;
 
+    /// <summary>A save holds some kilobytes, an edited level included; the cloud takes no larger one either.</summary>
+    public const int LargestSave = 768 * 1024;
+
     /// <summary>Writes both copies; a failure of one, which the engine logs, does not stop the other.</summary>
     public void Write(SavegameData save)
     {
@@ -22,7 +25,7 @@ internal sealed class SaveStore(DataFolder folder, Preferences preferences)
     /// <summary>The best copy there is: a whole one, the file first; else a damaged one that can still be opened; else null.</summary>
     public SavegameData? Read()
     {
-        var bytes = folder.TryRead(FileName);
+        var bytes = folder.TryRead(FileName, LargestSave);
         var fromFile = Open(bytes, SavegameData.FromBytes);
         if (fromFile?.IsWhole() == true)
         {
@@ -63,8 +66,7 @@ internal sealed class SaveStore(DataFolder folder, Preferences preferences)
     // The next save overwrites both copies, and with them any chance of repairing one by hand.
     private void CopyAside(string name, byte[] content)
     {
-        var aside = $"{name}.damaged-{SaveForms.Date.Format(Clock.Calendar)}";
-        if (folder.TryWrite(aside, content))
-            Log.Warning($"The saved game is damaged, or was made with other cipher seeds. A copy is kept as {folder.PathOf(aside)}");
+        if (folder.KeepDamaged(name, content) is { } aside)
+            Log.Warning($"The saved game is damaged, or was made with other cipher seeds. A copy is kept as {aside}");
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class LevelPackFile
 {
     public const string Extension = ".json";
 
+    // A full pack of the largest levels takes a few megabytes.
+    private const int LargestFile = 16 * BoundedFile.Megabyte;
+
     private readonly string path;
     private string? textOnDisk;
 
@@ -20,7 +23,20 @@ public sealed partial class LevelPackFile
     public string FileName => field ??= Path.GetFileName(path);
 
     /// <summary>Whether the file still holds what was last read from it or written to it.</summary>
-    public bool IsCurrent => TryReadText(path) == textOnDisk;
+    public bool IsCurrent
+    {
+        get
+        {
+            try
+            {
+                return TryReadText(path) == textOnDisk;
+            }
+            catch (FileTooLargeException)
+            {
+                return false;
+            }
+        }
+    }
 
     /// <summary>Whether a typed name makes a plain file name on every system that a pack may be copied to.</summary>
     public static bool IsPlainName(string? name) => !string.IsNullOrWhiteSpace(name) && !UnsafeName().IsMatch(name);
@@ -35,7 +51,7 @@ public sealed partial class LevelPackFile
         {
             return TryReadText(path) is { } text ? new LevelPackFile(path, text, LevelData.Parse(text)) : null;
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or FileTooLargeException)
         {
             Log.Warning($"{path} is not a level pack: {exception.Message}");
             return null;
@@ -69,9 +85,9 @@ public sealed partial class LevelPackFile
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            return File.Exists(path) ? BoundedFile.ReadAllText(path, LargestFile) : null;
         }
-        catch (Exception exception) when (AtomicFile.IsFileTrouble(exception))
+        catch (Exception exception) when (AtomicFile.IsFileTrouble(exception) && exception is not FileTooLargeException)
         {
             Log.Warning($"Could not read {path}: {exception.Message}");
             return null;

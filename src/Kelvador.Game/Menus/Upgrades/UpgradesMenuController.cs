@@ -217,7 +217,7 @@ public sealed class UpgradesMenuController : Component
     private void PerfomrWeaponItemUpgrade(Button item)
     {
         var ownedBefore = Progress.AvailableWeaponsCount;
-        Buy(item, () => Progress.WeaponsLevels[ShopCatalog.WeaponIndexOf(item.Owner.Name)]++);
+        Buy(item, () => Progress.UpgradeWeapon(ShopCatalog.WeaponIndexOf(item.Owner.Name)));
         if (ownedBefore == 1 && Progress.AvailableWeaponsCount == 2)
             Progress.WeaponsTutorialPending = true;
     }

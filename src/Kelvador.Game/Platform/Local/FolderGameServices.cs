@@ -7,7 +7,7 @@ public sealed class FolderGameServices(string folder) : IGameServices
 {
     public const string FileName = "kelvador.cloudsave";
 
-    private const int LargestCopy = 1024 * 1024;
+    private const int LargestCopy = BoundedFile.Megabyte;
 
     public bool IsActive => true;
 
@@ -15,13 +15,8 @@ public sealed class FolderGameServices(string folder) : IGameServices
 
     public Task<byte[]?> ReadSavedGame()
     {
-        var file = new FileInfo(FilePath);
-        return Task.Run(() => file switch
-        {
-            { Exists: false } => null,
-            { Length: > LargestCopy } => throw new InvalidDataException($"{file.FullName} is too large to be a saved game."),
-            _ => File.ReadAllBytes(file.FullName),
-        });
+        var path = FilePath;
+        return Task.Run(() => File.Exists(path) ? BoundedFile.ReadAllBytes(path, LargestCopy) : null);
     }
 
     public Task WriteSavedGame(byte[] content)

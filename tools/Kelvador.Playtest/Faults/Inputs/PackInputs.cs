@@ -9,7 +9,7 @@ internal static class PackInputs
 {
     private const string PackFile = "Data/pack.json";
 
-    private static readonly string GoodPack = new LevelData
+    public static readonly string GoodPack = new LevelData
     {
         Levels =
         [

@@ -34,7 +34,7 @@ public static class JsonXmlHelper
     {
         var path = Data.PathOf(JsonFile(fileName));
         if (File.Exists(path))
-            LoadJsonValue(ref obj, File.ReadAllText(path));
+            LoadJsonValue(ref obj, BoundedFile.ReadAllText(path, DataFolder.UsualLimit));
     }
 
     public static void SetToJson<T>(T obj, string fileName) =>

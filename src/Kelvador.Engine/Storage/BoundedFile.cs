@@ -1,0 +1,32 @@
+namespace Kelvador.Engine.Storage;
+
+/// <summary>Reads files that should be small, without trusting them to be: a huge one is refused before it takes the memory.</summary>
+public static class BoundedFile
+{
+    public const int Megabyte = 1024 * 1024;
+
+    /// <summary>A whole file, which may not be longer than <paramref name="limit"/> bytes.</summary>
+    /// <exception cref="FileTooLargeException">The file is longer.</exception>
+    public static byte[] ReadAllBytes(string path, int limit)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+
+        if (file.CanSeek && file.Length > limit)
+            throw new FileTooLargeException(path, limit);
+
+        // A device or a pipe tells no length: no more than the limit is read from it either.
+        var content = new byte[file.CanSeek ? file.Length : limit + 1L];
+        var length = file.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
+        if (length > limit)
+            throw new FileTooLargeException(path, limit);
+        return length == content.Length ? content : content[..length];
+    }
+
+    /// <summary>A whole text file of at most <paramref name="limit"/> bytes, read as <see cref="File.ReadAllText(string)"/> does.</summary>
+    /// <exception cref="FileTooLargeException">The file is longer.</exception>
+    public static string ReadAllText(string path, int limit)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadAllBytes(path, limit)), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+}

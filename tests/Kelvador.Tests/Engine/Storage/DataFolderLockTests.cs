@@ -1,0 +1,24 @@
+using Kelvador.Engine.Storage;
+
+namespace Kelvador.Tests.Engine.Storage;
+
+public sealed class DataFolderLockTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("kelvador-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_folder_is_held_by_one_lock_at_a_time_and_free_again_once_it_is_let_go()
+    {
+        var data = Path.Combine(folder, "new");
+        using (DataFolderLock.Take(data))
+        {
+            var refusal = Assert.Throws<DataFolderInUseException>(() => DataFolderLock.Take(data));
+            Assert.Equal($"another copy of the game is using the data folder {data}", refusal.Message);
+            Assert.Equal([DataFolderLock.FileName], Directory.GetFiles(data).Select(Path.GetFileName));
+        }
+
+        DataFolderLock.Take(data).Dispose();
+    }
+}
