@@ -17,11 +17,12 @@ internal static class LevelEndpoints
             string? user = null, int seed = 0) => ToResult(levels.ListLevels(new LevelListQuery(list, period, size, page, user, seed))));
         routes.MapGet("/levels/{id}", (int id) => ToResult(levels.GetLevel(id)));
         routes.MapGet("/levels/{id}/likes", (int id) => ToResult(levels.GetLikesCount(id)));
-        routes.MapPost("/levels", (HttpRequest request) => Upload(levels, request));
-        routes.MapPost("/levels/{id}/plays", (int id) => ToResult(levels.ReportPlay(id)));
-        routes.MapPost("/levels/{id}/wins", (int id) => ToResult(levels.ReportWin(id)));
+        routes.MapPost("/levels", (HttpRequest request) => Upload(levels, request)).RequireRateLimiting(RequestLimits.Uploads);
+        routes.MapPost("/levels/{id}/plays", (int id) => ToResult(levels.ReportPlay(id))).RequireRateLimiting(RequestLimits.Plays);
+        routes.MapPost("/levels/{id}/wins", (int id) => ToResult(levels.ReportWin(id))).RequireRateLimiting(RequestLimits.Wins);
         routes.MapPost(
-            "/levels/{id}/inappropriate", (int id, HttpRequest request) => ToResult(levels.MarkInappropriate(id, BearerToken(request))));
+                "/levels/{id}/inappropriate", (int id, HttpRequest request) => ToResult(levels.MarkInappropriate(id, BearerToken(request))))
+            .RequireRateLimiting(RequestLimits.Hides);
     }
 
     private static async Task<IResult> Upload(LevelService levels, HttpRequest request)

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Kelvador.LevelServer;
 using Kelvador.Sharing;
 
 namespace Kelvador.Playtest;
@@ -8,6 +9,19 @@ namespace Kelvador.Playtest;
 /// <summary>The level server as an operator runs it: its own process, on a free port of the loopback address.</summary>
 public sealed partial class LevelServerProcess : IDisposable
 {
+    private static readonly RequestRate Unlimited = new(1_000_000, 1_000_000);
+
+    /// <summary>Limits that no test or benchmark reaches: they all send from the one loopback address, faster than any player.</summary>
+    public static readonly ServerLimits Unthrottled = new()
+    {
+        MaxConnectionsPerAddress = ServerLimits.DefaultMaxConnections,
+        Requests = Unlimited,
+        Uploads = Unlimited,
+        Plays = Unlimited,
+        Wins = Unlimited,
+        Hides = Unlimited,
+    };
+
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
 
     private readonly Process process;
@@ -24,15 +38,19 @@ public sealed partial class LevelServerProcess : IDisposable
     [GeneratedRegex(@"Now listening on: (http://\S+)")]
     private static partial Regex Listening { get; }
 
-    /// <summary>Starts the server on a database, with the operator token or without one, and waits until it listens.</summary>
-    public static LevelServerProcess Start(string database, string? operatorToken = null)
+    /// <summary>
+    /// Starts the server on a database, with the operator token or without one, and waits until it listens. The limits are
+    /// <see cref="Unthrottled"/> unless given.
+    /// </summary>
+    public static LevelServerProcess Start(string database, string? operatorToken = null, ServerLimits? limits = null)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Kelvador.LevelServer"))
         {
-            ArgumentList = { "--urls", "http://127.0.0.1:0", "--db", database },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var argument in (string[])["--urls", "http://127.0.0.1:0", "--db", database, .. (limits ?? Unthrottled).ToArguments()])
+            start.ArgumentList.Add(argument);
         start.Environment.Remove(OperatorToken.EnvironmentVariable);
         if (operatorToken is not null)
             start.Environment[OperatorToken.EnvironmentVariable] = operatorToken;
