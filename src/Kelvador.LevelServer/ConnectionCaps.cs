@@ -5,7 +5,7 @@ namespace Kelvador.LevelServer;
 
 /// <summary>
 /// Closes a new connection at once while all clients together, or its own client, hold the most that they may; and when the
-/// process runs out of files all the same, closes the newest connections and holds fewer from then on.
+/// process runs out of files all the same, closes the newest connections.
 /// </summary>
 internal sealed class ConnectionCaps(int total, int perAddress, ILogger<ConnectionCaps> logger)
 {
@@ -58,7 +58,10 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         return true;
     }
 
-    /// <summary>Closes the newest connections and lowers the total below what was open, for the process has no file left.</summary>
+    /// <summary>Counts a connection that the listener closed at once, as few files were left.</summary>
+    public void RefusedForFiles(EndPoint? remote) => Refused(ClientAddress.Of(remote) ?? IPAddress.None);
+
+    /// <summary>Closes the newest connections, for the process has no file left.</summary>
     public void Shed()
     {
         List<ConnectionContext> newest = [];
@@ -66,13 +69,9 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         {
             for (var node = open.Last; node is not null && newest.Count < ShedCount; node = node.Previous)
                 newest.Add(node.Value);
-            total = Math.Max(1, open.Count - ShedCount);
         }
 
-        logger.LogWarning(
-            "The process has no file left: the newest {Count} connections are closed, and at most {Total} held from now on.",
-            newest.Count,
-            total);
+        logger.LogWarning("The process has no file left: the newest {Count} connections are closed.", newest.Count);
         foreach (var connection in newest)
             connection.Abort();
     }
@@ -105,7 +104,10 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
             (refusedSinceWarning, nextWarning) = (0, Environment.TickCount64 + (long)WarningInterval.TotalMilliseconds);
         }
 
-        logger.LogWarning("Connections refused over the caps since the last warning: {Count}, the last from {Client}.", refused, client);
+        logger.LogWarning(
+            "Connections refused, over the caps or with few files left, since the last warning: {Count}, the last from {Client}.",
+            refused,
+            client);
     }
 
     private void Leave(IPAddress client, LinkedListNode<ConnectionContext> entry)

@@ -79,7 +79,7 @@ internal static class FloodCommand
         try
         {
             for (var opened = 0; opened < count; opened++)
-                idle.Add(await Connect(server.Address, from: null));
+                idle.Add(await Hold(server, opened));
             var openTime = clock.Elapsed;
             await Task.Delay(Settling);
             var held = idle.Count(IsOpen);
@@ -167,6 +167,20 @@ internal static class FloodCommand
         using var prlimit = Process.Start("prlimit", ["--pid", processId.ToString(CultureInfo.InvariantCulture), limit]);
         prlimit.WaitForExit();
         Expect.That(prlimit.ExitCode == 0, "prlimit could not lower the server's file limit.");
+    }
+
+    // The server may close a connection over its caps, but must always take one: a refusal means that it has stopped.
+    private static async Task<Socket> Hold(LevelServerProcess server, int opened)
+    {
+        try
+        {
+            return await Connect(server.Address, from: null);
+        }
+        catch (SocketException error)
+        {
+            await Task.Delay(Settling);
+            throw new PlaytestException(Invariant($"Connection {opened + 1} was refused ({error.Message}). The server: {server.Output}"));
+        }
     }
 
     private static async Task<Socket> Connect(Uri server, IPAddress? from)
