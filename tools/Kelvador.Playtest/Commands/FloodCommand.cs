@@ -113,15 +113,16 @@ internal static class FloodCommand
         var upload = ExchangeJson.Write(new LevelUpload(Player, "Flood", "Flood", level.ToData()));
         var uploads = await OnFreshServer(database, http =>
             Send(count, () => http.PostAsync("levels", new StringContent(upload, Encoding.UTF8, "application/json"))));
-        var stored = uploads.Count(reply => reply.Status == HttpStatusCode.OK);
-        var played = uploads.Select(reply => ExchangeJson.TryRead(reply.Body, out UploadResponse? id) ? id.levelid : 0).Max();
+        var stored = uploads.Replies.Count(reply => reply.Status == HttpStatusCode.OK);
+        var played = uploads.Replies.Select(reply => ExchangeJson.TryRead(reply.Body, out UploadResponse? id) ? id.levelid : 0).Max();
 
         var plays = await OnFreshServer(database, http => Send(count, () => http.PostAsync(Invariant($"levels/{played}/plays"), null)));
-        var counted = plays.Count(reply => reply.Status == HttpStatusCode.OK);
+        var counted = plays.Replies.Count(reply => reply.Status == HttpStatusCode.OK);
         var (listed, playCount) = await OnFreshServer(database, async http => (await CountOwnLevels(http), await PlayCount(http, played)));
 
-        Console.WriteLine(Invariant($"{count} uploads at once from one address: {stored} stored, {Refused(uploads)} refused with 429. ") +
-            Invariant($"{count} plays of one level: {counted} counted, {Refused(plays)} refused with 429."));
+        Console.WriteLine(Invariant($"{count} uploads at once from one address: {stored} stored, {Refused(uploads)} refused with 429 ") +
+            Invariant($"in {uploads.Time.TotalSeconds:0.00} s. {count} plays of one level: {counted} counted, {Refused(plays)} refused ") +
+            Invariant($"with 429 in {plays.Time.TotalSeconds:0.00} s."));
         Expect.That(stored is > 0 and < MaxStored && Refused(uploads) == count - stored, "A burst of uploads was not held back.");
         Expect.That(listed == stored, Invariant($"{stored} uploads were acknowledged but {listed} stored."));
         Expect.That(counted is > 0 and < MaxStored && Refused(plays) == count - counted, "A burst of plays was not held back.");
@@ -141,15 +142,19 @@ internal static class FloodCommand
     private static async Task<int> PlayCount(HttpClient http, int level) =>
         ExchangeJson.TryRead(await http.GetStringAsync(Invariant($"levels/{level}")), out LoadedLevelInfo? info) ? info.play_count : -1;
 
-    private static int Refused(IEnumerable<Reply> replies) =>
-        replies.Count(reply => reply is { Status: HttpStatusCode.TooManyRequests, WaitsSaid: true });
+    private static int Refused(Sent burst) =>
+        burst.Replies.Count(reply => reply is { Status: HttpStatusCode.TooManyRequests, WaitsSaid: true });
 
-    private static async Task<Reply[]> Send(int count, Func<Task<HttpResponseMessage>> request) =>
-        await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
+    private static async Task<Sent> Send(int count, Func<Task<HttpResponseMessage>> request)
+    {
+        var clock = Stopwatch.StartNew();
+        var replies = await Task.WhenAll(Enumerable.Range(0, count).Select(async _ =>
         {
             using var response = await request();
             return new Reply(response.StatusCode, response.Headers.RetryAfter is not null, await response.Content.ReadAsStringAsync());
         }));
+        return new Sent(replies, clock.Elapsed);
+    }
 
     private static async Task<int> CountOwnLevels(HttpClient http)
     {
@@ -231,4 +236,6 @@ internal static class FloodCommand
     }
 
     private sealed record Reply(HttpStatusCode Status, bool WaitsSaid, string Body);
+
+    private sealed record Sent(Reply[] Replies, TimeSpan Time);
 }
