@@ -12,7 +12,7 @@ internal static class RequestLimits
 
     private const int NoLevel = -1;
 
-    // A limit that is left without a lease says nothing of when to come back; a second is soon enough for those.
+    // A refusal by the queue of running requests tells no wait of its own; by then a second is long enough.
     private static readonly TimeSpan DefaultRetry = TimeSpan.FromSeconds(1);
 
     public static IServiceCollection AddRequestLimits(this IServiceCollection services, ServerLimits limits, int connectionCap) =>
