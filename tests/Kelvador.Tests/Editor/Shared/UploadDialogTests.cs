@@ -44,7 +44,7 @@ public sealed class UploadDialogTests : IDisposable
         game.Fill("PlayerNameInputField", "Ada");
         game.Showing("LevelNameInputField").Get<TextField>().Text = "Crossfire\uFEFF";
         AssertRefused("Please enter a level name.");
-        game.Showing("LevelNameInputField").Get<TextField>().Text = "Łódź";
+        game.Fill("LevelNameInputField", "Łódź");
 
         game.DoubleClick(OK);
         foreach (var dots in (string[])[".", "..", "...", ""])
