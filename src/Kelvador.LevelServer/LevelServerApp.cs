@@ -1,4 +1,6 @@
+using System.Globalization;
 using Kelvador.Sharing;
+using Microsoft.AspNetCore.Connections;
 
 namespace Kelvador.LevelServer;
 
@@ -8,21 +10,38 @@ public static class LevelServerApp
     public const string DefaultUrls = "http://127.0.0.1:5080";
 
     /// <summary>Builds the server, not yet started. With port 0 it takes a free port, found in <c>Urls</c> after the start.</summary>
-    public static WebApplication Build(LevelService levels, string urls = DefaultUrls, Action<ILoggingBuilder>? addLogging = null)
+    public static WebApplication Build(
+        LevelService levels, string urls = DefaultUrls, ServerLimits? limits = null, Action<ILoggingBuilder>? addLogging = null)
     {
+        limits ??= new ServerLimits();
+        var fileLimit = FileLimit.Current();
+        var connectionCap = limits.ConnectionCap(fileLimit);
+
         // The empty builder reads no settings files or environment, so nothing but the caller can open the server to the network.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = LevelUpload.MaxBytes;
+            kestrel.ConfigureEndpointDefaults(listen =>
+                listen.Use(next => listen.ApplicationServices.GetRequiredService<ConnectionCaps>().Guard(next)));
         });
+        builder.Services.AddSingleton(services => new ConnectionCaps(
+            connectionCap, limits.MaxConnectionsPerAddress, services.GetRequiredService<ILogger<ConnectionCaps>>()));
+        builder.Services.AddSingleton<IConnectionListenerFactory, SteadyListenerFactory>();
         builder.Services.AddRoutingCore();
+        builder.Services.AddRequestLimits(limits, connectionCap);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         addLogging?.Invoke(builder.Logging);
 
         var app = builder.Build();
+        app.UseRateLimiter();
         app.MapLevels(levels);
+        app.Logger.LogInformation(
+            "Connections: at most {Cap}, {PerAddress} from one client address; the file limit is {Files}.",
+            connectionCap,
+            limits.MaxConnectionsPerAddress,
+            fileLimit?.ToString(CultureInfo.InvariantCulture) ?? "unknown");
         return app;
     }
 }

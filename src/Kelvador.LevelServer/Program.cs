@@ -18,16 +18,19 @@ internal static class Program
             Description = "The SQLite file of the levels; made if missing.",
             DefaultValueFactory = _ => "levels.db",
         };
+        var limits = new LimitOptions();
         var command = new RootCommand($"Serves Kelvador's shared levels. Set {OperatorToken.EnvironmentVariable} to allow hiding levels.")
         {
             urls,
             database,
         };
-        command.SetAction(line => Serve(line.GetRequiredValue(database), line.GetRequiredValue(urls)));
+        foreach (var option in limits.All)
+            command.Options.Add(option);
+        command.SetAction(line => Serve(line.GetRequiredValue(database), line.GetRequiredValue(urls), limits.Read(line)));
         return command.Parse(args).Invoke();
     }
 
-    private static int Serve(string databasePath, string urls)
+    private static int Serve(string databasePath, string urls, ServerLimits limits)
     {
         var token = Environment.GetEnvironmentVariable(OperatorToken.EnvironmentVariable);
         if (!string.IsNullOrEmpty(token) && !OperatorToken.IsWellFormed(token))
@@ -36,7 +39,7 @@ internal static class Program
         try
         {
             using var levels = new LevelService(databasePath, token);
-            LevelServerApp.Build(levels, urls, logging => logging.AddSimpleConsole(console => console.SingleLine = true)).Run();
+            LevelServerApp.Build(levels, urls, limits, logging => logging.AddSimpleConsole(console => console.SingleLine = true)).Run();
             return 0;
         }
         catch (Exception error) when (LevelService.IsStorageFailure(error) || IsBadAddress(error))

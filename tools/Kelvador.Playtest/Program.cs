@@ -16,6 +16,7 @@ internal static class Program
             MutateCommand.Create(),
             KillCommand.Create(),
             UnwritableCommand.Create(),
+            FloodCommand.Create(),
         };
         WatchCommand.AddTo(root);
         return root.Parse(args).Invoke();

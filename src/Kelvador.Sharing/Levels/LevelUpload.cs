@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text;
 
 namespace Kelvador.Sharing;
 
@@ -44,5 +47,22 @@ public sealed record LevelUpload(string user_id, string nickname, string level_n
     }
 
     private static bool IsValidName(string? name, int maxLength) =>
-        !string.IsNullOrWhiteSpace(name) && name.Length <= maxLength && !name.Any(char.IsControl);
+        !string.IsNullOrWhiteSpace(name) && name.Length <= maxLength && IsAllVisible(name);
+
+    // Control, format (zero-width and reordering marks), surrogate, private and unassigned characters show nothing, or other text than
+    // the one stored. Walking by code point lets a well-formed pair, an emoji say, through while a lone half counts as a surrogate.
+    private static bool IsAllVisible(ReadOnlySpan<char> text)
+    {
+        while (!text.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(text, out var rune, out var length) != OperationStatus.Done || IsHidden(Rune.GetUnicodeCategory(rune)))
+                return false;
+            text = text[length..];
+        }
+
+        return true;
+    }
+
+    private static bool IsHidden(UnicodeCategory category) => category is UnicodeCategory.Control or UnicodeCategory.Format
+        or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned;
 }

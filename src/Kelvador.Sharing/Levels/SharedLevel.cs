@@ -24,16 +24,30 @@ public sealed record SharedLevel(IReadOnlyList<string> Rows, int Scenery, float 
     public string ToData() => ExchangeJson.Write(new Document(Rows, Scenery, Playable(DamageMultiplier)));
 
     /// <summary>Reads a <c>data</c> text, accepting only a level that the game can build.</summary>
-    public static bool TryParse(string? data, [NotNullWhen(true)] out SharedLevel? level, [NotNullWhen(false)] out string? problem)
+    public static bool TryParse(string? data, [NotNullWhen(true)] out SharedLevel? level, [NotNullWhen(false)] out string? problem) =>
+        TryParse(data, out level, out problem, out _);
+
+    /// <param name="data">The text.</param>
+    /// <param name="level">The level, if it can be built.</param>
+    /// <param name="problem">Why not, otherwise.</param>
+    /// <param name="isFromNewerGame">
+    /// Whether the level is whole but holds a cell or a scenery that this game does not know, as one made by a later version would.
+    /// Any other problem means damage.
+    /// </param>
+    public static bool TryParse(
+        string? data, [NotNullWhen(true)] out SharedLevel? level, [NotNullWhen(false)] out string? problem, out bool isFromNewerGame)
     {
         level = null;
+        isFromNewerGame = false;
         if (!ExchangeJson.TryRead(data, out Document? document))
         {
             problem = "The level data is unreadable.";
             return false;
         }
 
-        problem = FindProblem(document);
+        problem = FindDamage(document);
+        if (problem is null && FindUnknown(document) is { } unknown)
+            (problem, isFromNewerGame) = (unknown, true);
         if (problem is not null)
             return false;
 
@@ -45,17 +59,20 @@ public sealed record SharedLevel(IReadOnlyList<string> Rows, int Scenery, float 
         ? Math.Clamp(value, MinDamageMultiplier, MaxDamageMultiplier)
         : DefaultDamageMultiplier;
 
-    private static string? FindProblem(Document document)
+    private static string? FindDamage(Document document)
     {
         var rows = document.Rows;
         if (rows.Count is 0 or > MaxSide || rows.Any(row => row is null || row.Length is 0 or > MaxSide))
             return $"A level has 1 to {MaxSide} rows of 1 to {MaxSide} cells.";
         if (rows.Any(row => row.Length != rows[0].Length))
             return "The rows differ in length.";
-        if (rows.Any(row => row.AsSpan().ContainsAnyExcept(KnownCharacters)))
+        return rows.Sum(row => row.AsSpan().Count(PlayerStart)) != 1 ? "A level has exactly one player start." : null;
+    }
+
+    private static string? FindUnknown(Document document)
+    {
+        if (document.Rows.Any(row => row.AsSpan().ContainsAnyExcept(KnownCharacters)))
             return "The level holds an unknown cell.";
-        if (rows.Sum(row => row.AsSpan().Count(PlayerStart)) != 1)
-            return "A level has exactly one player start.";
         return document.Scenery is < 0 or >= SceneryCount ? "The scenery is unknown." : null;
     }
 

@@ -149,6 +149,8 @@ public abstract class LevelExchangeContract(bool overHttp) : IAsyncLifetime
             Upload with { nickname = new string('n', LevelUpload.MaxNicknameLength + 1) },
             Upload with { level_name = new string('n', LevelUpload.MaxLevelNameLength + 1) },
             Upload with { level_name = "two\nlines" },
+            Upload with { nickname = "\u200B" },
+            Upload with { level_name = "\u2066Crossfire\u2069" },
             Upload with { data = "not a level" },
             Upload with { data = Upload.data + new string(' ', LevelUpload.MaxBytes) },
             Upload with { data = (Level with { Rows = ["44"] }).ToData() },

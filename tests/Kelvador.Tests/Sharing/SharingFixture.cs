@@ -1,4 +1,5 @@
 using Kelvador.LevelServer;
+using Kelvador.Playtest;
 using Kelvador.Sharing;
 using Microsoft.AspNetCore.Builder;
 
@@ -24,15 +25,15 @@ public sealed class SharingFixture : TimeProvider, IAsyncDisposable
 
     public override DateTimeOffset GetUtcNow() => Now;
 
-    /// <summary>Closes what is open, then opens the same database again.</summary>
-    public async Task<ILevelExchange> Open(bool overHttp, string? operatorToken = null)
+    /// <summary>Closes what is open, then opens the same database again. A server has no limits that a test reaches, unless given.</summary>
+    public async Task<ILevelExchange> Open(bool overHttp, string? operatorToken = null, ServerLimits? limits = null)
     {
         await Close();
         if (!overHttp)
             return exchange = new EmbeddedLevelExchange(DatabasePath, operatorToken, this);
 
         service = new LevelService(DatabasePath, operatorToken, this);
-        server = LevelServerApp.Build(service, "http://127.0.0.1:0");
+        server = LevelServerApp.Build(service, "http://127.0.0.1:0", limits ?? LevelServerProcess.Unthrottled);
         await server.StartAsync();
         return exchange = new HttpLevelExchange(ServerAddress, TimeSpan.FromMinutes(1));
     }

@@ -1,13 +1,28 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Kelvador.LevelServer;
 using Kelvador.Sharing;
+using static System.FormattableString;
 
 namespace Kelvador.Playtest;
 
 /// <summary>The level server as an operator runs it: its own process, on a free port of the loopback address.</summary>
 public sealed partial class LevelServerProcess : IDisposable
 {
+    private static readonly RequestRate Unlimited = new(1_000_000, 1_000_000);
+
+    /// <summary>Limits that no test or benchmark reaches: they all send from the one loopback address, faster than any player.</summary>
+    public static readonly ServerLimits Unthrottled = new()
+    {
+        MaxConnectionsPerAddress = ServerLimits.DefaultMaxConnections,
+        Requests = Unlimited,
+        Uploads = Unlimited,
+        Plays = Unlimited,
+        Wins = Unlimited,
+        Hides = Unlimited,
+    };
+
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
 
     private readonly Process process;
@@ -24,15 +39,38 @@ public sealed partial class LevelServerProcess : IDisposable
     [GeneratedRegex(@"Now listening on: (http://\S+)")]
     private static partial Regex Listening { get; }
 
-    /// <summary>Starts the server on a database, with the operator token or without one, and waits until it listens.</summary>
-    public static LevelServerProcess Start(string database, string? operatorToken = null)
+    /// <summary>The process's id, the same through the shell that sets a file limit.</summary>
+    public int Id => process.Id;
+
+    /// <summary>The most memory that the process has held at once, in bytes.</summary>
+    public long PeakMemory
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Kelvador.LevelServer"))
+        get
         {
-            ArgumentList = { "--urls", "http://127.0.0.1:0", "--db", database },
+            process.Refresh();
+            return process.PeakWorkingSet64;
+        }
+    }
+
+    /// <summary>
+    /// Starts the server on a database, with the operator token or without one, and waits until it listens. The limits are
+    /// <see cref="Unthrottled"/> unless given. A file limit is set through the shell, so on Unix-like systems only.
+    /// </summary>
+    public static LevelServerProcess Start(
+        string database, string? operatorToken = null, ServerLimits? limits = null, int? fileLimit = null)
+    {
+        var server = Path.Combine(AppContext.BaseDirectory, "Kelvador.LevelServer");
+        var start = new ProcessStartInfo(fileLimit is null ? server : "/bin/sh")
+        {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+
+        // Both the soft and the hard limit: the runtime raises the soft one to the hard one as it starts.
+        string[] shell = fileLimit is { } files ? ["-c", Invariant($"ulimit -n {files} && exec \"$0\" \"$@\""), server] : [];
+        string[] serving = ["--urls", "http://127.0.0.1:0", "--db", database, .. (limits ?? Unthrottled).ToArguments()];
+        foreach (var argument in (string[])[.. shell, .. serving])
+            start.ArgumentList.Add(argument);
         start.Environment.Remove(OperatorToken.EnvironmentVariable);
         if (operatorToken is not null)
             start.Environment[OperatorToken.EnvironmentVariable] = operatorToken;

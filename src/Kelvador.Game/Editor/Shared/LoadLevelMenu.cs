@@ -19,6 +19,7 @@ public sealed class LoadLevelMenu : Component
     private Button PlayButton = null!;
     private Button? EditButton;
     private SharedLevel? level;
+    private int levelId;
     private (Vector2 Position, Vector2 Size) statusPlace;
 
     /// <summary>The level's record, once it has arrived and holds a level that can be built.</summary>
@@ -42,6 +43,7 @@ public sealed class LoadLevelMenu : Component
     public void Init(int levelId, bool allowEditing)
     {
         AllowEditing = allowEditing;
+        this.levelId = levelId;
         (ByText, LikeCountText) = (Owner.Find<Label>(nameof(ByText)), Owner.Find<Label>(nameof(LikeCountText)));
         ByText.Text = Phrase.Of("LoadingLevelInfo") + "...";
         statusPlace = (ByText.Box.AnchoredPosition, ByText.Box.Size);
@@ -91,16 +93,35 @@ public sealed class LoadLevelMenu : Component
         Owner.Destroy();
     }
 
+    // A reply that cannot be read, or a level stored damaged, counts as a failed request; only a level that is whole and holds what
+    // a later version may add asks for a newer game.
     private void LoadLevelCallback(Task<ExchangeReply> request)
     {
-        if (request.Result.Status == ReplyStatus.NotFound)
+        var reply = request.Result;
+        string? problem;
+        if (reply.Status == ReplyStatus.NotFound)
+        {
             ProcessFailure(Phrase.Of("LoadingCustomNoLevelForID"));
-        else if (request.Result.Error is not null || !ExchangeJson.TryRead(request.Result.Body, out LoadedLevelInfo? info))
-            ProcessFailure();
-        else if (!SharedLevel.TryParse(info.data, out level, out _))
-            ProcessFailure(Phrase.Of("LoadingCustomIncompatible"));
-        else
+            return;
+        }
+
+        if (reply.Error is not null)
+            problem = reply.Error;
+        else if (!ExchangeJson.TryRead(reply.Body, out LoadedLevelInfo? info))
+            problem = "the reply is not a level record";
+        else if (SharedLevel.TryParse(info.data, out level, out problem, out var isFromNewerGame))
+        {
             Present(info, level);
+            return;
+        }
+        else if (isFromNewerGame)
+        {
+            ProcessFailure(Phrase.Of("LoadingCustomIncompatible"));
+            return;
+        }
+
+        Log.Warning($"Shared level {levelId} could not be fetched: {problem}");
+        ProcessFailure();
     }
 
     private void LoadLikesCountCallback(Task<ExchangeReply> request)

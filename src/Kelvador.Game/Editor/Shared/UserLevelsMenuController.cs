@@ -1,9 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Kelvador.Game.Core;
 using Kelvador.Game.Menus;
 using Kelvador.Game.Platform;
 using Kelvador.Game.Text;
 using Kelvador.Sharing;
+using static System.FormattableString;
 
 namespace Kelvador.Game.Editor;
 
@@ -204,9 +206,17 @@ public sealed class UserLevelsMenuController : Component
         new RequestWatcher(request, ProcessActualWebRequestResult).WatchFor(this);
     }
 
+    // A page from the cache was told of when it first arrived, so only a fresh one is logged.
     private void ProcessActualWebRequestResult(Task<ExchangeReply> request)
     {
-        Cache.Find(entry => entry.Request == request)?.ResultTimestamp = Clock.Calendar;
+        var record = Cache.Find(entry => entry.Request == request);
+        record?.ResultTimestamp = Clock.Calendar;
+        if (!TryReadRows(request.Result, out _, out var problem))
+        {
+            var page = record is null ? "A page" : Invariant($"Page {record.PageIndex} of the {record.LevelListType} list");
+            Log.Warning($"{page} of shared levels could not be fetched: {problem}");
+        }
+
         ProcessLevelsListResultCallbalck(request);
     }
 
@@ -225,21 +235,36 @@ public sealed class UserLevelsMenuController : Component
             yield return Wait.NextFrame;
 
         LoadingInProgress = false;
-        if (request.Result.Error is { } error)
-            Log.Warning($"A list of shared levels could not be fetched: {error}");
-
+        var rows = TryReadRows(request.Result, out var page, out _) ? page : null;
         if (isFirstPage)
-            ShowFirstPage(request.Result);
-        else if (request.Result.Error is null)
-            ProcessLoadedLevelsData(request.Result);
+            ShowFirstPage(rows);
+        else if (rows is not null)
+            ProcessLoadedLevelsData(rows);
         else
             PageIndex--;
     }
 
-    private void ShowFirstPage(ExchangeReply reply)
+    /// <summary>
+    /// The rows of a reply: none for an empty body, which ends a list. A reply that failed, or that cannot be read as rows, counts as
+    /// a failed request.
+    /// </summary>
+    private static bool TryReadRows(
+        ExchangeReply reply, [NotNullWhen(true)] out UserLevelInfo[]? rows, [NotNullWhen(false)] out string? problem)
+    {
+        (rows, problem) = reply switch
+        {
+            { Error: { } error } => (null, error),
+            { Body.Length: 0 } => ([], null),
+            _ when UserLevelInfoCollection.TryRead(reply.Body, out var page) => (page.results, null),
+            _ => ((UserLevelInfo[]?)null, (string?)"the reply is not a list of levels"),
+        };
+        return rows is not null;
+    }
+
+    private void ShowFirstPage(UserLevelInfo[]? rows)
     {
         LoadingSpinner.Hide();
-        if (reply.Error is not null)
+        if (rows is null)
         {
             // An empty list is always scrolled to its end, so it would ask for its next page for ever.
             TheEnd = true;
@@ -248,21 +273,18 @@ public sealed class UserLevelsMenuController : Component
         }
 
         SetLevelListAndTabButtonsEnabled(true);
-        ProcessLoadedLevelsData(reply);
+        ProcessLoadedLevelsData(rows);
         list.ScrollToTop();
     }
 
-    private void ProcessLoadedLevelsData(ExchangeReply reply)
+    private void ProcessLoadedLevelsData(UserLevelInfo[] rows)
     {
-        if (UserLevelInfoCollection.TryRead(reply.Body, out var page))
-        {
-            // A server that sends more than it was asked for must not hold a frame up with thousands of rows.
-            foreach (var level in page.results.Take(PAGE_SIZE))
-                list.Add(this, level);
-            NoOwnLevelsText.Active = list.Count == 0 && CurrentLevelListType == LevelListType.My;
-        }
+        // A server that sends more than it was asked for must not hold a frame up with thousands of rows.
+        foreach (var level in rows.Take(PAGE_SIZE))
+            list.Add(this, level);
+        NoOwnLevelsText.Active = list.Count == 0 && CurrentLevelListType == LevelListType.My;
 
-        TheEnd = page is null || page.results.Length < PAGE_SIZE;
+        TheEnd = rows.Length < PAGE_SIZE;
         emptyListText.Active = list.Count == 0 && !NoOwnLevelsText.Active;
         list.Fit(MorePagesFollow);
     }

@@ -115,7 +115,7 @@ public sealed class BrowserTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_further_page_is_asked_for_again_and_an_unreadable_one_ends_the_list()
+    public void A_failed_or_unreadable_further_page_is_asked_for_again()
     {
         exchange.List = query => query.PageIndex == 1 ? Down : null;
         Game.AwaitList();
@@ -123,13 +123,35 @@ public sealed class BrowserTests : IDisposable
         Game.Run(5);
         Assert.Equal(10, Rows.Count);
 
-        exchange.List = query => query.PageIndex == 2 ? Body("<html>") : null;
+        exchange.List = query => query.PageIndex == 1 ? Body("<html>") : null;
+        Game.Calendar += TimeSpan.FromMinutes(6);
+        Game.Run(5);
+        Assert.Equal((10, false), (Rows.Count, Browser.TheEnd));
+
+        exchange.List = _ => null;
         Game.Calendar += TimeSpan.FromMinutes(6);
         Game.RunUntil(() => Rows.Count == 20);
-        Game.ScrollListToEnd();
+        Assert.Equal([0, 1, 1, 1], exchange.Queries.Select(query => query.PageIndex));
+        Assert.Equal(2, Game.Log.Warnings.Count(warning => warning.StartsWith("Page 1 of the Latest list", StringComparison.Ordinal)));
+    }
+
+    // Random bytes, JSON of another shape, and rows that lack their keys.
+    [Theory]
+    [InlineData("\u0001\u00FF\u0002Lorem")]
+    [InlineData("""{"results":[]}""")]
+    [InlineData("""[{"id":1}]""")]
+    [InlineData("[null]")]
+    [InlineData("null")]
+    public void An_unreadable_first_page_fails_as_a_request_does_with_one_warning(string body)
+    {
+        exchange.List = query => query.Order == LevelListOrder.Hardest ? Body(body) : null;
         Game.AwaitList();
-        Assert.Equal([0, 1, 1, 2], exchange.Queries.Select(query => query.PageIndex));
-        Assert.Equal((20, true, false), (Rows.Count, Browser.TheEnd, Game.IsShowing("ErrorText")));
+        Game.OpenList("HardestButton");
+        Game.Run(3);
+
+        Assert.Equal((true, false, 0), (Game.IsShowing("ErrorText"), Game.IsShowing("EmptyListText"), Rows.Count));
+        var warning = Assert.Single(Game.Log.Warnings);
+        Assert.StartsWith("Page 0 of the Hardest list of shared levels could not be fetched: the reply is not a list", warning);
     }
 
     [Fact]

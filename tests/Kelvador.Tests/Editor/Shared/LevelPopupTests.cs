@@ -26,24 +26,29 @@ public sealed class LevelPopupTests : IDisposable
     [Fact]
     public void A_level_that_did_not_arrive_whole_and_sound_cannot_be_played()
     {
-        (Task<ExchangeReply> Reply, string Says)[] cases =
+        // A failed or unreadable reply, and a level stored damaged, fail as a request does, with a warning that tells why.
+        (Task<ExchangeReply> Reply, string Says, bool Warns)[] cases =
         [
-            (Never, "Loading..."),
-            (Down, Whoops),
-            (Task.FromResult(ExchangeReply.Failure(ReplyStatus.NotFound, "404")), "There is no level with this ID."),
-            (Body("<html>"), Whoops),
-            (Body("""{"id":1}"""), Whoops),
-            (Holding("nonsense"), Incompatible),
-            (Holding("""{"rows":["40","0"],"scenery":0}"""), Incompatible),
-            (Holding("""{"rows":["4~"],"scenery":0}"""), Incompatible),
-            (Holding("""{"rows":["44"],"scenery":0}"""), Incompatible),
-            (Holding("""{"rows":["4X"],"scenery":3}"""), Incompatible),
+            (Never, "Loading...", false),
+            (Down, Whoops, true),
+            (Task.FromResult(ExchangeReply.Failure(ReplyStatus.NotFound, "404")), "There is no level with this ID.", false),
+            (Body("<html>"), Whoops, true),
+            (Body("""{"id":1}"""), Whoops, true),
+            (Holding("nonsense"), Whoops, true),
+            (Holding("""{"rows":["40","0"],"scenery":0}"""), Whoops, true),
+            (Holding("""{"rows":["44"],"scenery":0}"""), Whoops, true),
+            (Holding("""{"rows":["4~"],"scenery":0}"""), Incompatible, false),
+            (Holding("""{"rows":["4X"],"scenery":3}"""), Incompatible, false),
         ];
-        foreach (var (reply, says) in cases)
+        foreach (var (reply, says, warns) in cases)
         {
             exchange.Level = _ => reply;
+            var warnings = game.Log.Warnings.Count;
             OpenFirstRow();
             Assert.Equal((says, false), (game.TextOf("ByText"), game.IsShowing("LoadLevelMenu/PlayButton")));
+            var warned = game.Log.Warnings.Skip(warnings).ToList();
+            Assert.Equal((says, warns ? 1 : 0), (says, warned.Count));
+            Assert.All(warned, warning => Assert.Matches(@"^Shared level \d+ could not be fetched: \S", warning));
             Scene.Find<LoadLevelMenu>().PlayButtonClick();
             game.Click("CancelButton");
         }

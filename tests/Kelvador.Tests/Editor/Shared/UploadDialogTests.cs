@@ -39,7 +39,12 @@ public sealed class UploadDialogTests : IDisposable
         game.Fill("LevelNameInputField", "Crossfire");
         game.Fill("PlayerNameInputField", "  ");
         AssertRefused("Please enter your name.");
+        game.Showing("PlayerNameInputField").Get<TextField>().Text = "\u202EadA";
+        AssertRefused("Please enter your name.");
         game.Fill("PlayerNameInputField", "Ada");
+        game.Showing("LevelNameInputField").Get<TextField>().Text = "Crossfire\uFEFF";
+        AssertRefused("Please enter a level name.");
+        game.Fill("LevelNameInputField", "Łódź");
 
         game.DoubleClick(OK);
         foreach (var dots in (string[])[".", "..", "...", ""])
@@ -55,7 +60,7 @@ public sealed class UploadDialogTests : IDisposable
         Assert.False(game.IsShowing("UploadingProgressMenu/CancelButton"));
         game.Click(OK);
         Assert.False(game.IsShowing("UploadingProgressMenu"));
-        Assert.Equal(new LevelUpload(game.Progress.PlayerID, "Ada", "Crossfire", Duel.ToData()), Assert.Single(exchange.Uploads));
+        Assert.Equal(new LevelUpload(game.Progress.PlayerID, "Ada", "Łódź", Duel.ToData()), Assert.Single(exchange.Uploads));
 
         exchange.Queries.Clear();
         Scene.Load(Scenes.UserLevels);
