@@ -8,6 +8,11 @@ internal static class FightBench
 {
     private const int BytesBudget = 1024;
 
+    /// <summary>Collections a minute of each generation, the youngest first.</summary>
+    private static readonly double[] CollectionsBudget = [1, 0.5, 0];
+
+    private static IEnumerable<int> Generations => Enumerable.Range(0, GC.MaxGeneration + 1);
+
     public static void Measure(Scorecard card)
     {
         foreach (var fight in BenchFight.All)
@@ -22,7 +27,7 @@ internal static class FightBench
         var mostFrames = (int)((fight.Seconds + 1) / Clock.FrameSeconds);
         var (frames, awake, met) = (new List<FrameSample>(mostFrames), new List<int>(mostFrames), new HashSet<EnemyTankController>());
         using var game = fight.Start();
-        var collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
+        var collectionsBefore = Generations.Select(GC.CollectionCount).ToList();
         var (driven, place) = (0f, (Vector2?)null);
         fight.Play(game, () =>
         {
@@ -31,7 +36,8 @@ internal static class FightBench
             met.UnionWith(Things.AllEnemies);
             (driven, place) = (driven + DistanceTo(place ?? Here), Here);
         });
-        var collections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
+        var minutes = frames.Count * Clock.FrameSeconds / 60;
+        var collections = Generations.Select(generation => (GC.CollectionCount(generation) - collectionsBefore[generation]) / minutes).ToList();
 
         card.Note($"{frames.Count} frames; {awake.Average():0} enemies awake on average, {awake.Max()} at most; "
             + $"{driven:0} units driven; {met.Count(enemy => !enemy.Exists())} enemies destroyed");
@@ -39,8 +45,10 @@ internal static class FightBench
         card.Note($"mean {frames.Average(f => f.Total):0.000} ms = physics {frames.Average(f => f.Physics):0.000} + "
             + $"game {frames.Average(f => f.Game):0.000} + drawing {frames.Average(f => f.Drawing):0.000}; "
             + $"slowest {frames.Max(f => f.Total):0.0} ms");
-        card.AtMost("allocated outside physics, median frame", frames.Select(f => (double)f.Bytes).Median(), BytesBudget, "B");
-        card.Note($"mean {frames.Average(f => f.Bytes):0} B, and {frames.Average(f => f.PhysicsBytes):0} B in physics");
-        card.AtMost("full collections during the level", collections, 0);
+        card.AtMost("allocated, mean frame with physics", frames.Average(f => f.Bytes + f.PhysicsBytes), BytesBudget, "B");
+        card.Note($"{frames.Average(f => f.PhysicsBytes):0} B of it in physics; median frame {frames.Select(f => (double)f.Bytes).Median():0} B "
+            + $"outside physics, the most {frames.Max(f => f.Bytes + f.PhysicsBytes)} B");
+        foreach (var generation in Generations)
+            card.AtMost($"collections of generation {generation} a minute", collections[generation], CollectionsBudget[generation]);
     }
 }
