@@ -5,10 +5,19 @@ namespace Kelvador.Engine.Drawing;
 /// <summary>A frame's picture in world space, back to front, batched and ready for a renderer.</summary>
 public sealed class DrawList
 {
+    /// <summary>A smaller cover saves less than the draw calls that it splits the batches below it into.</summary>
+    private const float SmallestCover = 0.02f * Screen.Width * Screen.Height;
+
+    /// <summary>How many parts a batch may be cut into around the covers above it; further covers leave it whole.</summary>
+    private const int MostParts = 16;
+
     private readonly List<Vertex> vertices = new(8192);
     private readonly List<TextRun> texts = [];
     private readonly List<Matrix3x2> meshPlaces = [];
     private readonly List<DrawCommand> commands = [];
+    private readonly List<(int Batches, Area Screen)> covers = [];
+    private readonly List<DrawCommand> uncovered = [];
+    private bool isBatchClosed;
 
     /// <summary>The colour behind everything.</summary>
     public Rgba Background { get; private set; } = Rgba.Black;
@@ -67,10 +76,30 @@ public sealed class DrawList
         texts.Add(text);
     }
 
+    /// <summary>
+    /// Says that what is drawn next covers a rectangle of some object's space opaquely. Nothing drawn so far is then drawn where it
+    /// shows, which a software renderer would pay for and nobody would see. Only an upright rectangle counts.
+    /// </summary>
+    public void Hide(Area rectangle, in Matrix3x2 toWorld)
+    {
+        var toScreen = toWorld * WorldToScreen;
+        if (toScreen.M12 != 0 || toScreen.M21 != 0)
+            return;
+
+        var (a, b) = (Vector2.Transform(rectangle.Min, toScreen), Vector2.Transform(rectangle.Max, toScreen));
+        var covered = new Area(Vector2.Min(a, b), Vector2.Max(a, b)).Intersect(Clip ?? new Area(Vector2.Zero, Screen.Size));
+        if (covered.Size.X * covered.Size.Y < SmallestCover)
+            return;
+
+        covers.Add((commands.Count, covered));
+        isBatchClosed = true;
+    }
+
     internal void AddMesh(QuadMesh mesh, Texture texture, in Matrix3x2 toWorld)
     {
         commands.Add(new DrawCommand(texture, mesh, meshPlaces.Count, 1, Clip));
         meshPlaces.Add(toWorld);
+        isBatchClosed = false;
     }
 
     internal void Begin(Camera? camera)
@@ -79,17 +108,83 @@ public sealed class DrawList
         texts.Clear();
         meshPlaces.Clear();
         commands.Clear();
+        covers.Clear();
+        isBatchClosed = false;
         Clip = null;
         Background = camera?.Background ?? Rgba.Black;
         if (camera is not null)
             (WorldToScreen, View) = (camera.WorldToScreenMatrix, camera.View);
     }
 
+    /// <summary>Confines each batch to what the covers above it leave showing.</summary>
+    internal void Finish()
+    {
+        if (covers.Count == 0)
+            return;
+
+        uncovered.Clear();
+        Span<Area> parts = stackalloc Area[MostParts], cut = stackalloc Area[MostParts];
+        for (var batch = 0; batch < commands.Count; batch++)
+        {
+            var command = commands[batch];
+            parts[0] = command.Clip ?? new Area(Vector2.Zero, Screen.Size);
+            var count = 1;
+            foreach (var (above, cover) in covers)
+            {
+                if (above > batch)
+                    count = Uncover(parts, count, cover, cut);
+            }
+
+            foreach (var part in parts[..count])
+                uncovered.Add(command with { Clip = part });
+        }
+
+        commands.Clear();
+        commands.AddRange(uncovered);
+    }
+
+    // What is left of some rectangles outside another, as rectangles; unchanged when that would make too many.
+    private static int Uncover(Span<Area> parts, int count, Area cover, Span<Area> cut)
+    {
+        var kept = 0;
+        foreach (var part in parts[..count])
+        {
+            var overlap = part.Intersect(cover);
+            if (overlap.Size.X <= 0 || overlap.Size.Y <= 0)
+            {
+                if (kept == cut.Length)
+                    return count;
+                cut[kept++] = part;
+                continue;
+            }
+
+            ReadOnlySpan<Area> around =
+            [
+                part with { Max = part.Max with { Y = overlap.Min.Y } },
+                part with { Min = part.Min with { Y = overlap.Max.Y } },
+                new(part.Min with { Y = overlap.Min.Y }, new Vector2(overlap.Min.X, overlap.Max.Y)),
+                new(new Vector2(overlap.Max.X, overlap.Min.Y), part.Max with { Y = overlap.Max.Y }),
+            ];
+            foreach (var piece in around)
+            {
+                if (piece.Size.X <= 0 || piece.Size.Y <= 0)
+                    continue;
+                if (kept == cut.Length)
+                    return count;
+                cut[kept++] = piece;
+            }
+        }
+
+        cut[..kept].CopyTo(parts);
+        return kept;
+    }
+
     private void Extend(Texture? texture, int index)
     {
-        if (commands is [.., { Mesh: null } last] && last.Texture == texture && last.Clip == Clip)
+        if (!isBatchClosed && commands is [.., { Mesh: null } last] && last.Texture == texture && last.Clip == Clip)
             commands[^1] = last with { Count = last.Count + 1 };
         else
             commands.Add(new DrawCommand(texture, null, index, 1, Clip));
+        isBatchClosed = false;
     }
 }
