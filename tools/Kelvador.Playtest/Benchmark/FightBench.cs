@@ -6,13 +6,6 @@ namespace Kelvador.Playtest;
 /// <summary>What the frames of each fight cost without the renderer.</summary>
 internal static class FightBench
 {
-    private const int BytesBudget = 1024;
-
-    /// <summary>Collections a minute of each generation, the youngest first.</summary>
-    private static readonly double[] CollectionsBudget = [1, 0.5, 0];
-
-    private static IEnumerable<int> Generations => Enumerable.Range(0, GC.MaxGeneration + 1);
-
     public static void Measure(Scorecard card)
     {
         foreach (var fight in BenchFight.All)
@@ -27,7 +20,7 @@ internal static class FightBench
         var mostFrames = (int)((fight.Seconds + 1) / Clock.FrameSeconds);
         var (frames, awake, met) = (new List<FrameSample>(mostFrames), new List<int>(mostFrames), new HashSet<EnemyTankController>());
         using var game = fight.Start();
-        var collectionsBefore = Generations.Select(GC.CollectionCount).ToList();
+        var collectionsBefore = GC.CollectionCount(GC.MaxGeneration);
         var (driven, place) = (0f, (Vector2?)null);
         fight.Play(game, () =>
         {
@@ -36,8 +29,7 @@ internal static class FightBench
             met.UnionWith(Things.AllEnemies);
             (driven, place) = (driven + DistanceTo(place ?? Here), Here);
         });
-        var minutes = frames.Count * Clock.FrameSeconds / 60;
-        var collections = Generations.Select(generation => (GC.CollectionCount(generation) - collectionsBefore[generation]) / minutes).ToList();
+        var collections = GC.CollectionCount(GC.MaxGeneration) - collectionsBefore;
 
         card.Note($"{frames.Count} frames; {awake.Average():0} enemies awake on average, {awake.Max()} at most; "
             + $"{driven:0} units driven; {met.Count(enemy => !enemy.Exists())} enemies destroyed");
@@ -45,10 +37,11 @@ internal static class FightBench
         card.Note($"mean {frames.Average(f => f.Total):0.000} ms = physics {frames.Average(f => f.Physics):0.000} + "
             + $"game {frames.Average(f => f.Game):0.000} + drawing {frames.Average(f => f.Drawing):0.000}; "
             + $"slowest {frames.Max(f => f.Total):0.0} ms");
-        card.AtMost("allocated, mean frame with physics", frames.Average(f => f.Bytes + f.PhysicsBytes), BytesBudget, "B");
-        card.Note($"{frames.Average(f => f.PhysicsBytes):0} B of it in physics; median frame {frames.Select(f => (double)f.Bytes).Median():0} B "
+        card.AtMost("allocated, mean frame with physics", frames.Average(f => f.Bytes + f.PhysicsBytes), fight.BytesBudget, "B");
+        card.Note($"{frames.Average(f => f.PhysicsBytes):0} B of it in physics; the median frame {frames.Select(f => (double)f.Bytes).Median():0} B "
             + $"outside physics, the most {frames.Max(f => f.Bytes + f.PhysicsBytes)} B");
-        foreach (var generation in Generations)
-            card.AtMost($"collections of generation {generation} a minute", collections[generation], CollectionsBudget[generation]);
+
+        // The autopilot's own garbage counts here too: the window, which plays the fight again without it, counts them all.
+        card.AtMost("full collections during the level", collections, 0);
     }
 }

@@ -26,6 +26,7 @@ internal static class RendererBench
         {
             using var game = fight.Start();
             var (frame, mostCalls) = (0, 0);
+            List<double> painted = [];
             fight.Play(game, () =>
             {
                 // Only a picture of more batches than any before it can take more calls.
@@ -36,9 +37,13 @@ internal static class RendererBench
                 screen.Draw(game.Runtime.Picture);
                 mostCalls = Math.Max(mostCalls, screen.Renderer.DrawCalls);
                 if (isRace)
+                {
+                    painted.Add(PaintedArea.Of(screen.Renderer, game.Runtime.Picture));
                     races.Add(Race(screen, batch, game.Runtime.Picture));
+                }
             });
             card.AtMost($"draw calls: {fight.Name}", mostCalls, DrawCallBudget);
+            card.Note($"painted {painted.Average():0.00} screens on average, up to {painted.Max():0.00}, at {painted.Count} moments");
         }
 
         var (ours, bare) = (races.Average(race => race.Renderer), races.Average(race => race.Batch));

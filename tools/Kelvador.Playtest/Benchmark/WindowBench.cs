@@ -18,6 +18,9 @@ internal static class WindowBench
 
     private const double MemoryBudget = 300;
 
+    /// <summary>Collections of each generation in a minute of the fight, the youngest first.</summary>
+    private static readonly double[] CollectionsBudget = [2, 0.5, 0];
+
     public static void Measure(Scorecard card)
     {
         card.Heading("The real window, 1280 x 720, a frame as soon as the one before is shown");
@@ -42,7 +45,8 @@ internal static class WindowBench
 
             card.AtMost("resident memory at its peak, over all of that", times[PeakMemory], MemoryBudget, "MB");
             card.Note($"{times[LevelMemory]:0} MB at the end of the level");
-            card.AtMost("full collections during the level", times[Collections], 0);
+            foreach (var generation in Generations)
+                card.AtMost($"{Collections(generation)} in a minute of the fight", times[Collections(generation)], CollectionsBudget[generation]);
         }
         finally
         {

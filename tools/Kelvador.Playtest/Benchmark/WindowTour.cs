@@ -15,7 +15,7 @@ namespace Kelvador.Playtest;
 internal sealed class WindowTour : Visual
 {
     public const string RecordingFile = "fight.jsonl";
-    public const string Signature = "signature", LevelMemory = "level memory", PeakMemory = "peak memory", Collections = "collections";
+    public const string Signature = "signature", LevelMemory = "level memory", PeakMemory = "peak memory";
     public const string Median = "p50", Slowest = "p99", Worst = "worst", Processor = "processor", Painted = "painted";
 
     private const string Panning = "panning a 40 x 40 level in the editor";
@@ -57,6 +57,12 @@ internal sealed class WindowTour : Visual
     };
 
     private bool IsOver => figures.ContainsKey(PeakMemory);
+
+    /// <summary>The collector's generations, the youngest first.</summary>
+    public static IEnumerable<int> Generations => Enumerable.Range(0, GC.MaxGeneration + 1);
+
+    /// <summary>The name under which the collections of a generation in a minute of the fight are returned.</summary>
+    public static string Collections(int generation) => $"collections of generation {generation}";
 
     /// <summary>The name under which a figure of a place is returned.</summary>
     public static string Key(string place, string figure) => $"{place}: {figure}";
@@ -131,10 +137,12 @@ internal sealed class WindowTour : Visual
             yield return default;
 
         Medic.Join();
-        var collections = GC.CollectionCount(GC.MaxGeneration);
+        var collections = Generations.Select(GC.CollectionCount).ToList();
         foreach (var input in Measured(BenchFight.Campaign.Name, fight))
             yield return input;
-        figures[Collections] = GC.CollectionCount(GC.MaxGeneration) - collections;
+        var minutes = fight.Length * Clock.FrameSeconds / 60;
+        foreach (var generation in Generations)
+            figures[Collections(generation)] = (GC.CollectionCount(generation) - collections[generation]) / minutes;
         figures[Signature] = FightSignature;
         figures[LevelMemory] = Environment.WorkingSet / Megabyte;
     }
