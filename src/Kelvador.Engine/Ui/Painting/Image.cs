@@ -34,6 +34,9 @@ public sealed class Image : PaintedWidget
     /// </summary>
     public bool HidesBelow { get; set; }
 
+    /// <summary>For a sprite without a border, the part of its rectangle that it covers opaquely, from 0 to 1 with y up; see <see cref="HidesBelow"/>.</summary>
+    public Area? SolidPart { get; set; }
+
     /// <summary>How much of it shows, 0 to 1.</summary>
     public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
@@ -54,8 +57,14 @@ public sealed class Image : PaintedWidget
         var sprite = Sprite ?? Sprite.White;
         var place = brush.Place(Owner);
         var color = Color * brush.Tint;
-        if (HidesBelow && color.A >= 1 && Glow <= 0 && FillAmount >= 1 && !Tiled && !KeepAspect)
-            list.Hide(SpriteCutter.Middle(Box.Area, sprite.Border, DetailScale), place);
+        if (color.A >= 1 && Glow <= 0 && FillAmount >= 1 && !Tiled && !KeepAspect)
+        {
+            if (HidesBelow)
+                list.Hide(SpriteCutter.Middle(Box.Area, sprite.Border, DetailScale), place);
+            else if (SolidPart is { } part)
+                list.Hide(new Area(Box.Area.Min + part.Min * Box.Area.Size, Box.Area.Min + part.Max * Box.Area.Size), place);
+        }
+
         Paint(new SpriteCutter(list, sprite, place, color.Pack(Glow)), sprite);
         if (Flash > 0 && sprite.Flash is { } silhouette)
             Paint(new SpriteCutter(list, silhouette, place, Rgba.White.Faded(Flash * color.A).Pack()), sprite);

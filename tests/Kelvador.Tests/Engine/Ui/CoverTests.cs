@@ -35,7 +35,7 @@ public sealed class CoverTests : BareRun
     }
 
     [Fact]
-    public void The_sprites_that_hide_what_is_under_them_are_opaque_inside_their_borders_and_rays_are_clear_outside_their_disc()
+    public void The_sprites_that_hide_what_is_under_them_are_opaque_where_they_are_said_to_be_and_rays_are_clear_outside_their_disc()
     {
         string[] covers = [Skin.Panel, Skin.Plate, Skin.Well, Skin.Backdrop, .. Enum.GetValues<Tone>().Select(Skin.Button)];
         foreach (var sprite in covers.Select(Sprite.Named))
@@ -51,6 +51,14 @@ public sealed class CoverTests : BareRun
                 for (var x = Math.Max(0, left); x < width - Math.Max(0, right); x++)
                     Assert.True(pixels[x, y] == 255, $"{sprite} is not opaque at ({x}, {y}), inside its borders.");
             }
+        }
+
+        var (logo, logoWidth, logoHeight) = Texels(Sprite.Named(Skin.Logo));
+        var banner = Skin.LogoBanner;
+        for (var y = (int)((1 - banner.Max.Y) * logoHeight) - 2; y < (1 - banner.Min.Y) * logoHeight + 2; y++)
+        {
+            for (var x = (int)(banner.Min.X * logoWidth) - 2; x < banner.Max.X * logoWidth + 2; x++)
+                Assert.True(logo[x, y] == 255, $"The logo is not opaque at ({x}, {y}), in its banner.");
         }
 
         var (rays, side, _) = Texels(Sprite.Named(Skin.Rays));
