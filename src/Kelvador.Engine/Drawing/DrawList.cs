@@ -5,7 +5,7 @@ namespace Kelvador.Engine.Drawing;
 /// <summary>A frame's picture in world space, back to front, batched and ready for a renderer.</summary>
 public sealed class DrawList
 {
-    /// <summary>A smaller cover saves less than the draw calls that it splits the batches below it into.</summary>
+    /// <summary>Covering less of a batch saves less than the draw calls that cutting it into parts would cost.</summary>
     private const float SmallestCover = 0.02f * Screen.Width * Screen.Height;
 
     /// <summary>How many parts a batch may be cut into around the covers above it; further covers leave it whole.</summary>
@@ -116,7 +116,7 @@ public sealed class DrawList
             (WorldToScreen, View) = (camera.WorldToScreenMatrix, camera.View);
     }
 
-    /// <summary>Confines each batch to what the covers above it leave showing.</summary>
+    /// <summary>Confines each batch to what the covers above it leave showing, where that saves much.</summary>
     internal void Finish()
     {
         if (covers.Count == 0)
@@ -126,13 +126,29 @@ public sealed class DrawList
         Span<Area> parts = stackalloc Area[MostParts], cut = stackalloc Area[MostParts];
         for (var batch = 0; batch < commands.Count; batch++)
         {
+            // Text is never large, and the draw list does not know where its letters fall.
             var command = commands[batch];
-            parts[0] = command.Clip ?? new Area(Vector2.Zero, Screen.Size);
+            if (command.Texture is null)
+            {
+                uncovered.Add(command);
+                continue;
+            }
+
+            // The parts keep the edges of the clip: cut to the quads' own edges, a row of their pixels could fall outside.
+            var whole = command.Clip ?? new Area(Vector2.Zero, Screen.Size);
+            var shown = whole.Intersect(BoundsOf(command));
             var count = 1;
+            parts[0] = whole;
             foreach (var (above, cover) in covers)
             {
-                if (above > batch)
+                if (above > batch && shown.Intersect(cover) is { Size: var hidden } && hidden.X * hidden.Y >= SmallestCover)
                     count = Uncover(parts, count, cover, cut);
+            }
+
+            if (count == 1 && parts[0] == whole)
+            {
+                uncovered.Add(command);
+                continue;
             }
 
             foreach (var part in parts[..count])
@@ -141,6 +157,21 @@ public sealed class DrawList
 
         commands.Clear();
         commands.AddRange(uncovered);
+    }
+
+    // Where a batch's quads lie on the logical screen.
+    private Area BoundsOf(in DrawCommand command)
+    {
+        var corners = command.Mesh is { } mesh ? mesh.Vertices : Vertices.Slice(4 * command.First, 4 * command.Count);
+        var toScreen = command.Mesh is null ? WorldToScreen : meshPlaces[command.First] * WorldToScreen;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (ref readonly var corner in corners)
+        {
+            var point = Vector2.Transform(corner.Position, toScreen);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return new Area(min, Vector2.Max(min, max));
     }
 
     // What is left of some rectangles outside another, as rectangles; unchanged when that would make too many.

@@ -18,8 +18,11 @@ internal static class WindowBench
 
     private const double MemoryBudget = 300;
 
-    /// <summary>Collections of each generation in a minute of the fight, the youngest first.</summary>
-    private static readonly double[] CollectionsBudget = [2, 0.5, 0];
+    /// <summary>
+    /// Collections of each generation in a minute of the fight, the youngest first. Most of the garbage is the music decoder's, on the
+    /// sound card's thread: about 40 MB in two minutes.
+    /// </summary>
+    private static readonly double[] CollectionsBudget = [10, 1, 0];
 
     public static void Measure(Scorecard card)
     {
