@@ -151,8 +151,13 @@ public sealed class DrawList
                 continue;
             }
 
+            // A part that lies apart from the quads would draw nothing, yet take a draw call.
+            var near = new Area(shown.Min - Vector2.One, shown.Max + Vector2.One);
             foreach (var part in parts[..count])
-                uncovered.Add(command with { Clip = part });
+            {
+                if (part.Intersect(near).Size is { X: > 0, Y: > 0 })
+                    uncovered.Add(command with { Clip = part });
+            }
         }
 
         commands.Clear();
