@@ -88,10 +88,10 @@ internal sealed class GameWindow : GraphicsHost
         icon.ApplyWhenReady(Window.Handle);
 
         var frames = clock.IsRunning && pacer is not null ? pacer.TakeDueFrames(clock.Elapsed.TotalSeconds) : 1;
-        if (frames == 0)
+        if (frames == 0 && pacer is not null)
         {
             // Going round again after the sleep picks up the input that came during it.
-            Thread.Sleep(pacer!.IdleTime(clock.Elapsed.TotalSeconds));
+            Thread.Sleep(pacer.IdleTime(clock.Elapsed.TotalSeconds));
             SuppressDraw();
         }
 

@@ -6,7 +6,8 @@ namespace Kelvador.Playtest;
 /// <summary>The renderer's draw calls in the fights, and its time against a bare sprite batch with the same quads.</summary>
 internal static class RendererBench
 {
-    private const int DrawCallBudget = 40;
+    /// <summary>A popup's panel over a fight cuts the batches below it into parts around it, which takes about ten more.</summary>
+    private const int DrawCallBudget = 48;
     private const double TimeBudget = 1.5;
     private const int FramesBetweenRaces = 600, PicturesPerRace = 15;
 
