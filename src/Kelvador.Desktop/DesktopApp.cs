@@ -19,7 +19,13 @@ public static class DesktopApp
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), About.Name);
 
     /// <summary>Plays the run that <paramref name="start"/> makes until the window closes, and returns the exit code.</summary>
-    public static int Run(string dataFolder, Func<Host, GameSettings, Runtime> start)
+    /// <param name="dataFolder">Where the saved game, the settings and the log go.</param>
+    /// <param name="start">Makes the run.</param>
+    /// <param name="paced">
+    /// False runs the frames one after another as fast as they go, without waiting for the clock or the monitor: the benchmark's way
+    /// to see what a frame costs. The game's own clock then runs fast.
+    /// </param>
+    public static int Run(string dataFolder, Func<Host, GameSettings, Runtime> start, bool paced = true)
     {
         // Before the log: a second copy must leave the folder as the first has it.
         using var folderLock = TakeFolder(dataFolder);
@@ -32,7 +38,7 @@ public static class DesktopApp
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => ReportCrash(log, crash.ExceptionObject);
         try
         {
-            Play(data, log, start);
+            Play(data, log, start, paced);
             return 0;
         }
         catch (Exception exception) when (exception is StartupException or SettingsException)
@@ -61,12 +67,12 @@ public static class DesktopApp
         }
     }
 
-    private static void Play(DataFolder data, LogFile log, Func<Host, GameSettings, Runtime> start)
+    private static void Play(DataFolder data, LogFile log, Func<Host, GameSettings, Runtime> start, bool paced)
     {
         using var signals = new StopSignals();
         var settings = GameSettings.Load(data.Root);
         NativeHeap.ReturnLargeBlocks();
-        using var window = OpenWindowWhileRehearsing();
+        using var window = OpenWindowWhileRehearsing(paced);
         using var speakers = Speakers.Open(warning => log.Write(LogLevel.Warning, warning));
         var host = new Host
         {
@@ -90,12 +96,12 @@ public static class DesktopApp
             throw new StartupException($"{reason}; the details are in {log.Path}");
     }
 
-    private static GameWindow OpenWindowWhileRehearsing()
+    private static GameWindow OpenWindowWhileRehearsing(bool paced)
     {
         var rehearsal = new Rehearsal();
         try
         {
-            return GameWindow.Open();
+            return GameWindow.Open(paced);
         }
         finally
         {

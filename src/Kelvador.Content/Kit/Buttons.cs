@@ -18,7 +18,7 @@ public static class Buttons
         /// <summary>A button with nothing on it yet.</summary>
         public SceneObject AddBlankButton(string name, float width, float height, Tone tone = Tone.Plain) =>
             parent.AddBox(name, width, height)
-                .With(new Image { Sprite = Sprite.Named(Skin.Button(tone)), DetailScale = DetailFor(height) }, new Button());
+                .With(new Image { Sprite = Sprite.Named(Skin.Button(tone)), DetailScale = DetailFor(height) }, new Button()).Opaque();
 
         /// <summary>A button with a child label "Text", shown in capitals, and, if one is named, a child "Icon" before it.</summary>
         public SceneObject AddButton(string name, string text, float width, float height = 56, Tone tone = Tone.Plain, string? icon = null)

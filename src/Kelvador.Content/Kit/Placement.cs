@@ -75,6 +75,13 @@ public static class Placement
             return widget;
         }
 
+        /// <summary>Says that its own image is opaque inside its nine-slice border, so that what lies under it there is not drawn.</summary>
+        public SceneObject Opaque()
+        {
+            widget.Get<Image>().HidesBelow = true;
+            return widget;
+        }
+
         /// <summary>Draws it over the coins and fireworks that fly across the interface; a higher order covers a lower.</summary>
         public SceneObject AboveEffects(int order = 1) => widget.With(Canvas.Nested(SortingLayers.OverUI, order));
 

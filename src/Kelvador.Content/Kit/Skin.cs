@@ -17,6 +17,11 @@ public static class Skin
     public const string Glow = "ui/glow";
     public const string Rays = "ui/rays";
 
+    public const string Logo = "menus/logo";
+
+    /// <summary>Where the logo is opaque, from 0 to 1 with y up: the banner across it.</summary>
+    public static readonly Area LogoBanner = new(new Vector2(0.061f, 0.249f), new Vector2(0.935f, 0.730f));
+
     public static string Button(Tone tone) => $"ui/button-{tone.ToString().ToLowerInvariant()}";
 
     /// <summary>Drawn in the plain, danger and confirm tones only.</summary>

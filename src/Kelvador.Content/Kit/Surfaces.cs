@@ -38,21 +38,25 @@ public static class Surfaces
 
         /// <summary>The big riveted slate panel. Keep what is on it about 24 from its edges.</summary>
         public SceneObject AddPanel(string name, float width, float height) =>
-            parent.AddImage(name, Skin.Panel, width, height).TakingClicks();
+            parent.AddImage(name, Skin.Panel, width, height).TakingClicks().Opaque();
 
         /// <summary>A small slate plate, for cards, rows and counters.</summary>
         public SceneObject AddPlate(string name, float width, float height) =>
-            parent.AddImage(name, Skin.Plate, width, height).TakingClicks();
+            parent.AddImage(name, Skin.Plate, width, height).TakingClicks().Opaque();
 
         /// <summary>A dark hollow in a panel.</summary>
-        public SceneObject AddWell(string name, float width, float height) => parent.AddImage(name, Skin.Well, width, height);
+        public SceneObject AddWell(string name, float width, float height) => parent.AddImage(name, Skin.Well, width, height).Opaque();
 
         /// <summary>A dark sheet over the whole parent that swallows clicks.</summary>
         public SceneObject AddDimmer(string name = "Dimmer") => parent.AddImage(name, null).Filling().Tinted(Theme.Dim).TakingClicks();
 
         /// <summary>Slowly turning rays of light, to put behind a prize or a title.</summary>
-        public SceneObject AddRays(string name, float size, Rgba color) =>
-            parent.AddImage(name, Skin.Rays, size, size).Tinted(color).With(new Drift { Spin = -4 });
+        public SceneObject AddRays(string name, float size, Rgba color)
+        {
+            var rays = parent.AddImage(name, Skin.Rays, size, size).Tinted(color).With(new Drift { Spin = -4 });
+            rays.Get<Image>().IsRound = true;
+            return rays;
+        }
 
         /// <summary>A lit hollow with turning rays, to show off one thing.</summary>
         public SceneObject AddShowcase(string name, float width, float height)
@@ -69,7 +73,7 @@ public static class Surfaces
             // A template has no canvas yet; all that use a backdrop are shown on the menus'.
             var height = parent.TryGetAbove<Canvas>()?.ReferenceHeight ?? BackdropDesignHeight;
             var (width, scale) = (height * Screen.Width / Screen.Height, height / BackdropDesignHeight);
-            var backdrop = parent.AddImage(name, Skin.Backdrop).Filling();
+            var backdrop = parent.AddImage(name, Skin.Backdrop).Filling().Opaque();
             backdrop.AddRays("BackdropRays", 900 * scale, BackdropLight.Faded(0.16f)).At(0, 70 * scale);
             backdrop.AddImage("BackdropHorizon", "ui/backdrop-horizon", width, 170 * scale).Docked(Anchor.Bottom);
             return backdrop;

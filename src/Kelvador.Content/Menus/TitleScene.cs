@@ -36,7 +36,7 @@ internal static class TitleScene
         canvas.AddRays("Rays", 820, Rgba.Hex(0xfff0b0, 0.3f)).At(0, 120);
         canvas.AddImage("LeftTank", "menus/emblem-player", 240, 180).At(-364, 116);
         canvas.AddImage("RightTank", "menus/emblem-enemy", 240, 180).At(364, 116);
-        canvas.AddImage("TitleImage", "menus/logo", 594, 260).At(0, 128);
+        canvas.AddImage("TitleImage", Skin.Logo, 594, 260).At(0, 128).Get<Image>().SolidPart = Skin.LogoBanner;
 
         var heartbeat = canvas.AddBox("Heartbeat").At(0, -92);
         heartbeat.TweenScale(1.05f, 0.7f).Eased(Ease.InOutSine).Looped(Tween.Forever, yoyo: true);

@@ -7,7 +7,7 @@ namespace Kelvador.Desktop.Window;
 /// <summary>The window that a run is played in: it paces the frames, feeds them input and shows their pictures.</summary>
 internal sealed class GameWindow : GraphicsHost
 {
-    private readonly FramePacer pacer = new();
+    private readonly FramePacer? pacer;
     private readonly Stopwatch clock = new();
     private readonly WindowIcon icon = new();
     private Runtime runtime = null!;
@@ -16,8 +16,10 @@ internal sealed class GameWindow : GraphicsHost
     private bool fullScreenToggled;
     private long picturesShown;
 
-    private GameWindow()
+    private GameWindow(bool paced)
     {
+        pacer = paced ? new FramePacer() : null;
+        WaitsForMonitor = paced;
         Window.Title = About.Name;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
@@ -28,10 +30,11 @@ internal sealed class GameWindow : GraphicsHost
     private (int Width, int Height) Size =>
         (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
+    /// <summary>Opens the window; unpaced, it runs each frame as soon as the one before is shown.</summary>
     /// <exception cref="StartupException">There is no display or no OpenGL.</exception>
-    public static GameWindow Open()
+    public static GameWindow Open(bool paced)
     {
-        var window = Open(() => new GameWindow());
+        var window = Open(() => new GameWindow(paced));
         if (!Sdl.HasDisplay)
         {
             window.Dispose();
@@ -84,8 +87,8 @@ internal sealed class GameWindow : GraphicsHost
             ToggleFullScreen();
         icon.ApplyWhenReady(Window.Handle);
 
-        var frames = clock.IsRunning ? pacer.TakeDueFrames(clock.Elapsed.TotalSeconds) : 1;
-        if (frames == 0)
+        var frames = clock.IsRunning && pacer is not null ? pacer.TakeDueFrames(clock.Elapsed.TotalSeconds) : 1;
+        if (frames == 0 && pacer is not null)
         {
             // Going round again after the sleep picks up the input that came during it.
             Thread.Sleep(pacer.IdleTime(clock.Elapsed.TotalSeconds));

@@ -6,7 +6,7 @@ namespace Kelvador.Desktop.Window;
 /// <summary>A window with a graphics device. It stays hidden until it is run.</summary>
 internal class GraphicsHost : Microsoft.Xna.Framework.Game
 {
-    private readonly IGraphicsDeviceManager devices;
+    private readonly GraphicsDeviceManager devices;
 
     public GraphicsHost() => devices = new GraphicsDeviceManager(this)
     {
@@ -17,6 +17,9 @@ internal class GraphicsHost : Microsoft.Xna.Framework.Game
         HardwareModeSwitch = false,
     };
 
+    /// <summary>Whether a picture waits for the monitor to be shown; set it before the device is made.</summary>
+    protected bool WaitsForMonitor { set => devices.SynchronizeWithVerticalRetrace = value; }
+
     /// <summary>Makes a window and its device, or explains in one line why this machine cannot.</summary>
     public static T Open<T>(Func<T> create)
         where T : GraphicsHost
@@ -26,7 +29,7 @@ internal class GraphicsHost : Microsoft.Xna.Framework.Game
         try
         {
             var host = create();
-            host.devices.CreateDevice();
+            ((IGraphicsDeviceManager)host.devices).CreateDevice();
             return host;
         }
         catch (Exception exception)

@@ -5,10 +5,19 @@ namespace Kelvador.Engine.Drawing;
 /// <summary>A frame's picture in world space, back to front, batched and ready for a renderer.</summary>
 public sealed class DrawList
 {
+    /// <summary>Covering less of a batch saves less than the draw calls that cutting it into parts would cost.</summary>
+    private const float SmallestCover = 0.02f * Screen.Width * Screen.Height;
+
+    /// <summary>How many parts a batch may be cut into around the covers above it; further covers leave it whole.</summary>
+    private const int MostParts = 16;
+
     private readonly List<Vertex> vertices = new(8192);
     private readonly List<TextRun> texts = [];
     private readonly List<Matrix3x2> meshPlaces = [];
     private readonly List<DrawCommand> commands = [];
+    private readonly List<(int Batches, Area Screen)> covers = [];
+    private readonly List<DrawCommand> uncovered = [];
+    private bool isBatchClosed;
 
     /// <summary>The colour behind everything.</summary>
     public Rgba Background { get; private set; } = Rgba.Black;
@@ -67,10 +76,30 @@ public sealed class DrawList
         texts.Add(text);
     }
 
+    /// <summary>
+    /// Says that what is drawn next covers a rectangle of some object's space opaquely. Nothing drawn so far is then drawn where it
+    /// shows, which a software renderer would pay for and nobody would see. Only an upright rectangle counts.
+    /// </summary>
+    public void Hide(Area rectangle, in Matrix3x2 toWorld)
+    {
+        var toScreen = toWorld * WorldToScreen;
+        if (toScreen.M12 != 0 || toScreen.M21 != 0)
+            return;
+
+        var (a, b) = (Vector2.Transform(rectangle.Min, toScreen), Vector2.Transform(rectangle.Max, toScreen));
+        var covered = new Area(Vector2.Min(a, b), Vector2.Max(a, b)).Intersect(Clip ?? new Area(Vector2.Zero, Screen.Size));
+        if (covered.Size.X * covered.Size.Y < SmallestCover)
+            return;
+
+        covers.Add((commands.Count, covered));
+        isBatchClosed = true;
+    }
+
     internal void AddMesh(QuadMesh mesh, Texture texture, in Matrix3x2 toWorld)
     {
         commands.Add(new DrawCommand(texture, mesh, meshPlaces.Count, 1, Clip));
         meshPlaces.Add(toWorld);
+        isBatchClosed = false;
     }
 
     internal void Begin(Camera? camera)
@@ -79,17 +108,119 @@ public sealed class DrawList
         texts.Clear();
         meshPlaces.Clear();
         commands.Clear();
+        covers.Clear();
+        isBatchClosed = false;
         Clip = null;
         Background = camera?.Background ?? Rgba.Black;
         if (camera is not null)
             (WorldToScreen, View) = (camera.WorldToScreenMatrix, camera.View);
     }
 
+    /// <summary>Confines each batch to what the covers above it leave showing, where that saves much.</summary>
+    internal void Finish()
+    {
+        if (covers.Count == 0)
+            return;
+
+        uncovered.Clear();
+        Span<Area> parts = stackalloc Area[MostParts], cut = stackalloc Area[MostParts];
+        for (var batch = 0; batch < commands.Count; batch++)
+        {
+            // Text is never large, and the draw list does not know where its letters fall.
+            var command = commands[batch];
+            if (command.Texture is null)
+            {
+                uncovered.Add(command);
+                continue;
+            }
+
+            // The parts keep the edges of the clip: cut to the quads' own edges, a row of their pixels could fall outside.
+            var whole = command.Clip ?? new Area(Vector2.Zero, Screen.Size);
+            var shown = whole.Intersect(BoundsOf(command));
+            var count = 1;
+            parts[0] = whole;
+            foreach (var (above, cover) in covers)
+            {
+                if (above > batch && shown.Intersect(cover) is { Size: var hidden } && hidden.X * hidden.Y >= SmallestCover)
+                    count = Uncover(parts, count, cover, cut);
+            }
+
+            if (count == 1 && parts[0] == whole)
+            {
+                uncovered.Add(command);
+                continue;
+            }
+
+            // A part that lies apart from the quads would draw nothing, yet take a draw call.
+            var near = new Area(shown.Min - Vector2.One, shown.Max + Vector2.One);
+            foreach (var part in parts[..count])
+            {
+                if (part.Intersect(near).Size is { X: > 0, Y: > 0 })
+                    uncovered.Add(command with { Clip = part });
+            }
+        }
+
+        commands.Clear();
+        commands.AddRange(uncovered);
+    }
+
+    // Where a batch's quads lie on the logical screen.
+    private Area BoundsOf(in DrawCommand command)
+    {
+        var corners = command.Mesh is { } mesh ? mesh.Vertices : Vertices.Slice(4 * command.First, 4 * command.Count);
+        var toScreen = command.Mesh is null ? WorldToScreen : meshPlaces[command.First] * WorldToScreen;
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (ref readonly var corner in corners)
+        {
+            var point = Vector2.Transform(corner.Position, toScreen);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return new Area(min, Vector2.Max(min, max));
+    }
+
+    // What is left of some rectangles outside another, as rectangles; unchanged when that would make too many.
+    private static int Uncover(Span<Area> parts, int count, Area cover, Span<Area> cut)
+    {
+        var kept = 0;
+        foreach (var part in parts[..count])
+        {
+            var overlap = part.Intersect(cover);
+            if (overlap.Size.X <= 0 || overlap.Size.Y <= 0)
+            {
+                if (kept == cut.Length)
+                    return count;
+                cut[kept++] = part;
+                continue;
+            }
+
+            ReadOnlySpan<Area> around =
+            [
+                part with { Max = part.Max with { Y = overlap.Min.Y } },
+                part with { Min = part.Min with { Y = overlap.Max.Y } },
+                new(part.Min with { Y = overlap.Min.Y }, new Vector2(overlap.Min.X, overlap.Max.Y)),
+                new(new Vector2(overlap.Max.X, overlap.Min.Y), part.Max with { Y = overlap.Max.Y }),
+            ];
+            foreach (var piece in around)
+            {
+                if (piece.Size.X <= 0 || piece.Size.Y <= 0)
+                    continue;
+                if (kept == cut.Length)
+                    return count;
+                cut[kept++] = piece;
+            }
+        }
+
+        cut[..kept].CopyTo(parts);
+        return kept;
+    }
+
     private void Extend(Texture? texture, int index)
     {
-        if (commands is [.., { Mesh: null } last] && last.Texture == texture && last.Clip == Clip)
+        if (!isBatchClosed && commands is [.., { Mesh: null } last] && last.Texture == texture && last.Clip == Clip)
             commands[^1] = last with { Count = last.Count + 1 };
         else
             commands.Add(new DrawCommand(texture, null, index, 1, Clip));
+        isBatchClosed = false;
     }
 }

@@ -55,6 +55,7 @@ internal sealed class Painter
             }
         }
 
+        list.Finish();
         showing.Clear();
         depths.Clear();
     }

@@ -25,6 +25,9 @@ public sealed class QuadMesh : Visual
         return Count - 1;
     }
 
+    /// <summary>Makes room for quads to come, so that adding them one at a time later allocates nothing.</summary>
+    public void Reserve(int quads) => vertices.EnsureCapacity(4 * quads);
+
     /// <summary>Replaces a quad.</summary>
     public void Set(int index, Sprite sprite, Area rectangle, Rgba color, int quarterTurns = 0)
     {

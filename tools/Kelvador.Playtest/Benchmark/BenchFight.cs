@@ -10,19 +10,20 @@ namespace Kelvador.Playtest;
 /// <param name="Name">What the scorecard calls it.</param>
 /// <param name="Mode">The kind of level.</param>
 /// <param name="FrameBudget">The milliseconds within which 99 of 100 frames must be done.</param>
+/// <param name="BytesBudget">What a frame may allocate on average, physics included. Only what is new, such as a blast, should.</param>
 /// <param name="Seconds">For how long it is measured, unless it is won sooner.</param>
-internal sealed record BenchFight(string Name, GameplayModes Mode, double FrameBudget, int Seconds)
+internal sealed record BenchFight(string Name, GameplayModes Mode, double FrameBudget, int BytesBudget, int Seconds)
 {
     public const int Level = 75;
 
     private const int TopSurvivalTier = 9;
 
-    public static BenchFight Campaign { get; } = new("Campaign level 75", GameplayModes.RegularLevel, 2, 120);
+    public static BenchFight Campaign { get; } = new("Campaign level 75", GameplayModes.RegularLevel, 2, 1024, 120);
 
-    public static BenchFight Survival { get; } = new("Survival at its top tier", GameplayModes.SurvivalLevel, 2, 90);
+    public static BenchFight Survival { get; } = new("Survival at its top tier", GameplayModes.SurvivalLevel, 2, 1024, 90);
 
     public static BenchFight EditorsLimit { get; } =
-        new("The editor's limit, 40 x 40 with 50 spawners", GameplayModes.CustomLevel, 4, 90) { Rows = BenchLevels.Spawners };
+        new("The editor's limit, 40 x 40 with 50 spawners", GameplayModes.CustomLevel, 4, 2048, 90) { Rows = BenchLevels.Spawners };
 
     public static BenchFight[] All => [Campaign, Survival, EditorsLimit];
 

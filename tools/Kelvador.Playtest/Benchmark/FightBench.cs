@@ -6,8 +6,6 @@ namespace Kelvador.Playtest;
 /// <summary>What the frames of each fight cost without the renderer.</summary>
 internal static class FightBench
 {
-    private const int BytesBudget = 1024;
-
     public static void Measure(Scorecard card)
     {
         foreach (var fight in BenchFight.All)
@@ -39,8 +37,11 @@ internal static class FightBench
         card.Note($"mean {frames.Average(f => f.Total):0.000} ms = physics {frames.Average(f => f.Physics):0.000} + "
             + $"game {frames.Average(f => f.Game):0.000} + drawing {frames.Average(f => f.Drawing):0.000}; "
             + $"slowest {frames.Max(f => f.Total):0.0} ms");
-        card.AtMost("allocated outside physics, median frame", frames.Select(f => (double)f.Bytes).Median(), BytesBudget, "B");
-        card.Note($"mean {frames.Average(f => f.Bytes):0} B, and {frames.Average(f => f.PhysicsBytes):0} B in physics");
+        card.AtMost("allocated, mean frame with physics", frames.Average(f => f.Bytes + f.PhysicsBytes), fight.BytesBudget, "B");
+        card.Note($"{frames.Average(f => f.PhysicsBytes):0} B of it in physics; the median frame {frames.Select(f => (double)f.Bytes).Median():0} B "
+            + $"outside physics, the most {frames.Max(f => f.Bytes + f.PhysicsBytes)} B");
+
+        // The autopilot's own garbage counts here too: the window, which plays the fight again without it, counts them all.
         card.AtMost("full collections during the level", collections, 0);
     }
 }

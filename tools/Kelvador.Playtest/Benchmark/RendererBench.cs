@@ -6,7 +6,8 @@ namespace Kelvador.Playtest;
 /// <summary>The renderer's draw calls in the fights, and its time against a bare sprite batch with the same quads.</summary>
 internal static class RendererBench
 {
-    private const int DrawCallBudget = 40;
+    /// <summary>A popup's panel over a fight cuts the batches below it into parts around it, which takes about ten more.</summary>
+    private const int DrawCallBudget = 48;
     private const double TimeBudget = 1.5;
     private const int FramesBetweenRaces = 600, PicturesPerRace = 15;
 
@@ -26,6 +27,7 @@ internal static class RendererBench
         {
             using var game = fight.Start();
             var (frame, mostCalls) = (0, 0);
+            List<double> painted = [];
             fight.Play(game, () =>
             {
                 // Only a picture of more batches than any before it can take more calls.
@@ -36,9 +38,13 @@ internal static class RendererBench
                 screen.Draw(game.Runtime.Picture);
                 mostCalls = Math.Max(mostCalls, screen.Renderer.DrawCalls);
                 if (isRace)
+                {
+                    painted.Add(PaintedArea.Of(screen.Renderer, game.Runtime.Picture));
                     races.Add(Race(screen, batch, game.Runtime.Picture));
+                }
             });
             card.AtMost($"draw calls: {fight.Name}", mostCalls, DrawCallBudget);
+            card.Note($"painted {painted.Average():0.00} screens on average, up to {painted.Max():0.00}, at {painted.Count} moments");
         }
 
         var (ours, bare) = (races.Average(race => race.Renderer), races.Average(race => race.Batch));

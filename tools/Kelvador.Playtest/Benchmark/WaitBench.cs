@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Kelvador.Desktop.Shell;
 using Kelvador.Game.Core;
+using Kelvador.Game.Services;
 
 namespace Kelvador.Playtest;
 
@@ -14,6 +15,7 @@ internal static partial class WaitBench
     private const string First = "first", Later = "later", Save = "save";
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan LogPolling = TimeSpan.FromMilliseconds(10);
 
     private static readonly BenchFight[] Levels =
     [
@@ -24,6 +26,9 @@ internal static partial class WaitBench
 
     [GeneratedRegex(@"first picture after (\d+) ms")]
     private static partial Regex FirstPicture { get; }
+
+    [GeneratedRegex($"^scene: {Scenes.MainMenu}$", RegexOptions.Multiline)]
+    private static partial Regex MainMenu { get; }
 
     public static void Measure(Scorecard card)
     {
@@ -38,7 +43,14 @@ internal static partial class WaitBench
         }
 
         card.AtMost($"a save, the slowest of a run's first {Saves}", saves.Median(), SaveBudget, "ms");
-        card.AtMost("process start to first frame", Enumerable.Range(0, Tries).Select(_ => TimeStart()).Median(), StartBudget, "ms");
+        var starts = Enumerable.Range(0, Tries).Select(_ => TimeStart()).ToList();
+        card.AtMost("process start to first frame", starts.Select(start => start.FirstPicture).Median(), StartBudget, "ms");
+
+        // The start-up scene waits for the same time on any machine, and the main menu's first frame must follow it as promptly.
+        var startupWaits = 1000 * InitializingManager.UsualSeconds;
+        card.AtMost("  to the main menu", starts.Select(start => start.MainMenu).Median(), startupWaits + StartBudget, "ms");
+        card.Note($"of which {startupWaits:0} ms are the start-up scene's waits: 2 s at its start, 1 s after the update check, "
+            + "and 0.21 s before and after the app-open ad");
     }
 
     /// <summary>Goes from the start of the game by way of the title to a level, several times, and saves.</summary>
@@ -83,8 +95,8 @@ internal static partial class WaitBench
         return watch.Elapsed.TotalMilliseconds;
     }
 
-    // The game itself, which notes in its log when the first picture was on the screen.
-    private static double TimeStart()
+    // The game notes in its log when the first picture was on the screen, and when the main menu came.
+    private static (double FirstPicture, double MainMenu) TimeStart()
     {
         var folder = Directory.CreateTempSubdirectory("kelvador-");
         var log = Path.Combine(folder.FullName, "kelvador.log");
@@ -93,13 +105,14 @@ internal static partial class WaitBench
         {
             for (var waited = Stopwatch.StartNew(); waited.Elapsed < StartTimeout;)
             {
-                if (game.WaitForExit(TimeSpan.FromSeconds(1)))
+                if (game.WaitForExit(LogPolling))
                     throw new PlaytestException(game.StandardError.ReadToEnd().Trim());
-                if (File.Exists(log) && FirstPicture.Match(File.ReadAllText(log)) is { Success: true } line)
-                    return int.Parse(line.Groups[1].ValueSpan);
+                var text = File.Exists(log) ? File.ReadAllText(log) : "";
+                if (MainMenu.IsMatch(text) && FirstPicture.Match(text) is { Success: true } line)
+                    return (int.Parse(line.Groups[1].ValueSpan), (DateTime.Now - game.StartTime).TotalMilliseconds);
             }
 
-            throw new PlaytestException("The game showed no picture.");
+            throw new PlaytestException("The game did not reach the main menu.");
         }
         finally
         {

@@ -25,6 +25,18 @@ public sealed class Image : PaintedWidget
     /// <summary>The way that it fills.</summary>
     public ImageFill Fill { get; set; }
 
+    /// <summary>Draws only the disc inside the rectangle: for a round sprite that is clear outside it, which then costs less.</summary>
+    public bool IsRound { get; set; }
+
+    /// <summary>
+    /// Whether its middle, inside the nine-slice border, is opaque. Then nothing that is drawn before it is drawn there, while it
+    /// shows upright at full strength.
+    /// </summary>
+    public bool HidesBelow { get; set; }
+
+    /// <summary>For a sprite without a border, the part of its rectangle that it covers opaquely, from 0 to 1 with y up; see <see cref="HidesBelow"/>.</summary>
+    public Area? SolidPart { get; set; }
+
     /// <summary>How much of it shows, 0 to 1.</summary>
     public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
@@ -45,6 +57,14 @@ public sealed class Image : PaintedWidget
         var sprite = Sprite ?? Sprite.White;
         var place = brush.Place(Owner);
         var color = Color * brush.Tint;
+        if (color.A >= 1 && Glow <= 0 && FillAmount >= 1 && !Tiled && !KeepAspect)
+        {
+            if (HidesBelow)
+                list.Hide(SpriteCutter.Middle(Box.Area, sprite.Border, DetailScale), place);
+            else if (SolidPart is { } part)
+                list.Hide(new Area(Box.Area.Min + part.Min * Box.Area.Size, Box.Area.Min + part.Max * Box.Area.Size), place);
+        }
+
         Paint(new SpriteCutter(list, sprite, place, color.Pack(Glow)), sprite);
         if (Flash > 0 && sprite.Flash is { } silhouette)
             Paint(new SpriteCutter(list, silhouette, place, Rgba.White.Faded(Flash * color.A).Pack()), sprite);
@@ -60,6 +80,8 @@ public sealed class Image : PaintedWidget
 
         if (FillAmount < 1 && Fill is ImageFill.Clockwise or ImageFill.CounterClockwise)
             cutter.Sector(area, FillAmount, Fill == ImageFill.Clockwise);
+        else if (IsRound && FillAmount >= 1)
+            cutter.Disc(area);
         else if (Tiled)
             cutter.Tile(area, Filled(area), sprite.Size * DetailScale, TileOffset);
         else

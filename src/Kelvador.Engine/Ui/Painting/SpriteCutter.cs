@@ -6,14 +6,20 @@ namespace Kelvador.Engine.Ui;
 internal readonly struct SpriteCutter(DrawList list, Sprite sprite, Matrix3x2 place, uint color)
 {
     private const int Octants = 8;
+    private const int DiscSides = 16;
+
+    /// <summary>The part of a nine-sliced rectangle inside its borders.</summary>
+    public static Area Middle(Area area, Vector4 border, float scale)
+    {
+        var (low, high) = (new Vector2(border.X, border.Y), new Vector2(border.Z, border.W));
+        scale = FittedScale(area, low, high, scale);
+        return new Area(area.Min + low * scale, area.Max - high * scale);
+    }
 
     public void Slice(Area area, Area visible, Vector4 border, float scale)
     {
         var (low, high) = (new Vector2(border.X, border.Y), new Vector2(border.Z, border.W));
-
-        // Borders that do not fit shrink on both axes alike, so that round corners stay round.
-        var room = area.Size / Vector2.Max(low + high, new Vector2(float.Epsilon));
-        scale = MathF.Min(scale, MathF.Min(room.X, room.Y));
+        scale = FittedScale(area, low, high, scale);
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
         ReadOnlySpan<Vector2> parts = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
         for (var y = 0; y < 3; y++)
@@ -23,6 +29,18 @@ internal readonly struct SpriteCutter(DrawList list, Sprite sprite, Matrix3x2 pl
         }
 
         static Area Cell(ReadOnlySpan<Vector2> at, int x, int y) => new(new(at[x].X, at[y].Y), new(at[x + 1].X, at[y + 1].Y));
+    }
+
+    /// <summary>Only the disc inside the rectangle, as a polygon of sixteen sides around it.</summary>
+    public void Disc(Area area)
+    {
+        // Turned by half a side, the polygon's corners that lie nearest to the rectangle's sides just touch them.
+        var middle = At(area, Anchor.Center);
+        var reach = 0.5f / MathF.Cos(MathF.PI / DiscSides);
+        for (var side = 0; side < DiscSides; side += 2)
+            list.AddQuad(sprite.Texture, middle, At(area, Rim(side)), At(area, Rim(side + 1)), At(area, Rim(side + 2)));
+
+        Vector2 Rim(int corner) => Anchor.Center + Vector2.FromAngle((corner + 0.5f) * 360 / DiscSides) * reach;
     }
 
     public void Tile(Area area, Area visible, Vector2 size, Vector2 offset)
@@ -53,6 +71,13 @@ internal readonly struct SpriteCutter(DrawList list, Sprite sprite, Matrix3x2 pl
             var direction = Vector2.FromAngle(90 + (clockwise ? -octants : octants) * 360 / Octants);
             return Anchor.Center + direction / (2 * MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y)));
         }
+    }
+
+    // Borders that do not fit shrink on both axes alike, so that round corners stay round.
+    private static float FittedScale(Area area, Vector2 low, Vector2 high, float scale)
+    {
+        var room = area.Size / Vector2.Max(low + high, new Vector2(float.Epsilon));
+        return MathF.Min(scale, MathF.Min(room.X, room.Y));
     }
 
     private Vertex At(Area area, Vector2 point) =>

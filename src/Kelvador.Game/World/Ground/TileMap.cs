@@ -83,9 +83,14 @@ public sealed class TileMap : Component
     /// <summary>Drops whatever was drawn before, and lays a menu's whole field.</summary>
     public void BuildMesh()
     {
-        floor.Clear();
-        shadows.Clear();
-        walls.Clear();
+        // A level's meshes grow as the fog lifts; room for every cell at once keeps that growth out of the fight's frames.
+        var cells = level.Count * (level.Count > 0 ? level[0].Length : 0);
+        foreach (var mesh in (QuadMesh[])[floor, shadows, walls])
+        {
+            mesh.Clear();
+            mesh.Reserve(cells);
+        }
+
         wallQuads.Clear();
         maskedVoid.Clear();
         if (!IsMenuBackdrop)
