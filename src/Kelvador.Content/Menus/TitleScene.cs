@@ -34,9 +34,10 @@ internal static class TitleScene
 
         canvas.AddImage("Vignette", "menus/vignette").Filling();
         canvas.AddRays("Rays", 820, Rgba.Hex(0xfff0b0, 0.3f)).At(0, 120);
-        canvas.AddImage("LeftTank", "menus/emblem-player", 240, 180).At(-364, 116);
-        canvas.AddImage("RightTank", "menus/emblem-enemy", 240, 180).At(364, 116);
-        canvas.AddImage("TitleImage", Skin.Logo, 594, 260).At(0, 128).Get<Image>().SolidPart = Skin.LogoBanner;
+        canvas.AddImage("LeftTank", Skin.PlayerEmblem, 240, 180).At(-364, 116).Get<Image>().Outline = Skin.EmblemOutline;
+        canvas.AddImage("RightTank", Skin.EnemyEmblem, 240, 180).At(364, 116).Get<Image>().Outline = Skin.EmblemOutline;
+        var logo = canvas.AddImage("TitleImage", Skin.Logo, 594, 260).At(0, 128).Get<Image>();
+        (logo.SolidPart, logo.Outline) = (Skin.LogoBanner, Skin.LogoOutline);
 
         var heartbeat = canvas.AddBox("Heartbeat").At(0, -92);
         heartbeat.TweenScale(1.05f, 0.7f).Eased(Ease.InOutSine).Looped(Tween.Forever, yoyo: true);

@@ -29,6 +29,12 @@ public sealed class Image : PaintedWidget
     public bool IsRound { get; set; }
 
     /// <summary>
+    /// For a sprite without a border that is clear outside a convex polygon: its corners in turn, from 0 to 1 with y up. Only that
+    /// polygon is drawn, which then costs less; fewer than three corners draw the whole rectangle.
+    /// </summary>
+    public ReadOnlyMemory<Vector2> Outline { get; set; }
+
+    /// <summary>
     /// Whether its middle, inside the nine-slice border, is opaque. Then nothing that is drawn before it is drawn there, while it
     /// shows upright at full strength.
     /// </summary>
@@ -82,6 +88,8 @@ public sealed class Image : PaintedWidget
             cutter.Sector(area, FillAmount, Fill == ImageFill.Clockwise);
         else if (IsRound && FillAmount >= 1)
             cutter.Disc(area);
+        else if (Outline.Length >= 3 && FillAmount >= 1 && !Tiled)
+            cutter.Polygon(area, Outline.Span);
         else if (Tiled)
             cutter.Tile(area, Filled(area), sprite.Size * DetailScale, TileOffset);
         else

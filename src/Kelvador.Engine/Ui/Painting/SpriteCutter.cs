@@ -43,6 +43,18 @@ internal readonly struct SpriteCutter(DrawList list, Sprite sprite, Matrix3x2 pl
         Vector2 Rim(int corner) => Anchor.Center + Vector2.FromAngle((corner + 0.5f) * 360 / DiscSides) * reach;
     }
 
+    /// <summary>Only a convex polygon inside the rectangle, its corners given in turn from 0 to 1 with y up.</summary>
+    public void Polygon(Area area, ReadOnlySpan<Vector2> corners)
+    {
+        // A fan from the first corner, two more corners a quad; with an odd number left, the last quad is a triangle.
+        var first = At(area, corners[0]);
+        for (var corner = 1; corner + 1 < corners.Length; corner += 2)
+        {
+            var end = At(area, corners[Math.Min(corner + 2, corners.Length - 1)]);
+            list.AddQuad(sprite.Texture, first, At(area, corners[corner]), At(area, corners[corner + 1]), end);
+        }
+    }
+
     public void Tile(Area area, Area visible, Vector2 size, Vector2 offset)
     {
         if (size is not { X: > 0, Y: > 0 })

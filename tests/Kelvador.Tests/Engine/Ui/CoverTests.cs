@@ -72,6 +72,34 @@ public sealed class CoverTests : BareRun
         }
     }
 
+    [Fact]
+    public void The_sprites_drawn_only_inside_an_outline_are_clear_outside_it_as_far_as_filtering_reaches()
+    {
+        foreach (var (name, outline) in new[] { (Skin.Logo, Skin.LogoOutline), (Skin.PlayerEmblem, Skin.EmblemOutline), (Skin.EnemyEmblem, Skin.EmblemOutline) })
+        {
+            var (alpha, width, height) = Texels(Sprite.Named(name));
+            var corners = outline.ToArray().Select(corner => new Vector2(corner.X * width, (1 - corner.Y) * height)).ToArray();
+            var turn = Math.Sign(Enumerable.Range(0, corners.Length).Sum(i => Vector2.Cross(corners[i], corners[(i + 1) % corners.Length])));
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    if (alpha[x, y] > 0)
+                        Assert.True(Inside(new Vector2(x + 0.5f, y + 0.5f)), $"{name} shows at ({x}, {y}), too near its outline or outside it.");
+                }
+            }
+
+            // Two texels in from every side: the sampler blends neighbours, and the mipmap below this one has texels twice the size.
+            // A side along the rectangle's own edge cuts nothing that the whole rectangle would draw.
+            bool Inside(Vector2 texel) => Enumerable.Range(0, corners.Length).All(i =>
+            {
+                var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
+                var alongEdge = (from.X == to.X && (from.X == 0 || from.X == width)) || (from.Y == to.Y && (from.Y == 0 || from.Y == height));
+                return alongEdge || turn * Vector2.Cross(to - from, texel - from) / Vector2.Distance(from, to) >= 2;
+            });
+        }
+    }
+
     // The backdrop's image, rays and horizon make the picture's first batch, which the panel may have cut into parts.
     private List<Area> BackdropParts()
     {
