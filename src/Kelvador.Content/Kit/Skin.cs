@@ -19,8 +19,12 @@ public static class Skin
 
     public const string Logo = "menus/logo";
 
-    /// <summary>Where the logo is opaque, from 0 to 1 with y up: the banner across it.</summary>
-    public static readonly Area LogoBanner = new(new Vector2(0.061f, 0.249f), new Vector2(0.935f, 0.730f));
+    /// <summary>Where the logo is opaque, from 0 to 1 with y up: the banner across it, and the badge and burst behind its middle.</summary>
+    public static readonly ReadOnlyMemory<Area> LogoSolidParts = new Area[]
+    {
+        new(new Vector2(0.061f, 0.249f), new Vector2(0.935f, 0.730f)),
+        new(new Vector2(0.2922f, 0.176f), new Vector2(0.7125f, 0.875f)),
+    };
 
     /// <summary>
     /// A convex polygon that the logo is clear outside, from 0 to 1 with y up: its sides, on sixteen directions, lie three texels
@@ -43,6 +47,21 @@ public static class Skin
         new(0.8280f, 0.0000f), new(0.9484f, 0.0316f), new(0.9589f, 0.0409f), new(0.9679f, 0.0590f), new(1.0000f, 0.2740f),
         new(1.0000f, 0.7633f), new(0.9553f, 0.8031f), new(0.2521f, 0.9896f), new(0.1947f, 0.9743f), new(0.1157f, 0.9039f),
         new(0.1035f, 0.8796f), new(0.0958f, 0.8279f), new(0.1415f, 0.5213f), new(0.3190f, 0.1671f), new(0.3703f, 0.1214f),
+    };
+
+    /// <summary>The title's dark corners, with the glow of its rays painted in.</summary>
+    public const string TitleLight = "menus/title-light";
+
+    /// <summary>One of the title's turning beams, pointing up from its tip; twelve make the rays without their glow.</summary>
+    public const string TitleBeam = "menus/title-beam";
+
+    /// <summary>
+    /// A polygon that a beam is clear outside, from 0 to 1 with y up: its long sides lie three and a half texels beyond the beam's
+    /// edges, and its foot, four texels below the tip, is as narrow as that allows.
+    /// </summary>
+    public static readonly ReadOnlyMemory<Vector2> TitleBeamOutline = new Vector2[]
+    {
+        new(0.4554f, 0), new(0.5446f, 0), new(1, 0.9592f), new(1, 1), new(0, 1), new(0, 0.9592f),
     };
 
     public static string Button(Tone tone) => $"ui/button-{tone.ToString().ToLowerInvariant()}";

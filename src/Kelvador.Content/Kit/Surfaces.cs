@@ -5,6 +5,10 @@ public static class Surfaces
 {
     private const float BackdropDesignHeight = 540;
 
+    // The rays' drawing is 512 across, and its twelve beams start 4 above the foot of a beam's own drawing.
+    private const float RaysArtSize = 512, BeamTipHeight = 4;
+    private const int BeamCount = 12;
+
     private static readonly Rgba BackdropLight = Rgba.Hex(0xc8ffe8);
 
     /// <summary>Makes a scene's camera and its "Canvas", and returns the canvas.</summary>
@@ -55,6 +59,25 @@ public static class Surfaces
         {
             var rays = parent.AddImage(name, Skin.Rays, size, size).Tinted(color).With(new Drift { Spin = -4 });
             rays.Get<Image>().IsRound = true;
+            return rays;
+        }
+
+        /// <summary>
+        /// The turning beams of <see cref="AddRays"/> without the glow between them, over a backdrop that has that glow painted in:
+        /// each beam is drawn only where it shows, which costs half of what the whole disc would.
+        /// </summary>
+        public SceneObject AddBeams(string name, float size, Rgba color)
+        {
+            var rays = parent.AddBox(name, size, size).With(new Drift { Spin = -4 });
+            var beam = Sprite.Named(Skin.TitleBeam);
+            for (var index = 0; index < BeamCount; index++)
+            {
+                var image = rays.AddImage($"Beam{index}", Skin.TitleBeam, beam.Size.X * size / RaysArtSize, beam.Size.Y * size / RaysArtSize)
+                    .Tinted(color).Pivoted(new Vector2(0.5f, BeamTipHeight / beam.Size.Y)).At(0, 0);
+                image.LocalRotation = index * 360f / BeamCount;
+                image.Get<Image>().Outline = Skin.TitleBeamOutline;
+            }
+
             return rays;
         }
 

@@ -32,12 +32,12 @@ internal static class TitleScene
         };
         new SceneObject("Battle").With(battle, new TitleField(battle));
 
-        canvas.AddImage("Vignette", "menus/vignette").Filling();
-        canvas.AddRays("Rays", 820, Rgba.Hex(0xfff0b0, 0.3f)).At(0, 120);
+        canvas.AddImage("Light", Skin.TitleLight).Filling();
+        canvas.AddBeams("Rays", 820, Rgba.Hex(0xfff0b0, 0.3f)).At(0, 120);
         canvas.AddImage("LeftTank", Skin.PlayerEmblem, 240, 180).At(-364, 116).Get<Image>().Outline = Skin.EmblemOutline;
         canvas.AddImage("RightTank", Skin.EnemyEmblem, 240, 180).At(364, 116).Get<Image>().Outline = Skin.EmblemOutline;
         var logo = canvas.AddImage("TitleImage", Skin.Logo, 594, 260).At(0, 128).Get<Image>();
-        (logo.SolidPart, logo.Outline) = (Skin.LogoBanner, Skin.LogoOutline);
+        (logo.SolidParts, logo.Outline) = (Skin.LogoSolidParts, Skin.LogoOutline);
 
         var heartbeat = canvas.AddBox("Heartbeat").At(0, -92);
         heartbeat.TweenScale(1.05f, 0.7f).Eased(Ease.InOutSine).Looped(Tween.Forever, yoyo: true);

@@ -17,6 +17,7 @@ public sealed class DrawList
     private readonly List<DrawCommand> commands = [];
     private readonly List<(int Batches, Area Screen)> covers = [];
     private readonly List<DrawCommand> uncovered = [];
+    private readonly List<Area> quadBounds = [];
     private bool isBatchClosed;
 
     /// <summary>The colour behind everything.</summary>
@@ -136,12 +137,12 @@ public sealed class DrawList
 
             // The parts keep the edges of the clip: cut to the quads' own edges, a row of their pixels could fall outside.
             var whole = command.Clip ?? new Area(Vector2.Zero, Screen.Size);
-            var shown = whole.Intersect(BoundsOf(command));
+            var shown = whole.Intersect(MeasureQuads(command));
             var count = 1;
             parts[0] = whole;
             foreach (var (above, cover) in covers)
             {
-                if (above > batch && shown.Intersect(cover) is { Size: var hidden } && hidden.X * hidden.Y >= SmallestCover)
+                if (above > batch && HiddenUnder(shown.Intersect(cover)) >= SmallestCover)
                     count = Uncover(parts, count, cover, cut);
             }
 
@@ -156,7 +157,7 @@ public sealed class DrawList
             foreach (var part in parts[..count])
             {
                 if (part.Intersect(near).Size is { X: > 0, Y: > 0 })
-                    uncovered.Add(command with { Clip = part });
+                    uncovered.Add(Within(command, part));
             }
         }
 
@@ -164,20 +165,82 @@ public sealed class DrawList
         commands.AddRange(uncovered);
     }
 
-    // Where a batch's quads lie on the logical screen.
-    private Area BoundsOf(in DrawCommand command)
+    // Where each quad of a batch lies on the logical screen, and where all of them do.
+    private Area MeasureQuads(in DrawCommand command)
     {
-        var corners = command.Mesh is { } mesh ? mesh.Vertices : Vertices.Slice(4 * command.First, 4 * command.Count);
-        var toScreen = command.Mesh is null ? WorldToScreen : meshPlaces[command.First] * WorldToScreen;
-        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        foreach (ref readonly var corner in corners)
+        var corners = Corners(command);
+        var toScreen = ToScreen(command);
+        quadBounds.Clear();
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var quad = 0; quad < corners.Length / 4; quad++)
         {
-            var point = Vector2.Transform(corner.Position, toScreen);
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+            foreach (ref readonly var corner in corners.Slice(4 * quad, 4))
+            {
+                var point = Vector2.Transform(corner.Position, toScreen);
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+
+            quadBounds.Add(new Area(min, max));
+            (least, most) = (Vector2.Min(least, min), Vector2.Max(most, max));
         }
 
-        return new Area(min, Vector2.Max(min, max));
+        return new Area(least, Vector2.Max(least, most));
     }
+
+    // How much of the measured quads lies in a rectangle, at the most: a batch of small sprites strewn over the screen may have few of
+    // them under a cover, and would then take more draw calls for less.
+    private float HiddenUnder(Area cover)
+    {
+        if (cover.Size.X * cover.Size.Y < SmallestCover)
+            return 0;
+
+        var hidden = 0f;
+        foreach (var quad in CollectionsMarshal.AsSpan(quadBounds))
+        {
+            var size = quad.Intersect(cover).Size;
+            hidden += size.X * size.Y;
+        }
+
+        return hidden;
+    }
+
+    // A part of a batch, with only the quads that reach into it: a renderer shapes every triangle that it is given, clipped or not, and
+    // a big batch cut into many parts would cost it more that way than the hidden pixels save. The quads are copied in their order,
+    // a mesh's into the world, where the rest are.
+    private DrawCommand Within(in DrawCommand command, Area part)
+    {
+        // A row of pixels more all round, so that no quad that the clip's rounding lets show is left out.
+        var reach = new Area(part.Min - Vector2.One, part.Max + Vector2.One);
+        var bounds = CollectionsMarshal.AsSpan(quadBounds);
+        var reaching = 0;
+        foreach (var quad in bounds)
+            reaching += quad.Overlaps(reach) ? 1 : 0;
+        if (reaching == bounds.Length)
+            return command with { Clip = part };
+
+        var first = vertices.Count / 4;
+        var toWorld = command.Mesh is null ? Matrix3x2.Identity : meshPlaces[command.First];
+        for (var quad = 0; quad < bounds.Length; quad++)
+        {
+            if (!bounds[quad].Overlaps(reach))
+                continue;
+
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var vertex = command.Mesh is { } mesh ? mesh.Vertices[4 * quad + corner] : vertices[4 * (command.First + quad) + corner];
+                vertices.Add(vertex with { Position = Vector2.Transform(vertex.Position, toWorld) });
+            }
+        }
+
+        return new DrawCommand(command.Texture, null, first, reaching, part);
+    }
+
+    private ReadOnlySpan<Vertex> Corners(in DrawCommand command) =>
+        command.Mesh is { } mesh ? mesh.Vertices : Vertices.Slice(4 * command.First, 4 * command.Count);
+
+    private Matrix3x2 ToScreen(in DrawCommand command) =>
+        command.Mesh is null ? WorldToScreen : meshPlaces[command.First] * WorldToScreen;
 
     // What is left of some rectangles outside another, as rectangles; unchanged when that would make too many.
     private static int Uncover(Span<Area> parts, int count, Area cover, Span<Area> cut)

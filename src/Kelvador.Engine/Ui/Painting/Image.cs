@@ -40,8 +40,8 @@ public sealed class Image : PaintedWidget
     /// </summary>
     public bool HidesBelow { get; set; }
 
-    /// <summary>For a sprite without a border, the part of its rectangle that it covers opaquely, from 0 to 1 with y up; see <see cref="HidesBelow"/>.</summary>
-    public Area? SolidPart { get; set; }
+    /// <summary>For a sprite without a border, the parts of its rectangle that it covers opaquely, from 0 to 1 with y up; see <see cref="HidesBelow"/>.</summary>
+    public ReadOnlyMemory<Area> SolidParts { get; set; }
 
     /// <summary>How much of it shows, 0 to 1.</summary>
     public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
@@ -67,8 +67,11 @@ public sealed class Image : PaintedWidget
         {
             if (HidesBelow)
                 list.Hide(SpriteCutter.Middle(Box.Area, sprite.Border, DetailScale), place);
-            else if (SolidPart is { } part)
-                list.Hide(new Area(Box.Area.Min + part.Min * Box.Area.Size, Box.Area.Min + part.Max * Box.Area.Size), place);
+            else
+            {
+                foreach (var part in SolidParts.Span)
+                    list.Hide(new Area(Box.Area.Min + part.Min * Box.Area.Size, Box.Area.Min + part.Max * Box.Area.Size), place);
+            }
         }
 
         Paint(new SpriteCutter(list, sprite, place, color.Pack(Glow)), sprite);

@@ -35,6 +35,74 @@ public sealed class CoverTests : BareRun
     }
 
     [Fact]
+    public void Each_part_of_a_batch_cut_around_a_cover_holds_the_quads_that_reach_into_it_in_their_order_and_only_those()
+    {
+        // A mesh on the ground and two overlapping grids of sprites in one batch, under a panel in the middle; the panel is on another
+        // page, so that it does not join their batch while it is faded.
+        var ground = new QuadMesh();
+        new SceneObject("Ground").Add(ground);
+        for (var x = -12; x < 12; x++)
+        {
+            for (var y = -7; y < 7; y++)
+                ground.Add(Sprite.Named("world/shadow-square"), new Area(new Vector2(x, y), new Vector2(x + 1.2f, y + 1.2f)), Rgba.White);
+        }
+
+        for (var x = -300; x <= 300; x += 40)
+        {
+            for (var y = -160; y <= 160; y += 40)
+            {
+                canvas.AddImage("Dot", "hud/ammo", 30, 30).At(x, y);
+                canvas.AddImage("Dot", "hud/ammo", 30, 30).At(x + 15, y + 10).Rotation = 30;
+            }
+        }
+
+        var panel = canvas.AddPanel("Panel", 200, 150);
+        panel.Get<Image>().Alpha = 0.99f;
+        Run.Frame();
+        var whole = Run.Picture.Commands.ToArray().Where(command => command.Texture is not null).ToDictionary(
+            command => command.Texture!, command => ScreenQuads(Run.Picture, command));
+
+        panel.Get<Image>().Alpha = 1;
+        Run.Frame();
+        var parts = Run.Picture.Commands.ToArray().Where(command => command.Texture is not null && command.Clip is not null).ToArray();
+        Assert.Contains(parts, part => part.Mesh is null && ScreenQuads(Run.Picture, part).Count < whole[part.Texture!].Count / 2);
+        foreach (var part in parts)
+        {
+            // Every quad of the part is one of the batch's, in the batch's order, and every quad of the batch that shows in the part's
+            // clip is in it.
+            var source = whole[part.Texture!];
+            var kept = ScreenQuads(Run.Picture, part).Select(quad => source.FindIndex(other => Same(quad, other))).ToList();
+            Assert.DoesNotContain(-1, kept);
+            Assert.Equal(kept.Order(), kept);
+            var clip = part.Clip!.Value;
+            for (var quad = 0; quad < source.Count; quad++)
+            {
+                var area = clip.Intersect(new Area(
+                    source[quad].Aggregate(Vector2.Min), source[quad].Aggregate(Vector2.Max)));
+                for (var y = area.Min.Y + 0.5f; y < area.Max.Y; y += 2)
+                {
+                    for (var x = area.Min.X + 0.5f; x < area.Max.X; x += 2)
+                        Assert.True(!Covers(source[quad], new Vector2(x, y)) || kept.Contains(quad), $"A quad that shows at ({x}, {y}) was left out.");
+                }
+            }
+        }
+
+        static bool Same(Vector2[] quad, Vector2[] other) => quad.Zip(other).All(pair => Vector2.Distance(pair.First, pair.Second) < 1e-3f);
+
+        static bool Covers(Vector2[] quad, Vector2 point)
+        {
+            var (inside, outside) = (0, 0);
+            for (var i = 0; i < 4; i++)
+            {
+                var side = Vector2.Cross(quad[(i + 1) % 4] - quad[i], point - quad[i]);
+                (inside, outside) = (inside + (side >= 0 ? 1 : 0), outside + (side <= 0 ? 1 : 0));
+            }
+
+            return inside == 4 || outside == 4;
+        }
+    }
+
+    [Fact]
     public void The_sprites_that_hide_what_is_under_them_are_opaque_where_they_are_said_to_be_and_rays_are_clear_outside_their_disc()
     {
         string[] covers = [Skin.Panel, Skin.Plate, Skin.Well, Skin.Backdrop, .. Enum.GetValues<Tone>().Select(Skin.Button)];
@@ -54,11 +122,13 @@ public sealed class CoverTests : BareRun
         }
 
         var (logo, logoWidth, logoHeight) = Texels(Sprite.Named(Skin.Logo));
-        var banner = Skin.LogoBanner;
-        for (var y = (int)((1 - banner.Max.Y) * logoHeight) - 2; y < (1 - banner.Min.Y) * logoHeight + 2; y++)
+        foreach (var part in Skin.LogoSolidParts.ToArray())
         {
-            for (var x = (int)(banner.Min.X * logoWidth) - 2; x < banner.Max.X * logoWidth + 2; x++)
-                Assert.True(logo[x, y] == 255, $"The logo is not opaque at ({x}, {y}), in its banner.");
+            for (var y = (int)((1 - part.Max.Y) * logoHeight) - 2; y < (1 - part.Min.Y) * logoHeight + 2; y++)
+            {
+                for (var x = (int)(part.Min.X * logoWidth) - 2; x < part.Max.X * logoWidth + 2; x++)
+                    Assert.True(logo[x, y] == 255, $"The logo is not opaque at ({x}, {y}), in its part {part}.");
+            }
         }
 
         var (rays, side, _) = Texels(Sprite.Named(Skin.Rays));
@@ -75,7 +145,12 @@ public sealed class CoverTests : BareRun
     [Fact]
     public void The_sprites_drawn_only_inside_an_outline_are_clear_outside_it_as_far_as_filtering_reaches()
     {
-        foreach (var (name, outline) in new[] { (Skin.Logo, Skin.LogoOutline), (Skin.PlayerEmblem, Skin.EmblemOutline), (Skin.EnemyEmblem, Skin.EmblemOutline) })
+        (string, ReadOnlyMemory<Vector2>)[] outlined =
+        [
+            (Skin.Logo, Skin.LogoOutline), (Skin.PlayerEmblem, Skin.EmblemOutline), (Skin.EnemyEmblem, Skin.EmblemOutline),
+            (Skin.TitleBeam, Skin.TitleBeamOutline),
+        ];
+        foreach (var (name, outline) in outlined)
         {
             var (alpha, width, height) = Texels(Sprite.Named(name));
             var corners = outline.ToArray().Select(corner => new Vector2(corner.X * width, (1 - corner.Y) * height)).ToArray();
@@ -100,12 +175,22 @@ public sealed class CoverTests : BareRun
         }
     }
 
-    // The backdrop's image, rays and horizon make the picture's first batch, which the panel may have cut into parts.
+    // The backdrop's image, rays and horizon make the picture's first batch, which the panel may have cut into parts; the panel's own
+    // batch, which nothing covers, follows them.
     private List<Area> BackdropParts()
     {
-        var first = Run.Picture.Commands[0];
-        return [.. Run.Picture.Commands.ToArray().Where(command => command.First == first.First && command.Texture == first.Texture)
+        var commands = Run.Picture.Commands.ToArray();
+        return [.. commands.TakeWhile((command, index) => index == 0 || (command.Texture == commands[0].Texture && command.Clip is not null))
             .Select(command => command.Clip ?? new Area(Vector2.Zero, Screen.Size))];
+    }
+
+    // A batch's quads on the logical screen, each as its four corners in turn.
+    private static List<Vector2[]> ScreenQuads(DrawList picture, DrawCommand command)
+    {
+        var (corners, toScreen) = command.Mesh is { } mesh
+            ? (mesh.Vertices.ToArray(), picture.MeshPlaces[command.First] * picture.WorldToScreen)
+            : (picture.Vertices.Slice(4 * command.First, 4 * command.Count).ToArray(), picture.WorldToScreen);
+        return [.. corners.Chunk(4).Select(quad => quad.Select(corner => Vector2.Transform(corner.Position, toScreen)).ToArray())];
     }
 
     // The alpha of each of a sprite's texels on its page.
