@@ -64,7 +64,7 @@ public static class Surfaces
 
         /// <summary>
         /// The turning beams of <see cref="AddRays"/> without the glow between them, over a backdrop that has that glow painted in:
-        /// each beam is drawn only where it shows, which costs half of what the whole disc would.
+        /// each beam is drawn only inside a polygon around it, and the twelve cost 57 % of what the whole disc would.
         /// </summary>
         public SceneObject AddBeams(string name, float size, Rgba color)
         {
