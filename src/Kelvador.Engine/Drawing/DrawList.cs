@@ -127,9 +127,10 @@ public sealed class DrawList
         Span<Area> parts = stackalloc Area[MostParts], cut = stackalloc Area[MostParts];
         for (var batch = 0; batch < commands.Count; batch++)
         {
-            // Text is never large, and the draw list does not know where its letters fall.
+            // Text is never large, and the draw list does not know where its letters fall. The covers come in the order drawn, so
+            // once the last is below a batch, none is above it.
             var command = commands[batch];
-            if (command.Texture is null)
+            if (command.Texture is null || covers[^1].Batches <= batch)
             {
                 uncovered.Add(command);
                 continue;
@@ -152,12 +153,11 @@ public sealed class DrawList
                 continue;
             }
 
-            // A part that lies apart from the quads would draw nothing, yet take a draw call.
-            var near = new Area(shown.Min - Vector2.One, shown.Max + Vector2.One);
+            // A part that no quad reaches into would draw nothing, yet take a draw call.
             foreach (var part in parts[..count])
             {
-                if (part.Intersect(near).Size is { X: > 0, Y: > 0 })
-                    uncovered.Add(Within(command, part));
+                if (Within(command, part) is { Count: > 0 } within)
+                    uncovered.Add(within);
             }
         }
 
@@ -219,18 +219,18 @@ public sealed class DrawList
         if (reaching == bounds.Length)
             return command with { Clip = part };
 
+        // The copies go at the end of the list. Should it grow, the corners are still read from its old array, which holds them as
+        // they were.
         var first = vertices.Count / 4;
+        var corners = Corners(command);
         var toWorld = command.Mesh is null ? Matrix3x2.Identity : meshPlaces[command.First];
         for (var quad = 0; quad < bounds.Length; quad++)
         {
             if (!bounds[quad].Overlaps(reach))
                 continue;
 
-            for (var corner = 0; corner < 4; corner++)
-            {
-                var vertex = command.Mesh is { } mesh ? mesh.Vertices[4 * quad + corner] : vertices[4 * (command.First + quad) + corner];
-                vertices.Add(vertex with { Position = Vector2.Transform(vertex.Position, toWorld) });
-            }
+            foreach (ref readonly var corner in corners.Slice(4 * quad, 4))
+                vertices.Add(corner with { Position = Vector2.Transform(corner.Position, toWorld) });
         }
 
         return new DrawCommand(command.Texture, null, first, reaching, part);
