@@ -118,8 +118,8 @@ public static class DesktopApp
     private static void ReportCrash(LogFile log, object exception)
     {
         log.Write(LogLevel.Error, $"unhandled exception in {About.Build}\n{exception}");
-        Console.Error.WriteLine(log.IsWritable
+        Console.Error.WriteLine(Printable.Lines(log.IsWritable
             ? $"{About.Name} stopped on an unexpected error; the details are in {log.Path}"
-            : $"{About.Build} stopped on an unexpected error, and {log.Path} cannot be written: {Printable.Lines($"{exception}")}");
+            : $"{About.Build} stopped on an unexpected error, and {log.Path} cannot be written: {exception}"));
     }
 }

@@ -28,7 +28,7 @@ internal static class Program
         if (parsed.Errors is not [var mistake, ..])
             return parsed.Invoke();
 
-        Console.Error.WriteLine($"{About.Name} cannot start: {mistake.Message} Try --help.");
+        Console.Error.WriteLine($"{About.Name} cannot start: {Printable.Line(mistake.Message)} Try --help.");
         return BadUsage;
     }
 }
