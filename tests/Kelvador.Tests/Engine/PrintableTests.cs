@@ -1,3 +1,8 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+using CsCheck;
+
 namespace Kelvador.Tests.Engine;
 
 public sealed class PrintableTests
@@ -20,6 +25,31 @@ public sealed class PrintableTests
     [InlineData("Path: C:\\Users\\Ada\\kelvador.log")]
     public void Printable_text_is_given_back_as_it_is(string text) =>
         Assert.Same(text, Printable.Line(text));
+
+    [Fact]
+    public void No_text_keeps_a_character_that_moves_the_cursor_or_reorders_the_line()
+    {
+        var pieces = Gen.OneOf(
+            Gen.OneOf<string>("\r", "\n", "\r\n", "a", "\u202E", "\u2028", "\U000E0067", "\U0001F680", "\uD83D", "\uDE00"),
+            Gen.Int[0, 0x10FFFF].Where(code => code is < 0xD800 or > 0xDFFF).Select(char.ConvertFromUtf32));
+        pieces.Array[0, 24].Select(string.Concat).Sample(text =>
+            ShowsOnlyItself(Printable.Line(text)) && ShowsOnlyItself(Printable.Lines(text).Replace("\r\n", "").Replace("\n", "")));
+
+        static bool ShowsOnlyItself(string text)
+        {
+            var rest = text.AsSpan();
+            while (!rest.IsEmpty)
+            {
+                var decoded = Rune.DecodeFromUtf16(rest, out var rune, out var length) == OperationStatus.Done;
+                if (decoded && Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format
+                        or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
+                    return false;
+                rest = rest[length..];
+            }
+
+            return true;
+        }
+    }
 
     // Built at run time: an attribute cannot hold half a pair.
     [Fact]
