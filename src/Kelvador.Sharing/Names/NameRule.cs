@@ -6,18 +6,18 @@ using System.Text;
 namespace Kelvador.Sharing;
 
 /// <summary>
-/// The rule for the names that players give, to share a level or to make a pack. The server and the game's fields ask the same rule,
-/// so that a name that the game lets through is stored, and one that it refuses never shows in another player's list.
+/// The rule for the names that players give, to share a level or to make a pack. The server and the game's fields ask the same one,
+/// so the game never sends a name that the server refuses, and no list shows a name that reads as nothing or as other text.
 /// </summary>
 public static class NameRule
 {
     public const int MaxNicknameLength = 20;
     public const int MaxLevelNameLength = 30;
 
-    // Marks beyond a few on one letter pile up over the lines above and below; real words need no more than four.
+    // Marks beyond a few on one letter pile up over the rows above and below it.
     private const int MaxMarksOnALetter = 4;
 
-    // Symbols that the fonts draw as empty space although they are neither spaces nor ignorable.
+    // Symbols that fonts draw as empty space although they are neither spaces nor ignorable.
     private static readonly Rune[] BlankSymbols = [new(0x2800)];
 
     public static bool IsValidNickname([NotNullWhen(true)] string? name) => IsValid(name, MaxNicknameLength);
@@ -59,7 +59,7 @@ public static class NameRule
         return anyVisible;
     }
 
-    private static bool IsValid(string? name, int maxLength) => name is { Length: > 0 } && name.Length <= maxLength && IsReadable(name);
+    private static bool IsValid(string? name, int maxLength) => name is not null && name.Length <= maxLength && IsReadable(name);
 
     // Controls and format characters (zero-width and reordering marks) show nothing, or other text than the one stored; so do halves
     // of a pair and private or unassigned code points. Line and paragraph separators break a row of the list in two.
