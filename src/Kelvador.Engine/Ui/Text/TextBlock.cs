@@ -1,3 +1,4 @@
+using System.Text;
 using Kelvador.Engine.Drawing;
 
 namespace Kelvador.Engine.Ui;
@@ -43,7 +44,7 @@ internal sealed class TextBlock
 
         // Capitals sit in the middle of their line, which is what looks centred on a button.
         var top = area.Min.Y + (area.Size.Y - Size.Y) * alignment.Y + Size.Y;
-        var baseline = top - FontSize * (1 + Typeface.Of(request.Bold).CapitalHeight) / 2;
+        var baseline = top - FontSize * (1 + FontStack.Of(request.Bold).CapitalHeight) / 2;
         for (var i = 0; i < lines.Count; i++, baseline -= FontSize * request.LineSpacing)
         {
             if (lines[i].Length == 0)
@@ -58,7 +59,7 @@ internal sealed class TextBlock
     {
         FontSize = size;
         breaks.Clear();
-        var (face, widest) = (Typeface.Of(request.Bold), 0f);
+        var (face, widest) = (FontStack.Of(request.Bold), 0f);
         for (var start = 0; start <= text.Length;)
         {
             var rest = text.AsSpan(start);
@@ -74,7 +75,7 @@ internal sealed class TextBlock
     }
 
     /// <summary>The length of a paragraph's first line. Balancing narrows the room for as long as that costs no further line.</summary>
-    private int FirstLine(ReadOnlySpan<char> paragraph, Typeface face, float room)
+    private int FirstLine(ReadOnlySpan<char> paragraph, FontStack face, float room)
     {
         if (request.Balanced && CountLines(paragraph, face, room) is > 1 and var count)
         {
@@ -85,7 +86,7 @@ internal sealed class TextBlock
         return WordsThatFit(paragraph, face, room);
     }
 
-    private static int CountLines(ReadOnlySpan<char> paragraph, Typeface face, float room)
+    private static int CountLines(ReadOnlySpan<char> paragraph, FontStack face, float room)
     {
         var count = 0;
         for (var start = 0; start < paragraph.Length; count++)
@@ -94,16 +95,18 @@ internal sealed class TextBlock
     }
 
     /// <summary>The length of the whole words that fit a width in ems; a first word that is too long stays whole.</summary>
-    private static int WordsThatFit(ReadOnlySpan<char> text, Typeface face, float room)
+    private static int WordsThatFit(ReadOnlySpan<char> text, FontStack face, float room)
     {
         var (fitting, width) = (0, 0f);
-        for (var i = 0; i < text.Length; i++)
+        for (var i = 0; i < text.Length;)
         {
             if (text[i] == ' ')
                 fitting = i;
-            width += face.Width(text.Slice(i, 1));
+            Rune.DecodeFromUtf16(text[i..], out var character, out var length);
+            width += face.Find(character).Advance;
             if (width > room && fitting > 0)
                 return fitting;
+            i += length;
         }
 
         return text.Length;
