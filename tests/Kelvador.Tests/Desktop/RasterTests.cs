@@ -76,6 +76,17 @@ public class RasterTests
     }
 
     [Fact]
+    public void A_name_whose_accents_come_apart_shows_them_on_its_letters()
+    {
+        using var game = Driver.StartSandbox();
+        var composed = new SceneObject("Composed").Add(new Label { Text = "Łódź Żółw 한국", FontSize = 100 });
+        var decomposed = new SceneObject("Apart").Add(new Label { Text = composed.Text.Normalize(NormalizationForm.FormD), FontSize = 100 });
+
+        Assert.NotEqual(composed.Text, decomposed.Text);
+        Assert.Equal(composed.PreferredSize.X, decomposed.PreferredSize.X, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void A_label_that_grows_needs_few_glyph_sizes_and_none_is_too_fine_to_filter()
     {
         var shown = Enumerable.Range(80, 2480).Select(tenths => tenths / 10f).ToList();

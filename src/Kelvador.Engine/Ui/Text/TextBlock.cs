@@ -27,7 +27,8 @@ internal sealed class TextBlock
             return this;
 
         request = wanted;
-        text = request.Capitals ? request.Text.ToUpperInvariant() : request.Text;
+        // No face has combining accents, so a name that comes with its accents apart, as some systems write them, is put together.
+        text = (request.Capitals ? request.Text.ToUpperInvariant() : request.Text).Normalize();
         Break(request.Size);
         while (Overflows && request.MinSize > 0 && FontSize > request.MinSize)
             Break(MathF.Max(request.MinSize, FontSize - ShrinkStep));
