@@ -82,8 +82,11 @@ public class RasterTests
         var composed = new SceneObject("Composed").Add(new Label { Text = "Łódź Żółw 한국", FontSize = 100 });
         var decomposed = new SceneObject("Apart").Add(new Label { Text = composed.Text.Normalize(NormalizationForm.FormD), FontSize = 100 });
 
+        var halfPair = new SceneObject("Half").Add(new Label { Text = "Łódź \uD83D", FontSize = 100 });
+
         Assert.NotEqual(composed.Text, decomposed.Text);
         Assert.Equal(composed.PreferredSize.X, decomposed.PreferredSize.X, tolerance: 0.01f);
+        Assert.Equal(100 * FontStack.Of(bold: false).Width("Łódź \uFFFF"), halfPair.PreferredSize.X, tolerance: 0.01f);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Kelvador.Engine.Drawing;
 
@@ -27,8 +28,7 @@ internal sealed class TextBlock
             return this;
 
         request = wanted;
-        // No face has combining accents, so a name that comes with its accents apart, as some systems write them, is put together.
-        text = (request.Capitals ? request.Text.ToUpperInvariant() : request.Text).Normalize();
+        text = Composed(request.Capitals ? request.Text.ToUpperInvariant() : request.Text);
         Break(request.Size);
         while (Overflows && request.MinSize > 0 && FontSize > request.MinSize)
             Break(MathF.Max(request.MinSize, FontSize - ShrinkStep));
@@ -73,6 +73,23 @@ internal sealed class TextBlock
         }
 
         Size = new Vector2(widest, size * (1 + (breaks.Count - 1) * request.LineSpacing));
+    }
+
+    // No face has combining accents, so a name that comes with its accents apart, as some systems write them, is put together.
+    // A lone half of a surrogate pair, which normalising refuses, leaves the text as it is: it shows as a box.
+    private static string Composed(string text)
+    {
+        if (Ascii.IsValid(text))
+            return text;
+
+        for (var rest = text.AsSpan(); !rest.IsEmpty;)
+        {
+            if (Rune.DecodeFromUtf16(rest, out _, out var length) != OperationStatus.Done)
+                return text;
+            rest = rest[length..];
+        }
+
+        return text.Normalize();
     }
 
     /// <summary>The length of a paragraph's first line. Balancing narrows the room for as long as that costs no further line.</summary>
