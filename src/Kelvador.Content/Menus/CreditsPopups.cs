@@ -29,7 +29,7 @@ internal static partial class CreditsPopups
         var well = window.AddWell("Credits", 340, 224).At(166, 56);
         Credit("DevelopedBy", "The Kelvador project", 84);
         Credit("MusicBy", "Kelvador's own synthesizer", 18);
-        Credit("FontsUsed", "Play, Droid Sans Fallback\nand Noto Emoji", -46, lines: 2);
+        Credit("FontsUsed", "Play, Noto Sans, Noto Emoji\nand Droid Sans Fallback", -46, lines: 2);
         Link("FeedbackButton", "HOME PAGE", Icons.Globe, -228);
         Link("PrivacyPolicyButton", "", Icons.Lock, 0).Localized("PrivacyPolicy");
         Link("FontLicenseButton", "FONT LICENSE", Icons.List, 228).Opening(Prefabs.FontLicense1);

@@ -13,6 +13,8 @@ public class RasterTests
     [Theory]
     [InlineData(false, "AVAIL Wij 19% Łódź Ωμέγα Танк", "fonts/Play-Regular.ttf")]
     [InlineData(true, "AVAIL Wij 19% Łódź Ωμέγα Танк", "fonts/Play-Bold.ttf")]
+    [InlineData(false, "ễơưǍỹἀ", "fonts/NotoSans-Regular.ttf")]
+    [InlineData(true, "ễơưǍỹἀ", "fonts/NotoSans-Bold.ttf")]
     [InlineData(false, "戦車漢字かなカナ한국어", "fonts/DroidSansFallback.ttf")]
     [InlineData(true, "戦車한국", "fonts/DroidSansFallback.ttf")]
     [InlineData(false, "🚀😀❤🎮🇩", "fonts/NotoEmoji-Regular.ttf")]
@@ -61,7 +63,7 @@ public class RasterTests
     public void Text_is_laid_out_as_wide_as_the_rasteriser_draws_it(bool bold)
     {
         using var game = Driver.StartSandbox();
-        var label = new SceneObject("Label").Add(new Label { Text = "AVAIL Wij 19% Танк 漢 Ada 🚀 한국 ก", FontSize = 100, Bold = bold });
+        var label = new SceneObject("Label").Add(new Label { Text = "AVAIL Wij 19% Танк Nguyễn 漢 Ada 🚀 한국 ก", FontSize = 100, Bold = bold });
         var stack = FontStack.Of(bold);
         var referees = Enumerable.Range(0, stack.Count)
             .Select(face => new StbTrueTypeSharpLoader(new()).Load(File.ReadAllBytes(AssetFiles.PathOf(stack.AssetOf(face))))).ToList();

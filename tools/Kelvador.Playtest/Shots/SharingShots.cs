@@ -32,8 +32,8 @@ internal static class SharingShots
     {
         (string Name, string Author)[] rows =
         [
-            ("戦車", "Ada 🚀"), ("한국", "탱크병"), ("Łódź", "Żółw"), ("Танковый бой", "Ωμέγα"), ("かくれんぼ 🙈", "カタナ"),
-            ("ไทย", "Noor ❤"),
+            ("戦車", "Ada 🚀"), ("한국", "탱크병"), ("Łódź, Đường sơn", "Nguyễn Żółw"), ("Танковый бой", "Ωμέγα"),
+            ("かくれんぼ 🙈", "カタナ"), ("ไทย", "Noor ❤"),
         ];
         var exchange = new ScriptedExchange
         {

@@ -75,8 +75,9 @@ internal sealed class TextBlock
         Size = new Vector2(widest, size * (1 + (breaks.Count - 1) * request.LineSpacing));
     }
 
-    // No face has combining accents, so a name that comes with its accents apart, as some systems write them, is put together.
-    // A lone half of a surrogate pair, which normalising refuses, leaves the text as it is: it shows as a box.
+    // Glyphs are set one after another, without placing marks over letters, so a name that comes with its accents apart, as some
+    // systems write them, is put together into the letters that the faces draw whole. A lone half of a surrogate pair, which
+    // normalising refuses, leaves the text as it is: it shows as a box.
     private static string Composed(string text)
     {
         if (Ascii.IsValid(text))

@@ -171,6 +171,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("戦車 Łódź", "戦車 Łódź")]
     [InlineData("한국 かな", "한국 かな")]
     [InlineData("Ωμέγα Танк", "Ωμέγα Танк")]
+    [InlineData("Nguyễn ơư", "Nguyễn ơư")]
     [InlineData("Thai ไทย!", "Thai !")]
     [InlineData("Ada 🚀\b", "Ada ")]
     [InlineData("Ada ❤\uFE0F\b", "Ada ")]
