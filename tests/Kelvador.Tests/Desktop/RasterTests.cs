@@ -1,4 +1,5 @@
 using System.Text;
+using FontStashSharp.Interfaces;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 using Kelvador.Desktop.Rendering;
 using Kelvador.Engine.Storage;
@@ -23,15 +24,14 @@ public class RasterTests
     {
         var stack = FontStack.Of(bold);
         using var face = FontFace.Load(stack, FaceNamed(stack, asset));
-        var referee = new StbTrueTypeSharpLoader(new()).Load(File.ReadAllBytes(AssetFiles.PathOf(asset)));
+        var referee = Referee(asset);
 
         foreach (var character in text.Replace(" ", "").EnumerateRunes())
         {
             var glyph = stack.Find(character);
-            referee.GetGlyphMetrics(glyph.Id, MeasuringSize * stack.HeightPerEm(glyph.Face), out var advance, out _, out _, out _, out _);
             Assert.True(stack.Shows(character), $"{character} shows as a box");
             Assert.Equal((asset, referee.GetGlyphId(character.Value)), (stack.AssetOf(glyph.Face), glyph.Id));
-            Assert.Equal(advance / MeasuringSize, glyph.Advance, tolerance: 1e-4f);
+            Assert.Equal(AdvanceOf(referee, stack, glyph), glyph.Advance, tolerance: 1e-4f);
             Assert.Contains(face.Rasterise(glyph.Id, pixelsPerEm: 32).Coverage, ink => ink > 128);
         }
     }
@@ -54,7 +54,7 @@ public class RasterTests
 
         // Ink on both sides of the middle row and none between them: an outline, not a block or a blank.
         var row = box.Coverage.AsSpan(box.Height / 2 * box.Width, box.Width);
-        Assert.Equal((true, true, 0), (row[..4].ContainsAnyInRange((byte)129, byte.MaxValue), row[^4..].ContainsAnyInRange((byte)129, byte.MaxValue), (int)row[box.Width / 2]));
+        Assert.Equal((true, true, 0), (IsInked(row[..4]), IsInked(row[^4..]), (int)row[box.Width / 2]));
     }
 
     [Theory]
@@ -63,17 +63,12 @@ public class RasterTests
     public void Text_is_laid_out_as_wide_as_the_rasteriser_draws_it(bool bold)
     {
         using var game = Driver.StartSandbox();
-        var label = new SceneObject("Label").Add(new Label { Text = "AVAIL Wij 19% Танк Nguyễn 漢 Ada 🚀 한국 ก", FontSize = 100, Bold = bold });
+        const string Mixed = "AVAIL Wij 19% Танк Nguyễn 漢 Ada 🚀 한국 ก";
+        var label = new SceneObject("Label").Add(new Label { Text = Mixed, FontSize = 100, Bold = bold });
         var stack = FontStack.Of(bold);
-        var referees = Enumerable.Range(0, stack.Count)
-            .Select(face => new StbTrueTypeSharpLoader(new()).Load(File.ReadAllBytes(AssetFiles.PathOf(stack.AssetOf(face))))).ToList();
+        var referees = Enumerable.Range(0, stack.Count).Select(face => Referee(stack.AssetOf(face))).ToList();
 
-        var drawn = label.Text.EnumerateRunes().Sum(character =>
-        {
-            var glyph = stack.Find(character);
-            referees[glyph.Face].GetGlyphMetrics(glyph.Id, MeasuringSize * stack.HeightPerEm(glyph.Face), out var advance, out _, out _, out _, out _);
-            return advance / MeasuringSize;
-        });
+        var drawn = label.Text.EnumerateRunes().Select(stack.Find).Sum(glyph => AdvanceOf(referees[glyph.Face], stack, glyph));
         Assert.Equal(label.PreferredSize.X, 100 * drawn, tolerance: 0.1f);
     }
 
@@ -82,7 +77,8 @@ public class RasterTests
     {
         using var game = Driver.StartSandbox();
         var composed = new SceneObject("Composed").Add(new Label { Text = "Łódź Żółw 한국", FontSize = 100 });
-        var decomposed = new SceneObject("Apart").Add(new Label { Text = composed.Text.Normalize(NormalizationForm.FormD), FontSize = 100 });
+        var apart = composed.Text.Normalize(NormalizationForm.FormD);
+        var decomposed = new SceneObject("Apart").Add(new Label { Text = apart, FontSize = 100 });
 
         var halfPair = new SceneObject("Half").Add(new Label { Text = "Łódź \uD83D", FontSize = 100 });
 
@@ -122,4 +118,16 @@ public class RasterTests
 
     private static int FaceNamed(FontStack stack, string asset) =>
         Enumerable.Range(0, stack.Count).Single(face => stack.AssetOf(face) == asset);
+
+    /// <summary>The rasteriser's own reading of a file, against which the engine's is checked.</summary>
+    private static IFontSource Referee(string asset) => new StbTrueTypeSharpLoader(new()).Load(File.ReadAllBytes(AssetFiles.PathOf(asset)));
+
+    // The rasteriser rounds its measures to whole pixels, so they are taken at a huge size.
+    private static float AdvanceOf(IFontSource referee, FontStack stack, FontStack.Glyph glyph)
+    {
+        referee.GetGlyphMetrics(glyph.Id, MeasuringSize * stack.HeightPerEm(glyph.Face), out var advance, out _, out _, out _, out _);
+        return advance / MeasuringSize;
+    }
+
+    private static bool IsInked(ReadOnlySpan<byte> coverage) => coverage.ContainsAnyInRange((byte)129, byte.MaxValue);
 }

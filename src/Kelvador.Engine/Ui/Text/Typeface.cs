@@ -4,7 +4,7 @@ using Kelvador.Engine.Storage;
 
 namespace Kelvador.Engine.Ui;
 
-/// <summary>The measures of one font file, read from its TrueType tables: which glyph draws a character and how far it moves the pen.</summary>
+/// <summary>One font file's measures, read from its TrueType tables: which glyph draws a character and how far it moves the pen.</summary>
 internal sealed class Typeface
 {
     private const ushort SegmentedMap = 4, GroupedMap = 12;
@@ -40,7 +40,7 @@ internal sealed class Typeface
 
     public float Advance(int glyph) => Word(metrics + 4 * Math.Min(glyph, metricCount - 1)) / unitsPerEm;
 
-    /// <summary>The character map that reaches furthest: one of groups (format 12) if the file has it, which covers emoji, else of segments.</summary>
+    /// <summary>The map that reaches furthest: of groups (format 12), which holds emoji, if the file has one, else of segments.</summary>
     private int CharacterMap()
     {
         var maps = Table("cmap");
