@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kelvador.Bake.Art;
+using Kelvador.Bake.Icon;
 using Kelvador.Bake.Sound;
 
 namespace Kelvador.Bake;
@@ -11,7 +12,9 @@ internal static class Program
         BakeJob art = new(
             "art", "Bake the SVG drawings into atlases.", ArtBake.Run, "assets/art", "assets/fonts", "tools/Kelvador.Bake/Art");
         BakeJob sound = new("sound", "Bake the sound effects and the music.", SoundBake.Run, "tools/Kelvador.Bake/Sound");
-        BakeJob[] jobs = [art, sound];
+        BakeJob icon = new(
+            "icon", "Bake the icon of the Mac application bundle.", IconBake.Run, "assets/art", "tools/Kelvador.Bake/Art", "tools/Kelvador.Bake/Icon");
+        BakeJob[] jobs = [art, sound, icon];
 
         var root = new RootCommand("Rebuilds assets/baked from its sources. Without a command, bakes everything.");
         root.SetAction(_ => InRepository(folder => Bake(folder, jobs)));
