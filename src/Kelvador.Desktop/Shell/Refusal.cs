@@ -14,7 +14,17 @@ internal static class Refusal
     public static void Show(string heading, string reason)
     {
         Console.Error.WriteLine($"{heading}: {reason}");
-        if (OperatingSystem.IsWindows())
-            _ = Sdl.ShowSimpleMessageBox(Sdl.ErrorBox, heading, char.ToUpperInvariant(reason[0]) + reason[1..], 0);
+        if (!OperatingSystem.IsWindows())
+            return;
+
+        try
+        {
+            // Not capitalised: a reason may begin with the name of a file.
+            _ = Sdl.ShowSimpleMessageBox(Sdl.ErrorBox, heading, reason, 0);
+        }
+        catch (DllNotFoundException)
+        {
+            // Without SDL's library beside it the game could not have shown a window either; the line has been written.
+        }
     }
 }
