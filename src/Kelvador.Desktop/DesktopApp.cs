@@ -54,8 +54,7 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>Keeps other copies of the game out of the folder; null, once the player has been told, when one is in it.</summary>
-    internal static DataFolderLock? TakeFolder(string dataFolder)
+    private static DataFolderLock? TakeFolder(string dataFolder)
     {
         try
         {
