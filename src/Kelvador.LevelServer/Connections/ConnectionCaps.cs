@@ -4,8 +4,9 @@ using Microsoft.AspNetCore.Connections;
 namespace Kelvador.LevelServer;
 
 /// <summary>
-/// Closes a new connection at once while all clients together, or its own client, hold the most that they may; and when the
-/// process runs out of files all the same, closes the newest connections.
+/// Holds all clients together, and each client address, to their caps on connections. At a cap, the connection that has been idle
+/// the longest, one that the client holds open without a request running on it, is closed to make room for the newcomer; when
+/// every one is busy, the newcomer is. When the process runs out of files all the same, it closes some of those held.
 /// </summary>
 internal sealed class ConnectionCaps(int total, int perAddress, ILogger<ConnectionCaps> logger)
 {
@@ -14,111 +15,204 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
 
     private static readonly TimeSpan WarningInterval = TimeSpan.FromSeconds(10);
 
-    private readonly Dictionary<IPAddress, int> perClient = [];
-    private readonly LinkedList<ConnectionContext> open = [];
-    private readonly Lock openLock = new();
-    private int refusedSinceWarning;
+    private readonly Dictionary<IPAddress, List<HeldConnection>> byClient = [];
+    private readonly LinkedList<HeldConnection> held = [];
+    private readonly LinkedList<HeldConnection> idle = [];
+    private readonly Lock capsLock = new();
+    private long idleCount;
+    private int refusedSinceWarning, closedSinceWarning;
     private long nextWarning;
 
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
-        // A connection without an IP address, such as a Unix socket, counts only toward the total.
-        var client = ClientAddress.Of(connection.RemoteEndPoint) ?? IPAddress.None;
-        if (TryEnter(client, connection) is not { } entry)
+        if (TryEnter(connection) is not { } entry)
         {
-            // The newest goes, so that the requests already running on the other connections finish.
             connection.Abort();
             return;
         }
 
+        connection.Features.Set(entry);
         try
         {
             await next(connection);
         }
         finally
         {
-            Leave(client, entry);
+            lock (capsLock)
+                Forget(entry);
         }
     };
 
+    /// <summary>Marks the connection busy while a request runs on it, so that no newcomer closes it meanwhile.</summary>
+    public async Task Track(HttpContext context, RequestDelegate next)
+    {
+        var entry = context.Features.Get<HeldConnection>();
+        if (entry is not null)
+            Busy(entry, true);
+        try
+        {
+            await next(context);
+        }
+        finally
+        {
+            if (entry is not null)
+                Busy(entry, false);
+        }
+    }
+
     /// <summary>
-    /// Whether a connection from this address would be refused now. The listener asks before it sets a connection up, and closes
-    /// one at once that would be, so that a flood ties up no more than a file at a time; <see cref="Guard"/> has the last word.
+    /// Whether a connection from this address may come in, once room has been made for it. The listener asks before it sets a
+    /// connection up, and closes one at once that may not, so that a flood ties up no more than a file at a time;
+    /// <see cref="Guard"/> has the last word.
     /// </summary>
-    public bool IsFull(EndPoint? remote)
+    public bool HasRoom(EndPoint? remote)
     {
         var client = ClientAddress.Of(remote) ?? IPAddress.None;
-        lock (openLock)
-        {
-            if (open.Count < total && (perClient.GetValueOrDefault(client) < perAddress || client.Equals(IPAddress.None)))
-                return false;
-        }
-
-        Refused(client);
-        return true;
+        HeldConnection? idlest;
+        bool room;
+        lock (capsLock)
+            room = MakeRoom(client, out idlest);
+        Close(idlest);
+        if (!room)
+            Refused(client);
+        return room;
     }
 
     /// <summary>Counts a connection that the listener closed at once, as few files were left.</summary>
     public void RefusedForFiles(EndPoint? remote) => Refused(ClientAddress.Of(remote) ?? IPAddress.None);
 
-    /// <summary>Closes the newest connections, for the process has no file left.</summary>
+    /// <summary>Closes some of the connections, the idle ones first and then the newest, for the process has no file left.</summary>
     public void Shed()
     {
-        List<ConnectionContext> newest = [];
-        lock (openLock)
+        List<HeldConnection> shed = [];
+        lock (capsLock)
         {
-            for (var node = open.Last; node is not null && newest.Count < ShedCount; node = node.Previous)
-                newest.Add(node.Value);
+            shed.AddRange(idle.Take(ShedCount));
+            for (var node = held.Last; node is not null && shed.Count < ShedCount; node = node.Previous)
+            {
+                if (node.Value.Idle is null)
+                    shed.Add(node.Value);
+            }
+
+            shed.ForEach(Forget);
         }
 
-        logger.LogWarning("The process has no file left: the newest {Count} connections are closed.", newest.Count);
-        foreach (var connection in newest)
-            connection.Abort();
+        logger.LogWarning("The process has no file left: {Count} connections are closed.", shed.Count);
+        shed.ForEach(entry => entry.Context.Abort());
     }
 
-    private LinkedListNode<ConnectionContext>? TryEnter(IPAddress client, ConnectionContext connection)
+    private HeldConnection? TryEnter(ConnectionContext connection)
     {
-        lock (openLock)
+        var client = ClientAddress.Of(connection.RemoteEndPoint) ?? IPAddress.None;
+        HeldConnection? entry = null, idlest;
+        lock (capsLock)
         {
-            var count = perClient.GetValueOrDefault(client);
-            if (open.Count < total && (count < perAddress || client.Equals(IPAddress.None)))
+            if (MakeRoom(client, out idlest))
             {
-                perClient[client] = count + 1;
-                return open.AddLast(connection);
+                entry = new HeldConnection(connection, client);
+                if (!byClient.TryGetValue(client, out var own))
+                    byClient[client] = own = [];
+                own.Add(entry);
+                entry.Held = held.AddLast(entry);
+                LeaveIdle(entry);
             }
         }
 
-        Refused(client);
-        return null;
+        Close(idlest);
+        if (entry is null)
+            Refused(client);
+        return entry;
     }
 
-    // One line now and then: a flood must not flood the log as well.
-    private void Refused(IPAddress client)
+    // Under the lock. A connection without an IP address, such as a Unix socket, counts only toward the total.
+    private bool MakeRoom(IPAddress client, out HeldConnection? idlest)
     {
-        int refused;
-        lock (openLock)
+        idlest = null;
+        var own = byClient.GetValueOrDefault(client);
+        if (own is not null && own.Count >= perAddress && !client.Equals(IPAddress.None))
+            idlest = own.Where(entry => entry.Idle is not null).MinBy(entry => entry.IdleSince);
+        else if (held.Count >= total)
+            idlest = idle.First?.Value;
+        else
+            return true;
+
+        if (idlest is null)
+            return false;
+        Forget(idlest);
+        return true;
+    }
+
+    private void Busy(HeldConnection entry, bool busy)
+    {
+        lock (capsLock)
         {
-            refused = ++refusedSinceWarning;
+            entry.Running += busy ? 1 : -1;
+            if (entry.Held is null)
+                return;
+            if (busy && entry.Idle is { } node)
+            {
+                idle.Remove(node);
+                entry.Idle = null;
+            }
+            else if (!busy && entry.Running == 0)
+            {
+                LeaveIdle(entry);
+            }
+        }
+    }
+
+    private void LeaveIdle(HeldConnection entry)
+    {
+        entry.IdleSince = ++idleCount;
+        entry.Idle = idle.AddLast(entry);
+    }
+
+    // Under the lock; a connection is forgotten once, when it goes or when it is closed to make room.
+    private void Forget(HeldConnection entry)
+    {
+        if (entry.Held is not { } node)
+            return;
+        held.Remove(node);
+        entry.Held = null;
+        if (entry.Idle is { } idleNode)
+            idle.Remove(idleNode);
+        entry.Idle = null;
+
+        var own = byClient[entry.Client];
+        own.Remove(entry);
+        if (own.Count == 0)
+            byClient.Remove(entry.Client);
+    }
+
+    private void Close(HeldConnection? idlest)
+    {
+        if (idlest is null)
+            return;
+        idlest.Context.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
+        Warn(ref closedSinceWarning, idlest.Client);
+    }
+
+    private void Refused(IPAddress client) => Warn(ref refusedSinceWarning, client);
+
+    // One line now and then: a flood must not flood the log as well.
+    private void Warn(ref int counter, IPAddress client)
+    {
+        int refused, closed;
+        lock (capsLock)
+        {
+            counter++;
             if (Environment.TickCount64 < nextWarning)
                 return;
-            (refusedSinceWarning, nextWarning) = (0, Environment.TickCount64 + (long)WarningInterval.TotalMilliseconds);
+            (refused, closed) = (refusedSinceWarning, closedSinceWarning);
+            (refusedSinceWarning, closedSinceWarning) = (0, 0);
+            nextWarning = Environment.TickCount64 + (long)WarningInterval.TotalMilliseconds;
         }
 
         logger.LogWarning(
-            "Connections refused, over the caps or with few files left, since the last warning: {Count}, the last from {Client}.",
+            "Since the last warning, at the caps or with few files left: {Refused} connections refused, {Closed} idle ones closed " +
+            "for newcomers, the last from {Client}.",
             refused,
+            closed,
             client);
-    }
-
-    private void Leave(IPAddress client, LinkedListNode<ConnectionContext> entry)
-    {
-        lock (openLock)
-        {
-            open.Remove(entry);
-            if (perClient[client] == 1)
-                perClient.Remove(client);
-            else
-                perClient[client]--;
-        }
     }
 }

@@ -9,9 +9,9 @@ namespace Kelvador.LevelServer;
 /// <summary>
 /// Accepts connections as the built-in socket listener does, but holds when the process nears its file limit. That one retries at
 /// once, for ever, when no file is left, while the runtime, which must open files to grow its heap or start a thread, fails and
-/// ends the process. This one closes a connection at once that is over the caps, or that leaves few files free. Should none be
-/// left all the same, it lets go of a few spare files, which give the runtime room, has the newest connections closed, turns the
-/// waiting one away and pauses.
+/// ends the process. This one closes a connection at once that the caps have no room for, or that leaves few files free. Should
+/// none be left all the same, it lets go of a few spare files, which give the runtime room, has some connections closed, turns
+/// the waiting one away and pauses.
 /// </summary>
 internal sealed class SteadyListener(Socket socket, SocketConnectionContextFactory contexts, ConnectionCaps caps) : IConnectionListener
 {
@@ -108,13 +108,15 @@ internal sealed class SteadyListener(Socket socket, SocketConnectionContextFacto
             return null;
         }
 
-        if (caps.IsFull(accepted.RemoteEndPoint))
+        if (!caps.HasRoom(accepted.RemoteEndPoint))
         {
             accepted.Dispose();
             return null;
         }
 
-        accepted.NoDelay = true;
+        // A Unix socket has no such option, and refuses it.
+        if (accepted.LocalEndPoint is IPEndPoint)
+            accepted.NoDelay = true;
         return accepted;
     }
 

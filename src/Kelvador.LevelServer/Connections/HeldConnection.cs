@@ -1,0 +1,25 @@
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+
+namespace Kelvador.LevelServer;
+
+/// <summary>A connection within the caps. <see cref="ConnectionCaps"/> changes it, under its own lock.</summary>
+internal sealed class HeldConnection(ConnectionContext context, IPAddress client)
+{
+    public ConnectionContext Context { get; } = context;
+
+    /// <summary>The address that it counts against; <see cref="IPAddress.None"/> for one without, such as a Unix socket.</summary>
+    public IPAddress Client { get; } = client;
+
+    /// <summary>Requests that run on it. While one does, the connection is not idle and no newcomer closes it.</summary>
+    public int Running { get; set; }
+
+    /// <summary>When it was last left idle, in the order of the caps' own count: the lowest has been idle the longest.</summary>
+    public long IdleSince { get; set; }
+
+    /// <summary>Its place among the idle connections, null while a request runs on it.</summary>
+    public LinkedListNode<HeldConnection>? Idle { get; set; }
+
+    /// <summary>Its place among all that are held, null once it has gone: closed, or made room for a newcomer.</summary>
+    public LinkedListNode<HeldConnection>? Held { get; set; }
+}
