@@ -36,6 +36,7 @@ public static class LevelServerApp
         });
         builder.Services.AddSingleton(services => new ConnectionCaps(
             connectionCap, limits.MaxConnectionsPerAddress, services.GetRequiredService<ILogger<ConnectionCaps>>()));
+        builder.Services.AddSingleton<SpareFiles>();
         builder.Services.AddSingleton<IConnectionListenerFactory, SteadyListenerFactory>();
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton(_ => new RequestLimits(limits, connectionCap));

@@ -5,8 +5,10 @@ namespace Kelvador.LevelServer;
 
 /// <summary>
 /// Holds all clients together, and each client address, to their caps on connections. At a cap, the connection that has been idle
-/// the longest, one that the client holds open without a request running on it, is closed to make room for the newcomer; when
-/// every one is busy, the newcomer is. When the process runs out of files all the same, it closes some of those held.
+/// the longest, one that the client holds open without a request running on it, is closed to make room for the newcomer: first
+/// among those on which the client has sent nothing at all, so that a silent crowd makes room only among itself for its own
+/// newcomers, while a client that sends its request at once gets in. When every one is busy, the newcomer is closed. When the
+/// process runs out of files all the same, some of those held are closed.
 /// </summary>
 internal sealed class ConnectionCaps(int total, int perAddress, ILogger<ConnectionCaps> logger)
 {
@@ -17,15 +19,26 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
 
     private readonly Dictionary<IPAddress, List<HeldConnection>> byClient = [];
     private readonly LinkedList<HeldConnection> held = [];
+    private readonly LinkedList<HeldConnection> silent = [];
     private readonly LinkedList<HeldConnection> idle = [];
     private readonly Lock capsLock = new();
     private long idleCount;
     private int refusedSinceWarning, closedSinceWarning;
     private long nextWarning;
 
+    /// <summary>The connections held now.</summary>
+    public int Held
+    {
+        get
+        {
+            lock (capsLock)
+                return held.Count;
+        }
+    }
+
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
-        if (TryEnter(connection) is not { } entry)
+        if (TryEnter(connection, HasSent(connection)) is not { } entry)
         {
             connection.Abort();
             return;
@@ -87,7 +100,7 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         List<HeldConnection> shed = [];
         lock (capsLock)
         {
-            shed.AddRange(idle.Take(ShedCount));
+            shed.AddRange(silent.Concat(idle).Take(ShedCount));
             for (var node = held.Last; node is not null && shed.Count < ShedCount; node = node.Previous)
             {
                 if (node.Value.Idle is null)
@@ -101,7 +114,17 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         shed.ForEach(entry => entry.Context.Abort());
     }
 
-    private HeldConnection? TryEnter(ConnectionContext connection)
+    // What the client sent waits in the connection's pipe for the server's HTTP layer, which reads it from the start again.
+    private static bool HasSent(ConnectionContext connection)
+    {
+        var input = connection.Transport.Input;
+        if (!input.TryRead(out var waiting))
+            return false;
+        input.AdvanceTo(waiting.Buffer.Start);
+        return !waiting.Buffer.IsEmpty;
+    }
+
+    private HeldConnection? TryEnter(ConnectionContext connection, bool heard)
     {
         var client = ClientAddress.Of(connection.RemoteEndPoint) ?? IPAddress.None;
         HeldConnection? entry = null, idlest;
@@ -109,7 +132,7 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         {
             if (MakeRoom(client, out idlest))
             {
-                entry = new HeldConnection(connection, client);
+                entry = new HeldConnection(connection, client) { Heard = heard };
                 if (!byClient.TryGetValue(client, out var own))
                     byClient[client] = own = [];
                 own.Add(entry);
@@ -130,9 +153,14 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         idlest = null;
         var own = byClient.GetValueOrDefault(client);
         if (own is not null && own.Count >= perAddress && !client.Equals(IPAddress.None))
-            idlest = own.Where(entry => entry.Idle is not null).MinBy(entry => entry.IdleSince);
+        {
+            idlest = own.Where(entry => entry.Idle is not null)
+                .OrderBy(entry => entry.Heard)
+                .ThenBy(entry => entry.IdleSince)
+                .FirstOrDefault();
+        }
         else if (held.Count >= total)
-            idlest = idle.First?.Value;
+            idlest = (silent.First ?? idle.First)?.Value;
         else
             return true;
 
@@ -147,11 +175,12 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         lock (capsLock)
         {
             entry.Running += busy ? 1 : -1;
+            entry.Heard |= busy;
             if (entry.Held is null)
                 return;
             if (busy && entry.Idle is { } node)
             {
-                idle.Remove(node);
+                node.List!.Remove(node);
                 entry.Idle = null;
             }
             else if (!busy && entry.Running == 0)
@@ -164,7 +193,7 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
     private void LeaveIdle(HeldConnection entry)
     {
         entry.IdleSince = ++idleCount;
-        entry.Idle = idle.AddLast(entry);
+        entry.Idle = (entry.Heard ? idle : silent).AddLast(entry);
     }
 
     // Under the lock; a connection is forgotten once, when it goes or when it is closed to make room.
@@ -174,8 +203,7 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
             return;
         held.Remove(node);
         entry.Held = null;
-        if (entry.Idle is { } idleNode)
-            idle.Remove(idleNode);
+        entry.Idle?.List!.Remove(entry.Idle);
         entry.Idle = null;
 
         var own = byClient[entry.Client];

@@ -17,7 +17,10 @@ internal sealed class HeldConnection(ConnectionContext context, IPAddress client
     /// <summary>When it was last left idle, in the order of the caps' own count: the lowest has been idle the longest.</summary>
     public long IdleSince { get; set; }
 
-    /// <summary>Its place among the idle connections, null while a request runs on it.</summary>
+    /// <summary>Whether the client has sent anything on it: a connection that has not is the first to make room for a newcomer.</summary>
+    public bool Heard { get; set; }
+
+    /// <summary>Its place among the idle connections, silent or heard from, null while a request runs on it.</summary>
     public LinkedListNode<HeldConnection>? Idle { get; set; }
 
     /// <summary>Its place among all that are held, null once it has gone: closed, or made room for a newcomer.</summary>
