@@ -145,6 +145,33 @@ public sealed class ServerLimitsTests : IAsyncDisposable
     }
 
     [Fact]
+    public async Task A_silent_newcomer_pushes_out_the_longest_silent_connection_before_an_older_one_that_was_heard_from()
+    {
+        await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled with { MaxConnections = 3 });
+        using var heard = await Connect();
+        Assert.True(await Answers(heard, List));
+
+        // Each given a moment to be taken in, so that they come in this order.
+        var silent = new List<TcpClient>();
+        try
+        {
+            for (var opened = 0; opened < 3; opened++)
+            {
+                silent.Add(await Connect());
+                await Task.Delay(TimeSpan.FromMilliseconds(300));
+            }
+
+            Assert.True(await IsClosed(silent[0]));
+            Assert.True(await Answers(heard, List));
+            Assert.True(await Answers(silent[^1], List));
+        }
+        finally
+        {
+            silent.ForEach(client => client.Dispose());
+        }
+    }
+
+    [Fact]
     public async Task A_unix_socket_serves_as_tcp_does()
     {
         var socketPath = Path.Combine(Path.GetDirectoryName(fixture.DatabasePath)!, "levels.sock");
