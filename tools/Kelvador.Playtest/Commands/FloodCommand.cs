@@ -7,31 +7,12 @@ internal static class FloodCommand
 {
     public static Command Create()
     {
-        var connections = new Option<int>("--connections")
-        {
-            Description = "Idle connections that one address holds.",
-            DefaultValueFactory = _ => 3000,
-        };
-        var crowd = new Option<int>("--crowd")
-        {
-            Description = "Silent connections from 199 other addresses, opened again as soon as the server closes them.",
-            DefaultValueFactory = _ => 3980,
-        };
-        var squeezed = new Option<int>("--squeezed")
-        {
-            Description = "Connections from 199 addresses held while the server's file limit is lowered under them (Linux).",
-            DefaultValueFactory = _ => 3000,
-        };
-        var rounds = new Option<int>("--rounds")
-        {
-            Description = "How many times the file limit is lowered, each time on a fresh server.",
-            DefaultValueFactory = _ => 1,
-        };
-        var requests = new Option<int>("--requests")
-        {
-            Description = "Uploads, and then plays of one level, that one address sends at once.",
-            DefaultValueFactory = _ => 300,
-        };
+        var connections = Count("--connections", "Idle connections that one address holds.", 3000);
+        var crowd = Count("--crowd", "Silent connections from 199 other addresses, opened again as soon as the server closes them.", 3980);
+        var squeezed = Count(
+            "--squeezed", "Connections from 199 addresses held while the server's file limit is lowered under them (Linux).", 3000);
+        var rounds = Count("--rounds", "How many times the file limit is lowered, each time on a fresh server.", 1);
+        var requests = Count("--requests", "Uploads, and then plays of one level, that one address sends at once.", 300);
         var command = new Command("flood", "Flood a level server that may open few files. Fails if it stops, shuts a client out or lets a burst in.")
         {
             connections, crowd, squeezed, rounds, requests,
@@ -40,6 +21,9 @@ internal static class FloodCommand
             given.GetValue(connections), given.GetValue(crowd), given.GetValue(squeezed), given.GetValue(rounds), given.GetValue(requests)));
         return command;
     }
+
+    private static Option<int> Count(string name, string description, int fallback) =>
+        new(name) { Description = description, DefaultValueFactory = _ => fallback };
 
     private static int Run(int connections, int crowd, int squeezed, int rounds, int requests)
     {
