@@ -38,7 +38,7 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
 
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
-        if (TryEnter(connection, HasSent(connection)) is not { } entry)
+        if (TryEnter(connection, HeldConnection.HasSent(connection, lookIntoPipe: true)) is not { } entry)
         {
             connection.Abort();
             return;
@@ -114,16 +114,6 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         shed.ForEach(entry => entry.Context.Abort());
     }
 
-    // What the client sent waits in the connection's pipe for the server's HTTP layer, which reads it from the start again.
-    private static bool HasSent(ConnectionContext connection)
-    {
-        var input = connection.Transport.Input;
-        if (!input.TryRead(out var waiting))
-            return false;
-        input.AdvanceTo(waiting.Buffer.Start);
-        return !waiting.Buffer.IsEmpty;
-    }
-
     private HeldConnection? TryEnter(ConnectionContext connection, bool heard)
     {
         var client = ClientAddress.Of(connection.RemoteEndPoint) ?? IPAddress.None;
@@ -155,12 +145,12 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         if (own is not null && own.Count >= perAddress && !client.Equals(IPAddress.None))
         {
             idlest = own.Where(entry => entry.Idle is not null)
-                .OrderBy(entry => entry.Heard)
+                .OrderBy(entry => entry.Heard || HeldConnection.HasSent(entry.Context, lookIntoPipe: false))
                 .ThenBy(entry => entry.IdleSince)
                 .FirstOrDefault();
         }
         else if (held.Count >= total)
-            idlest = (silent.First ?? idle.First)?.Value;
+            idlest = (FirstSilent() ?? idle.First)?.Value;
         else
             return true;
 
@@ -168,6 +158,19 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
             return false;
         Forget(idlest);
         return true;
+    }
+
+    // Under the lock. A silent connection whose request has come in since, and waits to be read, is heard from now.
+    private LinkedListNode<HeldConnection>? FirstSilent()
+    {
+        while (silent.First is { } first && HeldConnection.HasSent(first.Value.Context, lookIntoPipe: false))
+        {
+            silent.Remove(first);
+            first.Value.Heard = true;
+            LeaveIdle(first.Value);
+        }
+
+        return silent.First;
     }
 
     private void Busy(HeldConnection entry, bool busy)

@@ -1,5 +1,7 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 
 namespace Kelvador.LevelServer;
 
@@ -19,6 +21,32 @@ internal sealed class HeldConnection(ConnectionContext context, IPAddress client
 
     /// <summary>Whether the client has sent anything on it: a connection that has not is the first to make room for a newcomer.</summary>
     public bool Heard { get; set; }
+
+    /// <summary>
+    /// Whether what the client sent waits to be read, in the system's buffer or in the connection's pipe, where the server's HTTP
+    /// layer reads it from the start again. The pipe is looked into only before that layer takes the connection over.
+    /// </summary>
+    public static bool HasSent(ConnectionContext connection, bool lookIntoPipe)
+    {
+        if (IsWaiting(connection.Features.Get<IConnectionSocketFeature>()?.Socket))
+            return true;
+        if (!lookIntoPipe || !connection.Transport.Input.TryRead(out var waiting))
+            return false;
+        connection.Transport.Input.AdvanceTo(waiting.Buffer.Start);
+        return !waiting.Buffer.IsEmpty;
+    }
+
+    private static bool IsWaiting(Socket? socket)
+    {
+        try
+        {
+            return socket is { Available: > 0 };
+        }
+        catch (Exception error) when (error is ObjectDisposedException or SocketException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Its place among the idle connections, silent or heard from, null while a request runs on it.</summary>
     public LinkedListNode<HeldConnection>? Idle { get; set; }
