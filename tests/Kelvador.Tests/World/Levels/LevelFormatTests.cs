@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Kelvador.Engine.Storage;
+using Kelvador.Game.Editor;
 using Kelvador.Game.Weapons;
 using Kelvador.Game.World;
 
@@ -28,6 +30,23 @@ public sealed class LevelFormatTests
         Assert.Contains("\"9&9\",\n", json);
         Assert.Contains("\"Tilemap\": null", json);
         Assert.Equivalent(pack, LevelData.Parse(json), strict: true);
+    }
+
+    [Theory]
+    [InlineData(AllLevels.CampaignPack)]
+    [InlineData(AllLevels.SurvivalPack)]
+    [InlineData(AllLevels.TutorialPack)]
+    public void The_built_in_packs_are_written_as_the_editor_writes_a_pack(string pack) =>
+        Assert.Equal(AssetFiles.ReadText($"levels/{pack}.json"), AllLevels.ReadPack(pack).ToJson() + "\n");
+
+    [Fact]
+    public void The_largest_pack_that_the_editor_makes_is_far_within_the_file_limit()
+    {
+        var level = Enumerable.Repeat(new string('9', LevelText.MaxSide), LevelText.MaxSide).ToList();
+        var names = Enumerable.Range(1, LevelData.MostLevels).Select(number => $"level{number}");
+        var full = new LevelData { Levels = [.. names.Select(name => new LevelData.LevelPropeties { Name = name, Tilemap = level })] };
+
+        Assert.InRange(full.ToUtf8Json().Length, 0, 4 * BoundedFile.Megabyte);
     }
 
     [Theory]
