@@ -80,6 +80,20 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
+    public void A_save_of_every_field_that_the_table_held_before_it_lost_its_ranks_loads_whole_and_is_written_the_same()
+    {
+        var stored = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Core", "every-field.dat"));
+        ChangeEverything();
+        var changed = State();
+
+        LoadCopies(stored, null);
+
+        Assert.Equal(changed, State());
+        Assert.True(SavegameData.FromBytes(stored).IsWhole());
+        Assert.Equal(stored, Hub.GetSavegameData().ToBytes());
+    }
+
+    [Fact]
     public void The_first_save_writes_the_same_enciphered_dictionary_to_both_places()
     {
         Hub.SaveGame();
