@@ -76,9 +76,14 @@ public sealed class DataFolder(string root)
     {
         var stamp = Clock.Calendar.ToString(DatePattern, CultureInfo.InvariantCulture);
         var second = DateTime.ParseExact(stamp, DatePattern, CultureInfo.InvariantCulture);
-        var sameSecond = CopiesOf(name).Where(copy => copy.Age.Time == second).ToList();
         var dated = name + DamagedMark + stamp;
-        return sameSecond.Count == 0 ? dated : FormattableString.Invariant($"{dated}-{sameSecond.Max(copy => copy.Age.Number) + 1}");
+        var number = CopiesOf(name).Where(copy => copy.Age.Time == second).Select(copy => copy.Age.Number + 1).DefaultIfEmpty(1).Max();
+        string Numbered() => number == 1 ? dated : FormattableString.Invariant($"{dated}-{number}");
+
+        // A folder that cannot be listed still tells whether a name is taken.
+        while (File.Exists(PathOf(Numbered())))
+            number = Math.Max(number + 1, 2);
+        return Numbered();
     }
 
     private bool TryFileAway(string name, string aside, Action setAside)
@@ -101,13 +106,22 @@ public sealed class DataFolder(string root)
     }
 
     // By the date and number that their names end with. A name that the game did not make is left alone.
-    private IEnumerable<(string Path, (DateTime Time, int Number) Age)> CopiesOf(string name)
+    private List<(string Path, (DateTime Time, int Number) Age)> CopiesOf(string name)
     {
         var mark = Path.GetFileName(name) + DamagedMark;
-        foreach (var path in Directory.GetFiles(Path.GetDirectoryName(PathOf(name))!, mark + "*"))
+        try
         {
-            if (AgeOf(Path.GetFileName(path)[mark.Length..]) is { } age)
-                yield return (path, age);
+            return
+            [
+                .. Directory.GetFiles(Path.GetDirectoryName(PathOf(name))!, mark + "*")
+                    .Select(path => (Path: path, Age: AgeOf(Path.GetFileName(path)[mark.Length..])))
+                    .Where(copy => copy.Age is not null)
+                    .Select(copy => (copy.Path, copy.Age!.Value)),
+            ];
+        }
+        catch (Exception exception) when (AtomicFile.IsFileTrouble(exception))
+        {
+            return [];
         }
     }
 

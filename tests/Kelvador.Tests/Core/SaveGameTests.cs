@@ -309,9 +309,8 @@ public sealed class SaveGameTests : HubRun
         for (var damage = 1; damage <= 12; damage++)
             DamagePreferences(damage);
 
-        Assert.Equal(
-            Enumerable.Range(3, 10).Select(number => $"preferences.json.damaged-2024-03-07_18-05-09-{number}").Order(StringComparer.Ordinal),
-            CopiesAside().Select(Path.GetFileName));
+        var kept = Enumerable.Range(3, 10).Select(number => $"{Preferences.FileName}.damaged-2024-03-07_18-05-09-{number}");
+        Assert.Equal(kept.Order(StringComparer.Ordinal), CopiesAside().Select(Path.GetFileName));
     }
 
     [Fact]

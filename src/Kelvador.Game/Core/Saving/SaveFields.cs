@@ -221,7 +221,7 @@ internal static class SaveFields
         var unlisted = applied.Except(LoadOrder).Concat(LoadOrder.Except(applied));
         var twice = LoadOrder.CountBy(key => key).Where(key => key.Value > 1).Select(key => key.Key);
         if (unlisted.Concat(twice).ToList() is [_, ..] wrong)
-            throw new InvalidOperationException($"The load order of the save must name each applied field once: {string.Join(", ", wrong)}");
+            throw new InvalidOperationException($"The save's load order must name each applied field once: {string.Join(", ", wrong)}");
         return [.. LoadOrder.Select(key => ByKey[key])];
     }
 
