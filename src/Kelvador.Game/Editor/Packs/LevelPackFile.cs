@@ -14,7 +14,7 @@ public sealed partial class LevelPackFile
 {
     public const string Extension = ".json";
 
-    // A full pack of the largest levels takes some 2 MB: a larger file is damaged, or another program's.
+    // A full pack of the largest levels that the editor makes takes some 2 MB; a file past this is damaged, or another program's.
     private const int LargestFile = 16 * BoundedFile.Megabyte;
 
     private readonly string path;

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Kelvador.Engine.Storage;
 using Kelvador.Game.Editor;
@@ -47,6 +48,26 @@ public sealed class LevelFormatTests
         var full = new LevelData { Levels = [.. names.Select(name => new LevelData.LevelPropeties { Name = name, Tilemap = level })] };
 
         Assert.InRange(full.ToUtf8Json().Length, 0, 4 * BoundedFile.Megabyte);
+    }
+
+    [Theory]
+    [InlineData("utf-8", true)]
+    [InlineData("utf-16", true)]
+    [InlineData("utf-32BE", true)]
+    [InlineData("latin1", false)]
+    public void A_pack_that_a_text_editor_kept_in_another_encoding_still_opens(string encoding, bool marked)
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("kelvador-").FullName, "pack.json");
+        var text = new LevelData { Levels = [new() { Name = "Café", Tilemap = ["999", "949"] }] }.ToJson();
+        var form = Encoding.GetEncoding(encoding);
+        File.WriteAllBytes(path, [.. marked ? form.GetPreamble() : [], .. form.GetBytes(text)]);
+
+        var pack = LevelPackFile.TryRead(path);
+
+        Assert.Equal(["999", "949"], pack?.Data.Levels.Single().Tilemap);
+        Assert.Equal(marked ? "Café" : "Caf\uFFFD", pack?.Data.Levels.Single().Name);
+        Assert.True(pack?.IsCurrent);
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
     }
 
     [Theory]
