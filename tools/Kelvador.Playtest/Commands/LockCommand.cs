@@ -66,6 +66,12 @@ internal static class LockCommand
         }
 
         var asNobody = unreadable && Environment.IsPrivilegedProcess;
+        if (asNobody && !NobodyMayRun())
+        {
+            Console.WriteLine($"Skipped: the user nobody may not run {Program}.");
+            return 0;
+        }
+
         var scratch = Directory.CreateTempSubdirectory("kelvador-").FullName;
         var cases = new Cases("lock");
         try
@@ -121,15 +127,28 @@ internal static class LockCommand
         }
     }
 
-    private static Process Start(string folder, bool asNobody)
+    private static string Program => Path.ChangeExtension(typeof(LockCommand).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
+
+    private static Process Start(string folder, bool asNobody) => Process.Start(StartOf(asNobody, "lock", HolderOption, folder))!;
+
+    private static ProcessStartInfo StartOf(bool asNobody, params string[] arguments)
     {
-        var program = Path.ChangeExtension(typeof(LockCommand).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
-        string[] arguments = ["lock", HolderOption, folder];
         var start = asNobody
-            ? new ProcessStartInfo("setpriv", [$"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", program, .. arguments])
-            : new ProcessStartInfo(program, arguments);
+            ? new ProcessStartInfo("setpriv", [$"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", Program, .. arguments])
+            : new ProcessStartInfo(Program, arguments);
         start.RedirectStandardInput = start.RedirectStandardOutput = true;
-        return Process.Start(start)!;
+        return start;
+    }
+
+    private static bool NobodyMayRun()
+    {
+        var start = StartOf(asNobody: true, "lock", "--help");
+        start.RedirectStandardError = true;
+        using var help = Process.Start(start)!;
+        help.StandardOutput.ReadToEnd();
+        help.StandardError.ReadToEnd();
+        help.WaitForExit();
+        return help.ExitCode == 0;
     }
 
     private static void GiveToNobody(string path)
