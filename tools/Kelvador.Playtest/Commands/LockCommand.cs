@@ -127,7 +127,8 @@ internal static class LockCommand
         }
     }
 
-    private static string Program => Path.ChangeExtension(typeof(LockCommand).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
+    private static string Program =>
+        Path.ChangeExtension(typeof(LockCommand).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
 
     private static Process Start(string folder, bool asNobody) => Process.Start(StartOf(asNobody, "lock", HolderOption, folder))!;
 
