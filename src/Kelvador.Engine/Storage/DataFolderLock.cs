@@ -43,8 +43,8 @@ public sealed class DataFolderLock : IDisposable
             }
             catch (IOException exception) when (exception is not (FileNotFoundException or DirectoryNotFoundException) && File.Exists(path))
             {
-                // The file is there, and opening it for reading refuses no one for want of space or rights: what is left is the lock
-                // of another process.
+                // The file is there, and a want of rights would have been another exception: what is left is the lock of another
+                // process.
                 throw new DataFolderInUseException(folder, exception);
             }
             catch (Exception exception) when (AtomicFile.IsFileTrouble(exception))
@@ -52,7 +52,10 @@ public sealed class DataFolderLock : IDisposable
                 if (!TakesWrites(folder))
                     return new(null);
                 if (madeReadable || !TryMakeReadable(path))
-                    throw new DataFolderLockException($"the lock file {path} cannot be opened: {exception.Message}", exception);
+                {
+                    var reason = exception.Message.TrimEnd('.');
+                    throw new DataFolderLockException($"the lock file {path} cannot be opened: {reason}", exception);
+                }
             }
         }
     }
