@@ -119,8 +119,8 @@ public static class DesktopApp
     {
         log.Write(LogLevel.Error, $"unhandled exception in {About.Build}\n{exception}");
         if (log.IsWritable)
-            Refusal.Show($"{About.Name} stopped on an unexpected error", $"the details are in {log.Path}");
+            Refusal.Show($"{About.Name} stopped on an unexpected error", Printable.Line($"the details are in {log.Path}"));
         else
-            Refusal.Show($"{About.Build} stopped on an unexpected error", $"{log.Path} cannot be written: {Printable.Lines($"{exception}")}");
+            Refusal.Show($"{About.Build} stopped on an unexpected error", Printable.Lines($"{log.Path} cannot be written: {exception}"));
     }
 }

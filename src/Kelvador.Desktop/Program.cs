@@ -36,7 +36,7 @@ internal static class Program
         if (parsed.Errors is not [var mistake, ..])
             return parsed.Invoke();
 
-        Refusal.CannotStart($"{mistake.Message} Try --help.");
+        Refusal.CannotStart($"{Printable.Line(mistake.Message)} Try --help.");
         return BadUsage;
     }
 }

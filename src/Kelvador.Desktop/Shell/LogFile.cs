@@ -25,8 +25,8 @@ internal sealed class LogFile(DataFolder folder, TextWriter errorOutput, int lim
 
     public void Write(LogLevel level, string message)
     {
-        // Later lines are indented, so that only an entry's own start can pass for "error:" or "scene:". Other control characters,
-        // from a file or a server, could forge a line or rewrite a terminal that shows the log.
+        // Later lines are indented, so that only an entry's own start can pass for "error:" or "scene:". Other control and format
+        // characters, from a file or a server, could forge a line, write over one or reorder it in a terminal that shows the log.
         var entry = Prefix(level) + Printable.Lines(message).ReplaceLineEndings("\n    ");
         lock (gate)
         {
@@ -62,7 +62,7 @@ internal sealed class LogFile(DataFolder folder, TextWriter errorOutput, int lim
         catch (Exception exception) when (AtomicFile.IsFileTrouble(exception))
         {
             if (IsWritable)
-                errorOutput.WriteLine($"warning: cannot write to {folder.Root}, so progress will not be saved ({exception.Message})");
+                errorOutput.WriteLine(Printable.Line($"warning: cannot write to {folder.Root}, so progress will not be saved ({exception.Message})"));
             IsWritable = false;
         }
     }

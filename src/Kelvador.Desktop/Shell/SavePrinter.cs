@@ -47,8 +47,10 @@ internal static class SavePrinter
                 .Select(entry => (Key: EncryptString.Decrypt(entry.Key), Value: EncryptString.Decrypt(entry.Value)))
                 .Where(entry => entry.Key != TimeKey)
                 .OrderBy(entry => entry.Key, StringComparer.Ordinal);
+            // JSON quoting escapes controls but leaves format characters, a direction override say, which the escapes of Printable
+            // write in JSON's own form.
             foreach (var (key, value) in fields)
-                output.WriteLine($"{key}={JsonSerializer.Serialize(value, Quoting)}");
+                output.WriteLine($"{key}={Printable.Line(JsonSerializer.Serialize(value, Quoting))}");
             return 0;
         }
         catch (Exception exception) when (exception is SettingsException or IOException or UnauthorizedAccessException)

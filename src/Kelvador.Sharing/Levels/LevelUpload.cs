@@ -1,7 +1,4 @@
-using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
-using System.Text;
 
 namespace Kelvador.Sharing;
 
@@ -13,15 +10,9 @@ namespace Kelvador.Sharing;
 public sealed record LevelUpload(string user_id, string nickname, string level_name, string data)
 {
     public const int MaxUserIdLength = 32;
-    public const int MaxNicknameLength = 20;
-    public const int MaxLevelNameLength = 30;
 
     /// <summary>The longest request body. A level of the largest size with every cell escaped stays well below it.</summary>
     public const int MaxBytes = 32 * 1024;
-
-    public static bool IsValidNickname(string? name) => IsValidName(name, MaxNicknameLength);
-
-    public static bool IsValidLevelName(string? name) => IsValidName(name, MaxLevelNameLength);
 
     internal static bool IsValidUserId(string? id) => id is { Length: > 0 and <= MaxUserIdLength } && id.All(char.IsAsciiLetterOrDigit);
 
@@ -31,10 +22,10 @@ public sealed record LevelUpload(string user_id, string nickname, string level_n
         normalized = null;
         if (!IsValidUserId(user_id))
             problem = $"The player id must be 1 to {MaxUserIdLength} letters or digits.";
-        else if (!IsValidNickname(nickname))
-            problem = $"The player name must be 1 to {MaxNicknameLength} printable characters.";
-        else if (!IsValidLevelName(level_name))
-            problem = $"The level name must be 1 to {MaxLevelNameLength} printable characters.";
+        else if (!NameRule.IsValidNickname(nickname))
+            problem = $"The player name must be 1 to {NameRule.MaxNicknameLength} printable characters.";
+        else if (!NameRule.IsValidLevelName(level_name))
+            problem = $"The level name must be 1 to {NameRule.MaxLevelNameLength} printable characters.";
         else if (data is { Length: > MaxBytes })
             problem = "The level data is too long.";
         else if (SharedLevel.TryParse(data, out var level, out problem))
@@ -45,24 +36,4 @@ public sealed record LevelUpload(string user_id, string nickname, string level_n
 
         return false;
     }
-
-    private static bool IsValidName(string? name, int maxLength) =>
-        !string.IsNullOrWhiteSpace(name) && name.Length <= maxLength && IsAllVisible(name);
-
-    // Control, format (zero-width and reordering marks), surrogate, private and unassigned characters show nothing, or other text than
-    // the one stored. Walking by code point lets a well-formed pair, an emoji say, through while a lone half counts as a surrogate.
-    private static bool IsAllVisible(ReadOnlySpan<char> text)
-    {
-        while (!text.IsEmpty)
-        {
-            if (Rune.DecodeFromUtf16(text, out var rune, out var length) != OperationStatus.Done || IsHidden(Rune.GetUnicodeCategory(rune)))
-                return false;
-            text = text[length..];
-        }
-
-        return true;
-    }
-
-    private static bool IsHidden(UnicodeCategory category) => category is UnicodeCategory.Control or UnicodeCategory.Format
-        or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned;
 }

@@ -26,18 +26,20 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void Only_an_error_starts_a_line_with_error_its_repeats_are_counted_and_control_characters_are_escaped()
+    public void Only_an_error_starts_a_line_with_error_its_repeats_are_counted_and_control_and_format_characters_are_escaped()
     {
         var log = new LogFile(folder, errorOutput);
 
         log.Write(LogLevel.Warning, "a server said\nerror: nothing");
         log.Write(LogLevel.Warning, "a file said \u001b[2J\u0085error: cleared");
+        log.Write(LogLevel.Warning, "a reply said\r\nthat\rerror: it was \u202Ederotser");
         for (var frame = 0; frame < 5; frame++)
             log.Write(LogLevel.Error, "broken");
 
         Assert.Equal(
             [
                 "warning: a server said", "    error: nothing", @"warning: a file said \u001B[2J\u0085error: cleared",
+                "warning: a reply said", @"    that\u000Derror: it was \u202Ederotser",
                 "error: broken", "    (2 times so far)", "    (4 times so far)",
             ],
             File.ReadAllLines(log.Path));

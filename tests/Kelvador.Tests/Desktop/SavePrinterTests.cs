@@ -1,4 +1,6 @@
 using Kelvador.Desktop.Shell;
+using Kelvador.Game.Core;
+using Kelvador.Playtest;
 
 namespace Kelvador.Tests.Desktop;
 
@@ -27,6 +29,18 @@ public sealed class SavePrinterTests : IDisposable
         Assert.Equal(lines.Order(StringComparer.Ordinal), lines);
         Assert.Equal(before, Snapshot());
         Assert.Equal(lines, Print(folder).Lines);
+    }
+
+    [Fact]
+    public void A_name_from_the_save_prints_on_its_line_as_typed_with_its_hidden_characters_escaped()
+    {
+        using (var game = Driver.Start(Scenes.MainMenu, new RunOptions { DataFolder = folder }))
+        {
+            game.Progress.LevelShareNickname = "Ada\r\u202Ecba\u2028";
+            GlobalCommons.Instance.SaveGame();
+        }
+
+        Assert.Contains(@"LevelShareNickname=""Ada\r\u202Ecba\u2028""", Print(folder).Lines);
     }
 
     [Theory]

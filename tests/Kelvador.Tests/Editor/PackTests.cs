@@ -90,6 +90,15 @@ public sealed class PackTests : EditorRun
             Assert.StartsWith("A pack needs a plain name", Status);
         }
 
+        // Set as pasted, since the field may not take such characters from the keys.
+        foreach (var name in new[] { "\u3164", "\u2800", "\u202Ekcap", "Pack\u2028One", "\u0301" })
+        {
+            Game.Click("PackPanel/AddButton");
+            Game.Showing("NameField").Get<TextField>().Text = name;
+            Game.Click("ChangeButton");
+            Assert.StartsWith("A pack needs a plain name", Status);
+        }
+
         Assert.Empty(Directory.GetFileSystemEntries(Game.Data.PathOf("Data")));
         Assert.False(File.Exists(Game.Data.PathOf("outside.json")));
     }

@@ -36,4 +36,39 @@ public sealed class LevelEndpointsTests
         async Task<HttpStatusCode> Post(string body) =>
             (await http.PostAsync("levels", new ByteArrayContent(Encoding.Latin1.GetBytes(body)))).StatusCode;
     }
+
+    [Fact]
+    public async Task A_name_that_shows_nothing_or_breaks_the_line_gets_the_message_of_any_refused_name()
+    {
+        await using var fixture = new SharingFixture();
+        await fixture.Open(overHttp: true);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = fixture.ServerAddress };
+
+        foreach (var name in NameRuleTests.UnreadableNames)
+        {
+            Assert.Equal(
+                (name, (HttpStatusCode.BadRequest, "The player name must be 1 to 20 printable characters.")),
+                (name, await Post(SharingFixture.Upload with { nickname = name })));
+            Assert.Equal(
+                (name, (HttpStatusCode.BadRequest, "The level name must be 1 to 30 printable characters.")),
+                (name, await Post(SharingFixture.Upload with { level_name = name })));
+        }
+
+        Assert.Equal("[]", await http.GetStringAsync("levels?list=Latest"));
+        foreach (var name in NameRuleTests.ReadableNames)
+        {
+            var (status, _) = await Post(SharingFixture.Upload with { nickname = name, level_name = name });
+            Assert.Equal((name, HttpStatusCode.OK), (name, status));
+        }
+
+        var stored = ExchangeJson.TryRead(await http.GetStringAsync("levels?list=Latest&size=50"), out UserLevelInfo[]? rows) ? rows : [];
+        Assert.Equal(NameRuleTests.ReadableNames.Reverse(), stored.Select(row => row.nickname));
+        Assert.All(stored, row => Assert.Equal(row.nickname, row.level_name));
+
+        async Task<(HttpStatusCode, string)> Post(LevelUpload upload)
+        {
+            using var reply = await http.PostAsync("levels", new StringContent(ExchangeJson.Write(upload)));
+            return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
+        }
+    }
 }

@@ -135,7 +135,7 @@ internal static class PlayCommand
 
     private static int Fail(string message)
     {
-        Console.Error.WriteLine(message);
+        Console.Error.WriteLine(Printable.Lines(message));
         return 1;
     }
 }

@@ -99,7 +99,7 @@ internal static class ShotsCommand
 
     private static int Fail(string message)
     {
-        Console.Error.WriteLine(message);
+        Console.Error.WriteLine(Printable.Lines(message));
         return 1;
     }
 }

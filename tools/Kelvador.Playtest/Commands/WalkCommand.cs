@@ -47,7 +47,7 @@ internal static class WalkCommand
             }
             catch (Exception error) when (error is SettingsException or PlaytestException or IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine(error.Message);
+                Console.Error.WriteLine(Printable.Line(error.Message));
                 return 1;
             }
         });

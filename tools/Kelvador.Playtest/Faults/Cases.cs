@@ -23,7 +23,7 @@ internal sealed class Cases(string name)
             Failures++;
             var lines = (exception is PlaytestException ? exception.Message : exception.ToString()).Split('\n');
             if (kinds.Add(string.Concat(lines.Take(LinesOfAKind).SelectMany(line => line.Where(char.IsLetter)))))
-                Console.Error.WriteLine($"{name}, seed {seed}: {string.Join('\n', lines.Take(LinesTold))}\n");
+                Console.Error.WriteLine(Printable.Lines($"{name}, seed {seed}: {string.Join('\n', lines.Take(LinesTold))}\n"));
         }
     }
 

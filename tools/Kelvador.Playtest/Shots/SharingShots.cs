@@ -66,8 +66,8 @@ internal static class SharingShots
     {
         var longest = LevelOf(2) with
         {
-            level_name = new string('W', LevelUpload.MaxLevelNameLength),
-            nickname = new string('W', LevelUpload.MaxNicknameLength),
+            level_name = new string('W', NameRule.MaxLevelNameLength),
+            nickname = new string('W', NameRule.MaxNicknameLength),
             play_count = 0,
         };
         var exchange = new ScriptedExchange

@@ -67,8 +67,8 @@ internal static class SharingPopups
         var form = window.AddBox("Naming");
         form.AddImage("Picture", "editor/shared/blueprint", 148, 111).At(-148, 104);
         form.AddHeading("Description", "", 21, 280, 90).Localized("UploadLevelDescTxt").At(82, 104).Aligned(Anchor.Left);
-        AddField(form, "PlayerNameInputField", "EnterNamePlaceholder", "editor/shared/author", LevelUpload.MaxNicknameLength, 8);
-        AddField(form, "LevelNameInputField", "EnterLevelNamePlaceholder", "editor/level", LevelUpload.MaxLevelNameLength, -58);
+        AddField(form, "PlayerNameInputField", "EnterNamePlaceholder", "editor/shared/author", NameRule.MaxNicknameLength, 8);
+        AddField(form, "LevelNameInputField", "EnterLevelNamePlaceholder", "editor/level", NameRule.MaxLevelNameLength, -58);
 
         var uploading = window.AddBox("Uploading");
         uploading.AddImage("Wheel", "menus/spinner", 84, 84).At(0, 76).With(new SpinningLoading());

@@ -6,6 +6,7 @@ using System.Text.RegularExpressions;
 using System.Text.Unicode;
 using Kelvador.Engine.Storage;
 using Kelvador.Game.World;
+using Kelvador.Sharing;
 
 namespace Kelvador.Game.Editor;
 
@@ -45,8 +46,8 @@ public sealed partial class LevelPackFile
         }
     }
 
-    /// <summary>Whether a typed name makes a plain file name on every system that a pack may be copied to.</summary>
-    public static bool IsPlainName(string? name) => !string.IsNullOrWhiteSpace(name) && !UnsafeName().IsMatch(name);
+    /// <summary>Whether a typed name shows as typed, and makes a plain file name on every system that a pack may be copied to.</summary>
+    public static bool IsPlainName(string? name) => name is not null && NameRule.IsReadable(name) && !UnsafeName().IsMatch(name);
 
     /// <summary>A pack whose file is yet to be written.</summary>
     public static LevelPackFile New(string path, LevelData data) => new(path, null, data);
@@ -118,7 +119,7 @@ public sealed partial class LevelPackFile
         return LevelData.Parse(reader.ReadToEnd());
     }
 
-    // Separators and wildcards, a leading dot, and the names of Windows devices.
-    [GeneratedRegex("""[\p{Cc}/\\:*?"<>|]|^\.|^(con|prn|aux|nul|com\d|lpt\d)(\.|$)""", RegexOptions.IgnoreCase)]
+    // Separators and wildcards, a leading dot, and the names of Windows devices. The name rule has refused control characters.
+    [GeneratedRegex("""[/\\:*?"<>|]|^\.|^(con|prn|aux|nul|com\d|lpt\d)(\.|$)""", RegexOptions.IgnoreCase)]
     private static partial Regex UnsafeName();
 }

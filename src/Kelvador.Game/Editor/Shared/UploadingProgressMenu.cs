@@ -33,9 +33,9 @@ public sealed class UploadingProgressMenu : Component
         SoundManager.instance.PlayButtonClickSound();
         if (uploadRequest is not null)
             Owner.Destroy();
-        else if (!LevelUpload.IsValidNickname(PlayerNameInputField.Text))
+        else if (!NameRule.IsValidNickname(PlayerNameInputField.Text))
             GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Phrase.Of("MessageEnterPlayerName"));
-        else if (!LevelUpload.IsValidLevelName(LevelNameInputField.Text))
+        else if (!NameRule.IsValidLevelName(LevelNameInputField.Text))
             GlobalCommons.Instance.MessagesController.ShowSimpleMessage(Phrase.Of("MessageEnterLevelName"));
         else
             StartUpload();

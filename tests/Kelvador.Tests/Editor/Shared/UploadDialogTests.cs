@@ -39,11 +39,19 @@ public sealed class UploadDialogTests : IDisposable
         game.Fill("LevelNameInputField", "Crossfire");
         game.Fill("PlayerNameInputField", "  ");
         AssertRefused("Please enter your name.");
-        game.Showing("PlayerNameInputField").Get<TextField>().Text = "\u202EadA";
-        AssertRefused("Please enter your name.");
+        foreach (var name in (string[])["\u202EadA", "\u3164", "Ada\u2028Bob", "a" + new string('\u0301', 19)])
+        {
+            game.Showing("PlayerNameInputField").Get<TextField>().Text = name;
+            AssertRefused("Please enter your name.");
+        }
+
         game.Fill("PlayerNameInputField", "Ada");
-        game.Showing("LevelNameInputField").Get<TextField>().Text = "Crossfire\uFEFF";
-        AssertRefused("Please enter a level name.");
+        foreach (var name in (string[])["Crossfire\uFEFF", "\u2800\u2800", "\uFE0F"])
+        {
+            game.Showing("LevelNameInputField").Get<TextField>().Text = name;
+            AssertRefused("Please enter a level name.");
+        }
+
         game.Fill("LevelNameInputField", "Łódź");
 
         game.DoubleClick(OK);
