@@ -186,20 +186,37 @@ public sealed class BrowserTests : IDisposable
         Assert.Empty(Cache);
     }
 
-    [Fact]
-    public void An_id_must_be_a_whole_number()
+    /// <summary>The id is sent by the Play button, or by Enter in the field; the message that refuses it goes by OK or by Enter.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_id_must_be_a_whole_number(bool byEnter)
     {
         Game.RunUntilScene(Scenes.UserLevels);
-        Game.Fill("LevelIdInputField", "12a");
-        Game.Click("PlayByIdButton");
-        Game.Run(0.5);
-        Assert.Equal("A level ID must be a whole number.", Game.TextOf("MessageText"));
-        Game.Click("SimpleUIMessage/OKButton");
-        Game.Run(0.5);
+        foreach (var id in (string[])["12a", "9999999999"])
+        {
+            Game.Fill("LevelIdInputField", id);
+            Send("PlayByIdButton");
+            Game.Run(0.5);
+            Assert.Equal("A level ID must be a whole number.", Game.TextOf("MessageText"));
+            Send("SimpleUIMessage/OKButton");
+            Game.Run(0.5);
+            Assert.False(Game.IsShowing("SimpleUIMessage"));
+        }
 
-        Game.OpenLevelById("42");
+        Game.Fill("LevelIdInputField", "42");
+        Send("PlayByIdButton");
+        Game.AwaitLevel();
         Assert.Equal(42, Scene.Find<LoadLevelMenu>().LoadedLevelInfo!.id);
         Assert.False(Game.IsShowing("EditButton"));
+
+        void Send(string button)
+        {
+            if (byEnter)
+                Game.Type("\r");
+            else
+                Game.Click(button);
+        }
     }
 
     private void LeaveAndReturn()
