@@ -73,7 +73,8 @@ public sealed class UploadDialogTests : IDisposable
     [Fact]
     public void Tab_goes_between_the_names_and_Enter_sends_as_OK_does()
     {
-        exchange.Upload = () => Body("""{"levelid":77}""");
+        var reply = new TaskCompletionSource<ExchangeReply>();
+        exchange.Upload = () => reply.Task;
         game.Fill("PlayerNameInputField", "Tester");
         game.Type("\r");
         game.Run(0.5);
@@ -93,11 +94,15 @@ public sealed class UploadDialogTests : IDisposable
         }
 
         game.Type("First one\r");
+        game.Type("\r");
+        reply.SetResult(ExchangeReply.Success("""{"levelid":77}"""));
         game.Step(2);
 
         Assert.Equal(["PlayerNameInputField", "LevelNameInputField", "PlayerNameInputField", "LevelNameInputField"], visits);
         Assert.Equal(new LevelUpload(game.Progress.PlayerID, "Tester", "First one", Duel.ToData()), Assert.Single(exchange.Uploads));
         Assert.Equal(("Level ID is: 77", "Tester"), (game.TextOf("UploadedLevelId"), game.Progress.LevelShareNickname));
+        game.Type("\r");
+        Assert.False(game.IsShowing("UploadingProgressMenu"));
     }
 
     [Theory]
