@@ -7,7 +7,8 @@ namespace Kelvador.Engine.Ui;
 /// Gives a dialog the desktop's keys. Tab and Shift+Tab go round its fields, Enter presses its confirming button and Escape its
 /// close, each as a click on it would, and only while a click could reach it. The keys go to the dialog whose field is being
 /// edited, else to the one that lies on top over the middle of the screen, as a popup does: a form that shares its screen with
-/// other things hears them only while it is being typed into. They reach it past a <see cref="KeyBlocker"/> of its own.
+/// other things hears them only while it is being typed into, but for a Tab, which with nothing else to take it goes into the
+/// first field of such a form. They reach a dialog past a <see cref="KeyBlocker"/> of its own.
 /// </summary>
 public sealed class DialogKeys : Component
 {
@@ -23,6 +24,13 @@ public sealed class DialogKeys : Component
     /// <summary>The dialog that this frame's Tab, Enter or Escape goes to, if one of them went down and a dialog is there to take it.</summary>
     internal static DialogKeys? Addressed(InputFeed feed, CanvasStack canvases, TextField? focus) =>
         feed.WasPressed(Key.Tab) || feed.Typed.Contains('\r') || feed.WasPressed(Key.Escape) ? InCharge(canvases, focus) : null;
+
+    /// <summary>Puts a Tab that no dialog took into the first field that a click could reach of the form made last.</summary>
+    internal static void TabIntoForm(InputFeed feed, CanvasStack canvases)
+    {
+        if (feed.WasPressed(Key.Tab))
+            LastOpenForm(canvases)?.MoveFocus(1, canvases, null);
+    }
 
     /// <summary>Acts on the keys, after the field being edited has read them.</summary>
     internal void Answer(InputFeed feed, CanvasStack canvases, TextField? focus)
@@ -58,6 +66,9 @@ public sealed class DialogKeys : Component
 
         return null;
     }
+
+    private static DialogKeys? LastOpenForm(CanvasStack canvases) =>
+        Scene.FindAll<DialogKeys>().FindLast(form => form.IsLive && form.Fields.Any(field => IsReachable(field, canvases)));
 
     private static bool IsReachable(Control control, CanvasStack canvases) =>
         control.IsUsable && Control.Above(canvases.TopAt(control.Box.ScreenArea.Center), Gestures.Press) == control;

@@ -20,7 +20,10 @@ internal sealed class PointerDispatcher(InputFeed feed, CanvasStack canvases)
         {
             var dialog = DialogKeys.Addressed(feed, canvases, Focus);
             Focus?.ReadKeys();
-            dialog?.Answer(feed, canvases, Focus);
+            if (dialog is null)
+                DialogKeys.TabIntoForm(feed, canvases);
+            else
+                dialog.Answer(feed, canvases, Focus);
             foreach (var touch in Controls.Touches)
             {
                 if (touch.Phase == TouchPhase.Began)

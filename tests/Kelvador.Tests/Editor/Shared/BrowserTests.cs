@@ -186,17 +186,16 @@ public sealed class BrowserTests : IDisposable
         Assert.Empty(Cache);
     }
 
-    /// <summary>The id is sent by the Play button, or by Enter in the field; the message that refuses it goes by OK or by Enter.</summary>
+    /// <summary>The id goes in by a click on the field or by Tab, and is sent by Play or by Enter; the refusal goes by OK or by Enter.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_id_must_be_a_whole_number(bool byEnter)
+    public void An_id_must_be_a_whole_number(bool byKeys)
     {
         Game.RunUntilScene(Scenes.UserLevels);
         foreach (var id in (string[])["12a", "9999999999"])
         {
-            Game.Fill("LevelIdInputField", id);
-            Send("PlayByIdButton");
+            Ask(id);
             Game.Run(0.5);
             Assert.Equal("A level ID must be a whole number.", Game.TextOf("MessageText"));
             Send("SimpleUIMessage/OKButton");
@@ -204,15 +203,29 @@ public sealed class BrowserTests : IDisposable
             Assert.False(Game.IsShowing("SimpleUIMessage"));
         }
 
-        Game.Fill("LevelIdInputField", "42");
-        Send("PlayByIdButton");
+        Ask("42");
         Game.AwaitLevel();
         Assert.Equal(42, Scene.Find<LoadLevelMenu>().LoadedLevelInfo!.id);
         Assert.False(Game.IsShowing("EditButton"));
 
+        void Ask(string id)
+        {
+            if (byKeys)
+            {
+                Game.Tap(Key.Tab);
+                Game.Type(new string('\b', Game.Showing("LevelIdInputField").Get<TextField>().Text.Length) + id);
+            }
+            else
+            {
+                Game.Fill("LevelIdInputField", id);
+            }
+
+            Send("PlayByIdButton");
+        }
+
         void Send(string button)
         {
-            if (byEnter)
+            if (byKeys)
                 Game.Type("\r");
             else
                 Game.Click(button);

@@ -68,14 +68,14 @@ public sealed class DialogKeysTests : IDisposable
     }
 
     [Fact]
-    public void A_form_beside_other_things_hears_the_keys_only_while_it_is_typed_into_and_never_under_a_popup()
+    public void A_form_beside_other_things_hears_enter_only_while_it_is_typed_into_and_never_under_a_popup()
     {
         popup.Active = false;
         game.Type("\r");
+        Assert.Empty(heard);
         game.Tap(Key.Tab);
-        Assert.False(formField.IsEditing);
+        Assert.True(formField.IsEditing);
 
-        game.Click("FormField");
         game.Type("7\r");
         Assert.Equal(["FormGo"], heard);
 
