@@ -5,7 +5,7 @@ namespace Kelvador.Bake;
 
 /// <summary>One folder of assets/baked. It keeps a hash of its sources, since output bytes differ between machines.</summary>
 /// <param name="Bake">Takes the assets folder.</param>
-/// <param name="Sources">Folders, relative to the repository.</param>
+/// <param name="Sources">Folders and files, relative to the repository.</param>
 internal sealed record BakeJob(string Name, string Description, Action<string> Bake, params string[] Sources)
 {
     private static readonly string[] TextExtensions = [".cs", ".svg", ".json"];
@@ -26,7 +26,8 @@ internal sealed record BakeJob(string Name, string Description, Action<string> B
     private string HashSources(string repository)
     {
         var files = Sources
-            .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(repository, folder), "*", SearchOption.AllDirectories))
+            .Select(source => Path.Combine(repository, source))
+            .SelectMany(source => File.Exists(source) ? [source] : Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
             .Where(file => TextExtensions.Concat(BinaryExtensions).Contains(Path.GetExtension(file)))
             .Select(file => Path.GetRelativePath(repository, file).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);

@@ -8,8 +8,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // The drawings' text is set in the game's own face only, not in the fallbacks beside it.
         BakeJob art = new(
-            "art", "Bake the SVG drawings into atlases.", ArtBake.Run, "assets/art", "assets/fonts", "tools/Kelvador.Bake/Art");
+            "art", "Bake the SVG drawings into atlases.", ArtBake.Run,
+            "assets/art", "assets/fonts/Play-Regular.ttf", "assets/fonts/Play-Bold.ttf", "tools/Kelvador.Bake/Art");
         BakeJob sound = new("sound", "Bake the sound effects and the music.", SoundBake.Run, "tools/Kelvador.Bake/Sound");
         BakeJob[] jobs = [art, sound];
 

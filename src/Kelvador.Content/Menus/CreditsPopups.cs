@@ -27,19 +27,19 @@ internal static partial class CreditsPopups
         emblem.AddImage("Logo", "menus/logo", 297, 130).At(0, 12);
         emblem.AddHeading("AppVerTxt", "", 16, 200).At(Anchor.Bottom, 0, 28);
         var well = window.AddWell("Credits", 340, 224).At(166, 56);
-        Credit("DevelopedBy", "The Kelvador project", 80);
-        Credit("MusicBy", "Kelvador's own synthesizer", 13);
-        Credit("FontsUsed", "Play (SIL Open Font License)", -54);
+        Credit("DevelopedBy", "The Kelvador project", 84);
+        Credit("MusicBy", "Kelvador's own synthesizer", 18);
+        Credit("FontsUsed", "Play, Noto Sans, Noto Emoji\nand Droid Sans Fallback", -46, lines: 2);
         Link("FeedbackButton", "HOME PAGE", Icons.Globe, -228);
         Link("PrivacyPolicyButton", "", Icons.Lock, 0).Localized("PrivacyPolicy");
         Link("FontLicenseButton", "FONT LICENSE", Icons.List, 228).Opening(Prefabs.FontLicense1);
         window.AddOKButton();
         return popup.With(new CreditsController());
 
-        void Credit(string captionKey, string name, float y)
+        void Credit(string captionKey, string name, float y, int lines = 1)
         {
             well.AddText(captionKey, "", 16, 310).Localized(captionKey).At(0, y).Tinted(Theme.Gold);
-            well.AddHeading($"{captionKey}Name", name, 20, 310).At(0, y - 25);
+            well.AddHeading($"{captionKey}Name", name, 20, 310, 28 + 20 * (lines - 1)).At(0, y - 25 - 10 * (lines - 1));
         }
 
         SceneObject Link(string name, string text, string icon, float x) => window.AddButton(name, text, 216, 46, icon: icon).At(x, -92);

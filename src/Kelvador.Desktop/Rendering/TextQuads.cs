@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Kelvador.Engine.Drawing;
+using Kelvador.Engine.Ui;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Kelvador.Desktop.Rendering;
@@ -11,7 +12,12 @@ internal sealed class TextQuads(GraphicsDevice device) : IDisposable
     private const float WidestOutlineInEms = 0.5f;
     private const float OutlineStepsPerPixel = 2;
 
-    private readonly FontFace regular = FontFace.Load(bold: false), bold = FontFace.Load(bold: true);
+    private readonly FontStack regular = FontStack.Of(bold: false), bold = FontStack.Of(bold: true);
+
+    // Each stack's faces by their place in it. Both stacks share the fallbacks, which are loaded when a text first needs them.
+    private readonly FontFace?[] regularFaces = new FontFace?[FontStack.Of(bold: false).Count];
+    private readonly FontFace?[] boldFaces = new FontFace?[FontStack.Of(bold: true).Count];
+    private readonly Dictionary<string, FontFace> loaded = [];
     private readonly GlyphAtlas atlas = new(device);
     private readonly List<Vertex> vertices = [];
     private readonly List<int> firstQuads = [];
@@ -44,8 +50,8 @@ internal sealed class TextQuads(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         atlas.Dispose();
-        regular.Dispose();
-        bold.Dispose();
+        foreach (var face in loaded.Values)
+            face.Dispose();
     }
 
     private void AddAll(ReadOnlySpan<TextRun> runs, in Matrix3x2 worldToPixels)
@@ -74,15 +80,15 @@ internal sealed class TextQuads(GraphicsDevice device) : IDisposable
         if (tint.A <= 0)
             return;
 
-        var face = run.Bold ? bold : regular;
+        var (stack, faces) = run.Bold ? (bold, boldFaces) : (regular, regularFaces);
         var color = tint.Pack();
         var across = new Vector2(run.ToWorld.M11, run.ToWorld.M12) * run.Size;
         var up = new Vector2(run.ToWorld.M21, run.ToWorld.M22) * run.Size;
         var pen = run.ToWorld.Translation;
-        foreach (var character in run.Text)
+        foreach (var character in run.Text.EnumerateRunes())
         {
-            var (id, advance) = face.Find(character);
-            var (box, uv) = atlas.Get(new GlyphAtlas.Request(face, id, pixelsPerEm, outline));
+            var (face, id, advance) = stack.Find(character);
+            var (box, uv) = atlas.Get(new GlyphAtlas.Request(faces[face] ?? Load(stack, faces, face), id, pixelsPerEm, outline));
             if (box.Size.X > 0)
             {
                 vertices.Add(new Vertex(pen + across * box.Min.X + up * box.Min.Y, color, new Vector2(uv.Min.X, uv.Max.Y)));
@@ -93,5 +99,13 @@ internal sealed class TextQuads(GraphicsDevice device) : IDisposable
 
             pen += across * advance;
         }
+    }
+
+    private FontFace Load(FontStack stack, FontFace?[] faces, int face)
+    {
+        var asset = stack.AssetOf(face);
+        if (!loaded.TryGetValue(asset, out var loadedFace))
+            loaded[asset] = loadedFace = FontFace.Load(stack, face);
+        return faces[face] = loadedFace;
     }
 }

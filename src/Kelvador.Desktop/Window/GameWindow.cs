@@ -60,7 +60,6 @@ internal sealed class GameWindow : GraphicsHost
             return 0;
         };
 
-        Window.TextInput += (_, typed) => input.Type(typed.Character);
         Sdl.AddEventWatch(watch, 0);
         try
         {

@@ -1,3 +1,4 @@
+using System.Text;
 using Kelvador.Desktop.Rendering;
 using Kelvador.Engine.Input;
 
@@ -42,6 +43,9 @@ internal sealed class MouseAndKeys(InputFeed feed, Action toggleFullScreen)
             case SdlEvent.Kind.KeyUp when Keys.TryGetValue(input.Scancode, out var key):
                 feed.SetKey(key, down: false);
                 break;
+            case SdlEvent.Kind.TextInput:
+                Type(input.Text);
+                break;
             case SdlEvent.Kind.MouseMotion:
                 MoveTo(box.ToScreen(input.X, input.Y));
                 break;
@@ -57,11 +61,16 @@ internal sealed class MouseAndKeys(InputFeed feed, Action toggleFullScreen)
         }
     }
 
-    /// <summary>Takes a character that the keyboard's layout produced. Enter and backspace come as keys.</summary>
-    public void Type(char character)
+    // A key or an input method's finished word, a Korean syllable say. Read here rather than from MonoGame, which drops every
+    // character beyond the first 65,536, emoji among them. Enter and backspace come as keys.
+    private void Type(in SdlEvent.TextBytes text)
     {
-        if (!char.IsControl(character))
-            feed.Type(character);
+        ReadOnlySpan<byte> bytes = text;
+        foreach (var character in Encoding.UTF8.GetString(bytes.IndexOf((byte)0) is var end and >= 0 ? bytes[..end] : bytes))
+        {
+            if (!char.IsControl(character))
+                feed.Type(character);
+        }
     }
 
     private void PressKey(in SdlEvent input)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kelvador.Desktop.Window;
@@ -15,12 +16,14 @@ internal struct SdlEvent
     [FieldOffset(20)] public int X;
     [FieldOffset(24)] public int Y;
     [FieldOffset(32)] public float WheelNotches;
+    [FieldOffset(12)] public TextBytes Text;
 
     public enum Kind : uint
     {
         Window = 0x200,
         KeyDown = 0x300,
         KeyUp = 0x301,
+        TextInput = 0x303,
         MouseMotion = 0x400,
         ButtonDown = 0x401,
         ButtonUp = 0x402,
@@ -32,5 +35,12 @@ internal struct SdlEvent
         MouseLeft = 11,
         FocusGained = 12,
         FocusLost = 13,
+    }
+
+    /// <summary>What a key or an input method typed, in UTF-8 and ended by a zero byte.</summary>
+    [InlineArray(32)]
+    public struct TextBytes
+    {
+        private byte first;
     }
 }

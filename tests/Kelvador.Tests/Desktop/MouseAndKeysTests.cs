@@ -1,3 +1,4 @@
+using System.Text;
 using Kelvador.Desktop.Rendering;
 using Kelvador.Desktop.Window;
 using Kelvador.Playtest;
@@ -52,6 +53,21 @@ public sealed class MouseAndKeysTests : IDisposable
         Frame(press, press with { KeyRepeat = 1 });
 
         Assert.Equal((1, ""), (fullScreenToggles, Controls.Typed));
+    }
+
+    [Fact]
+    public void What_the_keyboard_or_an_input_method_types_arrives_whole()
+    {
+        Frame([.. ((string[])["한", "국", "🚀", "戦車 Łódź", "\t", new string('漢', 10)]).Select(Typing)]);
+
+        Assert.Equal("한국🚀戦車 Łódź" + new string('漢', 10), Controls.Typed);
+    }
+
+    private static SdlEvent Typing(string text)
+    {
+        var typing = new SdlEvent { Type = SdlEvent.Kind.TextInput };
+        Encoding.UTF8.GetBytes(text, typing.Text);
+        return typing;
     }
 
     private void Frame(params SdlEvent[] events)

@@ -28,6 +28,27 @@ internal static class SharingShots
     }
 
     [Shot]
+    public static void Scripts(Album album)
+    {
+        (string Name, string Author)[] rows =
+        [
+            ("戦車", "Ada 🚀"), ("한국", "탱크병"), ("Łódź, Đường sơn", "Nguyễn Żółw"), ("Танковый бой", "Ωμέγα"),
+            ("かくれんぼ 🙈", "カタナ"), ("ไทย", "Noor ❤"),
+        ];
+        var exchange = new ScriptedExchange
+        {
+            List = _ => Record(rows.Select((row, i) => new UserLevelInfo(i + 1, row.Author, row.Name)).ToList()),
+            Level = id => Record(LevelOf(id) with { level_name = rows[id - 1].Name, nickname = rows[id - 1].Author }),
+        };
+        using var game = Driver.Start(Scenes.UserLevels, exchange.Options);
+        game.AwaitList();
+        album.Take("list");
+        game.Click("LevelsListItem");
+        game.Run(0.3);
+        album.Take("level");
+    }
+
+    [Shot]
     public static void Nothing(Album album)
     {
         var exchange = new ScriptedExchange { LevelCount = 0, List = query => query.Order == LevelListOrder.Hardest ? Down : null };
@@ -84,6 +105,11 @@ internal static class SharingShots
         game.Fill("PlayerNameInputField", "Sergeant Rust");
         game.Fill("LevelNameInputField", "Last stand at the oasis");
         album.Take("named");
+        game.Fill("PlayerNameInputField", "Ada 🚀");
+        game.Fill("LevelNameInputField", "戦車 한국 Łódź");
+        album.Take("named-in-other-scripts");
+        game.Fill("PlayerNameInputField", "Sergeant Rust");
+        game.Fill("LevelNameInputField", "Last stand at the oasis");
         game.Click("UploadingProgressMenu/OKButton");
         game.Run(0.45);
         album.Take("running");

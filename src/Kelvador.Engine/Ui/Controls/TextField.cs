@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Kelvador.Engine.Input;
 
 namespace Kelvador.Engine.Ui;
@@ -62,9 +64,9 @@ public sealed class TextField() : Control(Gestures.Press)
 
     internal void ReadKeys()
     {
-        foreach (var character in Controls.Typed)
+        foreach (var character in Controls.Typed.EnumerateRunes())
         {
-            if (character is '\r' or '\n')
+            if (character.Value is '\r' or '\n')
                 EndEditing();
             else if (IsEditing)
                 Edit(character);
@@ -87,19 +89,30 @@ public sealed class TextField() : Control(Gestures.Press)
 
     protected override void OnDeactivated() => EndEditing();
 
-    private void Edit(char character)
+    private void Edit(Rune character)
     {
         lastKeyAt = Clock.Real;
-        if (character == '\b' && Text.Length > 0)
-            Text = Text[..^1];
-        else if (Text.Length < CharacterLimit && Accepts(character))
-            Text += character;
+        if (character.Value == '\b' && Text.Length > 0)
+            Text = Text[..LastCharacterStart()];
+        else if (Text.Length + character.Utf16SequenceLength <= CharacterLimit && Accepts(character))
+            Text += character.ToString();
         else
             return;
 
         Changed?.Invoke(Text);
     }
 
-    private bool Accepts(char character) =>
-        DigitsOnly ? char.IsAsciiDigit(character) : !char.IsControl(character) && Typeface.Of(Display.Bold).Has(character);
+    // What a player sees as one character may be several code points, an emoji with its variation selector say, and goes as one.
+    private int LastCharacterStart()
+    {
+        var last = 0;
+        for (var at = 0; at < Text.Length; at += StringInfo.GetNextTextElementLength(Text, at))
+            last = at;
+        return last;
+    }
+
+    // A character that no face has would show as a box, so it is not taken.
+    private bool Accepts(Rune character) =>
+        DigitsOnly ? character.IsAscii && char.IsAsciiDigit((char)character.Value)
+            : !Rune.IsControl(character) && FontStack.Of(Display.Bold).Shows(character);
 }

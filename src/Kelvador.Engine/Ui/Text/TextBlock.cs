@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using Kelvador.Engine.Drawing;
 
 namespace Kelvador.Engine.Ui;
@@ -26,7 +28,7 @@ internal sealed class TextBlock
             return this;
 
         request = wanted;
-        text = request.Capitals ? request.Text.ToUpperInvariant() : request.Text;
+        text = Composed(request.Capitals ? request.Text.ToUpperInvariant() : request.Text);
         Break(request.Size);
         while (Overflows && request.MinSize > 0 && FontSize > request.MinSize)
             Break(MathF.Max(request.MinSize, FontSize - ShrinkStep));
@@ -43,7 +45,7 @@ internal sealed class TextBlock
 
         // Capitals sit in the middle of their line, which is what looks centred on a button.
         var top = area.Min.Y + (area.Size.Y - Size.Y) * alignment.Y + Size.Y;
-        var baseline = top - FontSize * (1 + Typeface.Of(request.Bold).CapitalHeight) / 2;
+        var baseline = top - FontSize * (1 + FontStack.Of(request.Bold).CapitalHeight) / 2;
         for (var i = 0; i < lines.Count; i++, baseline -= FontSize * request.LineSpacing)
         {
             if (lines[i].Length == 0)
@@ -58,7 +60,7 @@ internal sealed class TextBlock
     {
         FontSize = size;
         breaks.Clear();
-        var (face, widest) = (Typeface.Of(request.Bold), 0f);
+        var (face, widest) = (FontStack.Of(request.Bold), 0f);
         for (var start = 0; start <= text.Length;)
         {
             var rest = text.AsSpan(start);
@@ -73,8 +75,26 @@ internal sealed class TextBlock
         Size = new Vector2(widest, size * (1 + (breaks.Count - 1) * request.LineSpacing));
     }
 
+    // Glyphs are set one after another, without placing marks over letters, so a name that comes with its accents apart, as some
+    // systems write them, is put together into the letters that the faces draw whole. A lone half of a surrogate pair, which
+    // normalising refuses, leaves the text as it is: it shows as a box.
+    private static string Composed(string text)
+    {
+        if (Ascii.IsValid(text))
+            return text;
+
+        for (var rest = text.AsSpan(); !rest.IsEmpty;)
+        {
+            if (Rune.DecodeFromUtf16(rest, out _, out var length) != OperationStatus.Done)
+                return text;
+            rest = rest[length..];
+        }
+
+        return text.Normalize();
+    }
+
     /// <summary>The length of a paragraph's first line. Balancing narrows the room for as long as that costs no further line.</summary>
-    private int FirstLine(ReadOnlySpan<char> paragraph, Typeface face, float room)
+    private int FirstLine(ReadOnlySpan<char> paragraph, FontStack face, float room)
     {
         if (request.Balanced && CountLines(paragraph, face, room) is > 1 and var count)
         {
@@ -85,7 +105,7 @@ internal sealed class TextBlock
         return WordsThatFit(paragraph, face, room);
     }
 
-    private static int CountLines(ReadOnlySpan<char> paragraph, Typeface face, float room)
+    private static int CountLines(ReadOnlySpan<char> paragraph, FontStack face, float room)
     {
         var count = 0;
         for (var start = 0; start < paragraph.Length; count++)
@@ -94,16 +114,18 @@ internal sealed class TextBlock
     }
 
     /// <summary>The length of the whole words that fit a width in ems; a first word that is too long stays whole.</summary>
-    private static int WordsThatFit(ReadOnlySpan<char> text, Typeface face, float room)
+    private static int WordsThatFit(ReadOnlySpan<char> text, FontStack face, float room)
     {
         var (fitting, width) = (0, 0f);
-        for (var i = 0; i < text.Length; i++)
+        for (var i = 0; i < text.Length;)
         {
             if (text[i] == ' ')
                 fitting = i;
-            width += face.Width(text.Slice(i, 1));
+            Rune.DecodeFromUtf16(text[i..], out var character, out var length);
+            width += face.Find(character).Advance;
             if (width > room && fitting > 0)
                 return fitting;
+            i += length;
         }
 
         return text.Length;

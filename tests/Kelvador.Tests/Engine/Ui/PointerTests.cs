@@ -166,5 +166,25 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("12", field.Text);
     }
 
+    [Theory]
+    [InlineData("Ada 🚀", "Ada 🚀")]
+    [InlineData("戦車 Łódź", "戦車 Łódź")]
+    [InlineData("한국 かな", "한국 かな")]
+    [InlineData("Ωμέγα Танк", "Ωμέγα Танк")]
+    [InlineData("Nguyễn ơư", "Nguyễn ơư")]
+    [InlineData("Thai ไทย!", "Thai !")]
+    [InlineData("Ada 🚀\b", "Ada ")]
+    [InlineData("Ada ❤\uFE0F\b", "Ada ")]
+    [InlineData("123456789🚀", "123456789")]
+    public void A_text_field_keeps_what_a_face_shows_and_takes_back_whole_characters(string typed, string kept)
+    {
+        var field = Root.AddTextField("Field", "", 400, limit: 10).At(0, 200).Get<TextField>();
+
+        game.Click("Field");
+        game.Type(typed);
+
+        Assert.Equal(kept, field.Text);
+    }
+
     private SceneObject AddButton(SceneObject parent, string name) => parent.AddButton(name, name, 200).OnClick(() => heard.Add(name));
 }
