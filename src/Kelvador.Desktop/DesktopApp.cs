@@ -44,7 +44,7 @@ public static class DesktopApp
         catch (Exception exception) when (exception is StartupException or SettingsException)
         {
             log.Write(LogLevel.Warning, $"not started: {exception.Message} {exception.InnerException}");
-            Console.Error.WriteLine($"{About.Name} cannot start: {Printable.Line(exception.Message)}");
+            Refusal.CannotStart(Printable.Line(exception.Message));
             return Failure;
         }
         catch (Exception exception)
@@ -62,7 +62,7 @@ public static class DesktopApp
         }
         catch (DataFolderInUseException exception)
         {
-            Console.Error.WriteLine($"{About.Name} cannot start: {Printable.Line(exception.Message)}.");
+            Refusal.CannotStart($"{Printable.Line(exception.Message)}.");
             return null;
         }
     }
@@ -118,8 +118,9 @@ public static class DesktopApp
     private static void ReportCrash(LogFile log, object exception)
     {
         log.Write(LogLevel.Error, $"unhandled exception in {About.Build}\n{exception}");
-        Console.Error.WriteLine(log.IsWritable
-            ? $"{About.Name} stopped on an unexpected error; the details are in {log.Path}"
-            : $"{About.Build} stopped on an unexpected error, and {log.Path} cannot be written: {Printable.Lines($"{exception}")}");
+        if (log.IsWritable)
+            Refusal.Show($"{About.Name} stopped on an unexpected error", $"the details are in {log.Path}");
+        else
+            Refusal.Show($"{About.Build} stopped on an unexpected error", $"{log.Path} cannot be written: {Printable.Lines($"{exception}")}");
     }
 }

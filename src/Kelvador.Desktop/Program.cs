@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kelvador.Content;
+using Kelvador.Desktop.Shell;
 
 namespace Kelvador.Desktop;
 
@@ -21,14 +22,21 @@ internal static class Program
                 given.AddError("--data needs the path of a folder.");
         });
 
-        var root = new RootCommand($"{About.Name}, a top-down tank shooter.") { data };
-        root.SetAction(given => DesktopApp.Run(given.GetRequiredValue(data), (host, settings) => GameStart.Run(host, settings)));
+        var printSave = new Option<bool>("--print-save")
+        {
+            Description = "Print the fields of the saved game in the data folder, one a line, as the game reads them, and exit.",
+        };
+
+        var root = new RootCommand($"{About.Name}, a top-down tank shooter.") { data, printSave };
+        root.SetAction(given => given.GetValue(printSave)
+            ? SavePrinter.Run(given.GetRequiredValue(data), Console.Out)
+            : DesktopApp.Run(given.GetRequiredValue(data), (host, settings) => GameStart.Run(host, settings)));
 
         var parsed = root.Parse(args);
         if (parsed.Errors is not [var mistake, ..])
             return parsed.Invoke();
 
-        Console.Error.WriteLine($"{About.Name} cannot start: {mistake.Message} Try --help.");
+        Refusal.CannotStart($"{mistake.Message} Try --help.");
         return BadUsage;
     }
 }

@@ -17,13 +17,13 @@ internal static class LevelEndpoints
             string? user = null, int seed = 0) => ToResult(await levels.ListLevelsAsync(new(list, period, size, page, user, seed))));
         routes.MapGet("/levels/{id}", (int id) => ToResult(levels.GetLevel(id)));
         routes.MapGet("/levels/{id}/likes", (int id) => ToResult(levels.GetLikesCount(id)));
-        routes.MapPost("/levels", (HttpRequest request) => Upload(levels, request)).RequireRateLimiting(RequestLimits.Uploads);
-        routes.MapPost("/levels/{id}/plays", async (int id) => ToResult(await levels.ReportPlayAsync(id))).RequireRateLimiting(RequestLimits.Plays);
-        routes.MapPost("/levels/{id}/wins", async (int id) => ToResult(await levels.ReportWinAsync(id))).RequireRateLimiting(RequestLimits.Wins);
+        routes.MapPost("/levels", (HttpRequest request) => Upload(levels, request)).WithMetadata(LimitedRequest.Uploads);
+        routes.MapPost("/levels/{id}/plays", async (int id) => ToResult(await levels.ReportPlayAsync(id))).WithMetadata(LimitedRequest.Plays);
+        routes.MapPost("/levels/{id}/wins", async (int id) => ToResult(await levels.ReportWinAsync(id))).WithMetadata(LimitedRequest.Wins);
         routes.MapPost(
                 "/levels/{id}/inappropriate",
                 async (int id, HttpRequest request) => ToResult(await levels.MarkInappropriateAsync(id, BearerToken(request))))
-            .RequireRateLimiting(RequestLimits.Hides);
+            .WithMetadata(LimitedRequest.Hides);
     }
 
     private static async Task<IResult> Upload(LevelService levels, HttpRequest request)

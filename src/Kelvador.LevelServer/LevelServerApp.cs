@@ -9,6 +9,12 @@ public static class LevelServerApp
 {
     public const string DefaultUrls = "http://127.0.0.1:5080";
 
+    /// <summary>How long a connection may wait for its next request, its first among them, before it is closed.</summary>
+    public static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a request may take to send its request line and headers, once it has begun.</summary>
+    public static readonly TimeSpan HeadersTimeout = TimeSpan.FromSeconds(5);
+
     /// <summary>Builds the server, not yet started. With port 0 it takes a free port, found in <c>Urls</c> after the start.</summary>
     public static WebApplication Build(
         LevelService levels, string urls = DefaultUrls, ServerLimits? limits = null, Action<ILoggingBuilder>? addLogging = null)
@@ -23,19 +29,23 @@ public static class LevelServerApp
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = LevelUpload.MaxBytes;
+            kestrel.Limits.KeepAliveTimeout = IdleTimeout;
+            kestrel.Limits.RequestHeadersTimeout = HeadersTimeout;
             kestrel.ConfigureEndpointDefaults(listen =>
                 listen.Use(next => listen.ApplicationServices.GetRequiredService<ConnectionCaps>().Guard(next)));
         });
         builder.Services.AddSingleton(services => new ConnectionCaps(
             connectionCap, limits.MaxConnectionsPerAddress, services.GetRequiredService<ILogger<ConnectionCaps>>()));
+        builder.Services.AddSingleton<SpareFiles>();
         builder.Services.AddSingleton<IConnectionListenerFactory, SteadyListenerFactory>();
         builder.Services.AddRoutingCore();
-        builder.Services.AddRequestLimits(limits, connectionCap);
+        builder.Services.AddSingleton(_ => new RequestLimits(limits, connectionCap));
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         addLogging?.Invoke(builder.Logging);
 
         var app = builder.Build();
-        app.UseRateLimiter();
+        app.Use(app.Services.GetRequiredService<ConnectionCaps>().Track);
+        app.Use(app.Services.GetRequiredService<RequestLimits>().Handle);
         app.MapLevels(levels);
         app.Logger.LogInformation(
             "Connections: at most {Cap}, {PerAddress} from one client address; the file limit is {Files}.",

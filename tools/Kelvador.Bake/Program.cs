@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kelvador.Bake.Art;
+using Kelvador.Bake.Icon;
 using Kelvador.Bake.Sound;
 
 namespace Kelvador.Bake;
@@ -13,7 +14,9 @@ internal static class Program
             "art", "Bake the SVG drawings into atlases.", ArtBake.Run,
             "assets/art", "assets/fonts/Play-Regular.ttf", "assets/fonts/Play-Bold.ttf", "tools/Kelvador.Bake/Art");
         BakeJob sound = new("sound", "Bake the sound effects and the music.", SoundBake.Run, "tools/Kelvador.Bake/Sound");
-        BakeJob[] jobs = [art, sound];
+        BakeJob icon = new(
+            "icon", "Bake the icon of the Mac application bundle.", IconBake.Run, "assets/art", "tools/Kelvador.Bake/Art", "tools/Kelvador.Bake/Icon");
+        BakeJob[] jobs = [art, sound, icon];
 
         var root = new RootCommand("Rebuilds assets/baked from its sources. Without a command, bakes everything.");
         root.SetAction(_ => InRepository(folder => Bake(folder, jobs)));

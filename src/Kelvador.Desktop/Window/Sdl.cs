@@ -7,6 +7,7 @@ internal static class Sdl
 {
     public const string NoDisplay = "there is no display to open a window on";
     public const uint BorderlessFullScreen = 0x1001;
+    public const uint ErrorBox = 0x10;
 
     /// <summary>The pixel format with red in the lowest byte.</summary>
     public const uint RedFirstPixels = 0x16762004;
@@ -57,6 +58,14 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
     public static extern void FreeSurface(nint surface);
+
+    /// <summary>Shows a message and waits for the player to close it; allowed before SDL has started, and without a window.</summary>
+    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
+    public static extern int ShowSimpleMessageBox(
+        uint flags,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string title,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string message,
+        nint window);
 
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     private static extern int SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);

@@ -13,6 +13,8 @@ public sealed class HttpLevelExchange : ILevelExchange
 
     private const int MaxErrorLength = 200;
 
+    private static readonly TimeSpan PooledIdleTimeout = TimeSpan.FromSeconds(5);
+
     private readonly HttpClient client;
 
     /// <param name="server">An http or https address, with or without a path.</param>
@@ -22,8 +24,15 @@ public sealed class HttpLevelExchange : ILevelExchange
         if (!server.IsAbsoluteUri || (server.Scheme != Uri.UriSchemeHttp && server.Scheme != Uri.UriSchemeHttps))
             throw new ArgumentException("The address of a level server starts with http:// or https://.", nameof(server));
 
-        // Following a redirect would turn an upload into a GET, whose reply would pass for an acknowledgement.
-        var handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, UseProxy = !server.IsLoopback };
+        // Following a redirect would turn an upload into a GET, whose reply would pass for an acknowledgement. The server cuts a
+        // connection that has been idle for 10 s, so one is dropped here first, before a request could go out on it as it closes.
+        var handler = new SocketsHttpHandler
+        {
+            AllowAutoRedirect = false,
+            UseCookies = false,
+            UseProxy = !server.IsLoopback,
+            PooledConnectionIdleTimeout = PooledIdleTimeout,
+        };
         client = new HttpClient(handler)
         {
             BaseAddress = new Uri(server.GetLeftPart(UriPartial.Path).TrimEnd('/') + "/"),

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -11,6 +12,12 @@ namespace Kelvador.Tests.LevelServer;
 public sealed class ServerLimitsTests : IAsyncDisposable
 {
     private const string Token = "operator-token";
+    private const string List = "GET /levels?list=Latest HTTP/1.1\r\nHost: levels\r\n\r\n";
+    private const int UploadLength = 100;
+
+    // An upload that waits for the server to read its body before it sends it.
+    private static readonly string UploadBegun =
+        $"POST /levels HTTP/1.1\r\nHost: levels\r\nExpect: 100-continue\r\nContent-Length: {UploadLength}\r\n\r\n";
 
     private readonly SharingFixture fixture = new();
 
@@ -50,10 +57,50 @@ public sealed class ServerLimitsTests : IAsyncDisposable
         Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("levels?list=Latest")).StatusCode);
     }
 
+    [Fact]
+    public async Task A_refused_write_costs_one_request_of_the_client_and_no_more()
+    {
+        const int requests = 20;
+        var exchange = await fixture.Open(overHttp: true, Token, LevelServerProcess.Unthrottled with
+        {
+            Requests = new(requests, 1),
+            Uploads = new(2, 1),
+            Plays = new(2, 1),
+        });
+        var sent = new List<ReplyStatus>();
+        for (var upload = 0; upload < 8; upload++)
+            sent.Add((await exchange.UploadAsync(SharingFixture.Upload)).Status);
+        for (var play = 0; play < 8; play++)
+            sent.Add((await exchange.ReportPlayAsync(1)).Status);
+
+        Assert.Equal(4, sent.Count(status => status == ReplyStatus.Ok));
+        var lists = new List<ReplyStatus>();
+        for (var list = sent.Count; list <= requests; list++)
+            lists.Add((await exchange.ListLevelsAsync(new(LevelListOrder.Latest, LevelListPeriod.Weekly, 10, 0))).Status);
+
+        // The client's last request within its burst is still served, and only the one past it is refused.
+        Assert.Equal([.. Enumerable.Repeat(ReplyStatus.Ok, requests - sent.Count), ReplyStatus.Unavailable], lists);
+    }
+
+    [Fact]
+    public async Task A_rate_of_more_than_one_a_second_is_kept_as_given()
+    {
+        // At 61 a minute, rounded up to whole tokens a second, two would come back each second.
+        const int perMinute = 61;
+        var exchange = await fixture.Open(overHttp: true, Token, LevelServerProcess.Unthrottled with { Hides = new(10, perMinute) });
+        Assert.Equal(10, Stored(await Burst(10, () => exchange.MarkInappropriateAsync(1, "wrong-guess")), ReplyStatus.Forbidden));
+        var clock = Stopwatch.StartNew();
+        await Task.Delay(TimeSpan.FromSeconds(2.2));
+        var allowed = Stored(await Burst(10, () => exchange.MarkInappropriateAsync(1, "wrong-guess")), ReplyStatus.Forbidden);
+
+        var earned = perMinute * clock.Elapsed.TotalMinutes;
+        Assert.InRange(allowed, (int)earned - 1, (int)earned);
+    }
+
     [Theory]
     [InlineData(3, 2)]
     [InlineData(2, 5)]
-    public async Task Connections_past_a_cap_are_closed_and_those_held_are_served(int total, int perAddress)
+    public async Task At_a_cap_the_connection_idle_the_longest_makes_room_and_one_with_a_request_running_stays(int total, int perAddress)
     {
         await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled with
         {
@@ -64,31 +111,95 @@ public sealed class ServerLimitsTests : IAsyncDisposable
         var clients = new List<TcpClient>();
         try
         {
-            // One after the other, each answered or closed before the next, so that the newest are those closed.
-            var answered = new List<bool>();
-            for (var opened = 0; opened < held + 2; opened++)
+            // One after the other, each answered before the next, so that they have been idle the longest in that order.
+            for (var opened = 0; opened < held; opened++)
             {
                 clients.Add(await Connect());
-                answered.Add(await Answers(clients[^1]));
+                Assert.True(await Answers(clients[^1], List));
             }
 
-            Assert.Equal([.. Enumerable.Repeat(true, held), false, false], answered);
-
-            clients[0].Dispose();
-            var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-            bool laterAnswered;
-            do
+            for (var newcomer = 0; newcomer < held; newcomer++)
             {
-                using var later = await Connect();
-                laterAnswered = await Answers(later);
+                clients.Add(await Connect());
+                Assert.True(await Answers(clients[^1], List));
+                Assert.True(await IsClosed(clients[newcomer]));
             }
-            while (!laterAnswered && DateTime.UtcNow < deadline);
-            Assert.True(laterAnswered);
+
+            Assert.True(await Answers(clients[^1], List));
+
+            // An upload that has begun to send its body keeps its connection busy until it ends.
+            var busy = clients[^held..];
+            foreach (var client in busy)
+                Assert.True(await Answers(client, UploadBegun, "HTTP/1.1 100 Continue"));
+            using (var turnedAway = await Connect())
+                Assert.False(await Answers(turnedAway, List));
+            foreach (var client in busy)
+                Assert.True(await Answers(client, new string('x', UploadLength), "HTTP/1.1 400"));
+            using var later = await Connect();
+            Assert.True(await Answers(later, List));
         }
         finally
         {
             clients.ForEach(client => client.Dispose());
         }
+    }
+
+    [Fact]
+    public async Task A_silent_newcomer_pushes_out_the_longest_silent_connection_before_an_older_one_that_was_heard_from()
+    {
+        await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled with { MaxConnections = 3 });
+        using var heard = await Connect();
+        Assert.True(await Answers(heard, List));
+
+        // Each given a moment to be taken in, so that they come in this order.
+        var silent = new List<TcpClient>();
+        try
+        {
+            for (var opened = 0; opened < 3; opened++)
+            {
+                silent.Add(await Connect());
+                await Task.Delay(TimeSpan.FromMilliseconds(300));
+            }
+
+            Assert.True(await IsClosed(silent[0]));
+            Assert.True(await Answers(heard, List));
+            Assert.True(await Answers(silent[^1], List));
+        }
+        finally
+        {
+            silent.ForEach(client => client.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task A_unix_socket_serves_as_tcp_does()
+    {
+        var socketPath = Path.Combine(Path.GetDirectoryName(fixture.DatabasePath)!, "levels.sock");
+        using var service = new LevelService(fixture.DatabasePath, null, fixture);
+        await using var server = LevelServerApp.Build(service, $"http://unix:{socketPath}", LevelServerProcess.Unthrottled);
+        await server.StartAsync();
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = async (_, cancellation) =>
+            {
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                await socket.ConnectAsync(new UnixDomainSocketEndPoint(socketPath), cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        };
+        using var http = new HttpClient(handler) { BaseAddress = new Uri("http://levels/"), Timeout = TimeSpan.FromSeconds(10) };
+
+        // Each on a connection of its own, so that the listener accepts again and again.
+        var answered = 0;
+        for (var request = 0; request < 20; request++)
+        {
+            using var list = new HttpRequestMessage(HttpMethod.Get, "levels?list=Latest") { Headers = { ConnectionClose = true } };
+            using var reply = await http.SendAsync(list);
+            answered += reply.StatusCode == HttpStatusCode.OK && await reply.Content.ReadAsStringAsync() == "[]" ? 1 : 0;
+        }
+
+        Assert.Equal(20, answered);
+        await server.StopAsync();
     }
 
     private async Task<TcpClient> Connect()
@@ -107,19 +218,33 @@ public sealed class ServerLimitsTests : IAsyncDisposable
     private static (int Plays, int Wins) Counts(ExchangeReply reply) =>
         ExchangeJson.TryRead(reply.Body, out LoadedLevelInfo? level) ? (level.play_count, level.win_count) : (-1, -1);
 
-    private static async Task<bool> Answers(TcpClient client)
+    /// <summary>Whether the server answers what is sent with a reply that starts as expected, within a few seconds.</summary>
+    private static async Task<bool> Answers(TcpClient client, string sent, string expected = "HTTP/1.1 200")
     {
         var stream = client.GetStream();
         try
         {
-            await stream.WriteAsync(Encoding.ASCII.GetBytes("GET /levels?list=Latest HTTP/1.1\r\nHost: levels\r\n\r\n"));
-            var buffer = new byte[64];
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(sent));
+            var buffer = new byte[1024];
             var read = await stream.ReadAsync(buffer).AsTask().WaitAsync(TimeSpan.FromSeconds(10));
-            return Encoding.ASCII.GetString(buffer, 0, read).StartsWith("HTTP/1.1 200", StringComparison.Ordinal);
+            return Encoding.ASCII.GetString(buffer, 0, read).StartsWith(expected, StringComparison.Ordinal);
         }
         catch (Exception error) when (error is IOException or SocketException)
         {
             return false;
+        }
+    }
+
+    /// <summary>Whether the server has closed the connection, or does so within a few seconds.</summary>
+    private static async Task<bool> IsClosed(TcpClient client)
+    {
+        try
+        {
+            return await client.GetStream().ReadAsync(new byte[1]).AsTask().WaitAsync(TimeSpan.FromSeconds(10)) == 0;
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            return true;
         }
     }
 }

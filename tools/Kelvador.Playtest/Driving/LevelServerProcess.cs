@@ -39,6 +39,9 @@ public sealed partial class LevelServerProcess : IDisposable
     [GeneratedRegex(@"Now listening on: (http://\S+)")]
     private static partial Regex Listening { get; }
 
+    /// <summary>Whether the server has ended, by itself or killed.</summary>
+    public bool HasExited => process.HasExited;
+
     /// <summary>The process's id, the same through the shell that sets a file limit.</summary>
     public int Id => process.Id;
 

@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 namespace Kelvador.LevelServer;
 
 /// <summary>Binds the listening sockets for <see cref="SteadyListener"/>, as the built-in transport binds its own.</summary>
-internal sealed class SteadyListenerFactory(ILoggerFactory loggers, ConnectionCaps caps) : IConnectionListenerFactory
+internal sealed class SteadyListenerFactory(ILoggerFactory loggers, ConnectionCaps caps, SpareFiles spares) : IConnectionListenerFactory
 {
     private const int Backlog = 512;
 
@@ -25,6 +25,6 @@ internal sealed class SteadyListenerFactory(ILoggerFactory loggers, ConnectionCa
         socket.Listen(Backlog);
 
         var contexts = new SocketConnectionContextFactory(new SocketConnectionFactoryOptions(), loggers.CreateLogger<SteadyListener>());
-        return ValueTask.FromResult<IConnectionListener>(new SteadyListener(socket, contexts, caps));
+        return ValueTask.FromResult<IConnectionListener>(new SteadyListener(socket, contexts, caps, spares));
     }
 }

@@ -2,29 +2,24 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
-using Microsoft.Win32.SafeHandles;
 
 namespace Kelvador.LevelServer;
 
 /// <summary>
 /// Accepts connections as the built-in socket listener does, but holds when the process nears its file limit. That one retries at
-/// once, for ever, when no file is left, while the runtime, which must open files to grow its heap or start a thread, fails and
-/// ends the process. This one closes a connection at once that is over the caps, or that leaves few files free. Should none be
-/// left all the same, it lets go of a few spare files, which give the runtime room, has the newest connections closed, turns the
-/// waiting one away and pauses.
+/// once, for ever, when no file is left, while the runtime, which must open files of its own now and then, fails and ends the
+/// process. This one closes a connection at once that the caps have no room for, or while few files are free. Should none be
+/// left all the same, it lets go of the spare files, which give the runtime room, has some connections closed, turns the waiting
+/// one away and pauses.
 /// </summary>
-internal sealed class SteadyListener(Socket socket, SocketConnectionContextFactory contexts, ConnectionCaps caps) : IConnectionListener
+internal sealed class SteadyListener(Socket socket, SocketConnectionContextFactory contexts, ConnectionCaps caps, SpareFiles spares)
+    : IConnectionListener
 {
-    private const int SpareCount = 16;
-
-    /// <summary>Files that connections leave to the runtime: no fewer may be free when one is accepted.</summary>
-    private const int FileMargin = ConnectionCaps.ShedCount;
     private static readonly TimeSpan FullPause = TimeSpan.FromMilliseconds(50);
 
     // Closing the connections that were shed takes a moment, in which the files may run out once more for no new reason.
     private static readonly TimeSpan ShedSettling = TimeSpan.FromSeconds(1);
 
-    private readonly List<SafeFileHandle> spares = TakeSpares();
     private long settledAt;
 
     public EndPoint EndPoint => socket.LocalEndPoint!;
@@ -56,30 +51,12 @@ internal sealed class SteadyListener(Socket socket, SocketConnectionContextFacto
     {
         socket.Dispose();
         contexts.Dispose();
-        ReleaseSpares();
         return ValueTask.CompletedTask;
     }
 
     // A Unix-like system gives each new file the lowest free number, so the number of a connection tells how many files are open.
     private static bool IsNearFileLimit(Socket accepted) =>
-        !OperatingSystem.IsWindows() && FileLimit.Current() is { } limit && (long)accepted.Handle >= limit - FileMargin;
-
-    // Handles on the null device of Unix-like systems. Windows counts its sockets otherwise, and gets the rest of the mending alone.
-    private static List<SafeFileHandle> TakeSpares()
-    {
-        List<SafeFileHandle> taken = [];
-        try
-        {
-            while (!OperatingSystem.IsWindows() && taken.Count < SpareCount)
-                taken.Add(File.OpenHandle("/dev/null"));
-        }
-        catch (IOException)
-        {
-            // As many as there is room for.
-        }
-
-        return taken;
-    }
+        !OperatingSystem.IsWindows() && FileLimit.Current() is { } limit && (long)accepted.Handle >= limit - SpareFiles.Margin;
 
     /// <summary>The next connection within the caps; null for one that was turned away or reset, or when the files ran out.</summary>
     private async Task<Socket?> TryAccept(CancellationToken cancellationToken)
@@ -101,26 +78,30 @@ internal sealed class SteadyListener(Socket socket, SocketConnectionContextFacto
             return null;
         }
 
-        if (IsNearFileLimit(accepted))
+        if (spares.AreShort || IsNearFileLimit(accepted))
         {
+            // The pause leaves the few files that are free to the runtime, rather than to a crowd that comes straight back.
             caps.RefusedForFiles(accepted.RemoteEndPoint);
             accepted.Dispose();
+            await Task.Delay(FullPause, cancellationToken);
             return null;
         }
 
-        if (caps.IsFull(accepted.RemoteEndPoint))
+        if (!caps.HasRoom(accepted.RemoteEndPoint))
         {
             accepted.Dispose();
             return null;
         }
 
-        accepted.NoDelay = true;
+        // A Unix socket has no such option, and refuses it.
+        if (accepted.LocalEndPoint is IPEndPoint)
+            accepted.NoDelay = true;
         return accepted;
     }
 
     private async Task MakeRoom(CancellationToken cancellationToken)
     {
-        ReleaseSpares();
+        spares.Release();
         if (Environment.TickCount64 >= settledAt)
         {
             caps.Shed();
@@ -142,13 +123,7 @@ internal sealed class SteadyListener(Socket socket, SocketConnectionContextFacto
         }
 
         await Task.Delay(FullPause, cancellationToken);
-        spares.AddRange(TakeSpares());
-    }
-
-    private void ReleaseSpares()
-    {
-        foreach (var spare in spares)
-            spare.Dispose();
-        spares.Clear();
+        if (!spares.AreShort)
+            spares.Take();
     }
 }

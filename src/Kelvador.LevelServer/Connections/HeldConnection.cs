@@ -1,0 +1,56 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+
+namespace Kelvador.LevelServer;
+
+/// <summary>A connection within the caps. <see cref="ConnectionCaps"/> changes it, under its own lock.</summary>
+internal sealed class HeldConnection(ConnectionContext context, IPAddress client)
+{
+    public ConnectionContext Context { get; } = context;
+
+    /// <summary>The address that it counts against; <see cref="IPAddress.None"/> for one without, such as a Unix socket.</summary>
+    public IPAddress Client { get; } = client;
+
+    /// <summary>Requests that run on it. While one does, the connection is not idle and no newcomer closes it.</summary>
+    public int Running { get; set; }
+
+    /// <summary>When it was last left idle, in the order of the caps' own count: the lowest has been idle the longest.</summary>
+    public long IdleSince { get; set; }
+
+    /// <summary>Whether the client has sent anything on it: a connection that has not is the first to make room for a newcomer.</summary>
+    public bool Heard { get; set; }
+
+    /// <summary>
+    /// Whether what the client sent waits to be read, in the system's buffer or in the connection's pipe, where the server's HTTP
+    /// layer reads it from the start again. The pipe is looked into only before that layer takes the connection over.
+    /// </summary>
+    public static bool HasSent(ConnectionContext connection, bool lookIntoPipe)
+    {
+        if (IsWaiting(connection.Features.Get<IConnectionSocketFeature>()?.Socket))
+            return true;
+        if (!lookIntoPipe || !connection.Transport.Input.TryRead(out var waiting))
+            return false;
+        connection.Transport.Input.AdvanceTo(waiting.Buffer.Start);
+        return !waiting.Buffer.IsEmpty;
+    }
+
+    private static bool IsWaiting(Socket? socket)
+    {
+        try
+        {
+            return socket is { Available: > 0 };
+        }
+        catch (Exception error) when (error is ObjectDisposedException or SocketException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Its place among the idle connections, silent or heard from, null while a request runs on it.</summary>
+    public LinkedListNode<HeldConnection>? Idle { get; set; }
+
+    /// <summary>Its place among all that are held, null once it has gone: closed, or made room for a newcomer.</summary>
+    public LinkedListNode<HeldConnection>? Held { get; set; }
+}
