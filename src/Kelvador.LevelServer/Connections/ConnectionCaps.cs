@@ -45,6 +45,8 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         }
 
         connection.Features.Set(entry);
+        var transport = connection.Transport;
+        connection.Transport = new DuplexPipe(new NoticingReader(transport.Input, () => Heard(entry)), transport.Output);
         try
         {
             await next(connection);
@@ -171,6 +173,21 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         }
 
         return silent.First;
+    }
+
+    private void Heard(HeldConnection entry)
+    {
+        lock (capsLock)
+        {
+            if (entry.Heard)
+                return;
+            entry.Heard = true;
+            if (entry.Idle is { } node)
+            {
+                node.List!.Remove(node);
+                LeaveIdle(entry);
+            }
+        }
     }
 
     private void Busy(HeldConnection entry, bool busy)

@@ -172,6 +172,34 @@ public sealed class ServerLimitsTests : IAsyncDisposable
     }
 
     [Fact]
+    public async Task A_request_begun_but_not_yet_whole_counts_as_heard_from_though_the_server_has_read_it()
+    {
+        await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled with { MaxConnections = 3 });
+
+        // Sent once the server has taken the connection in, and read off the socket at once, while no request runs on it yet.
+        using var begun = await Connect();
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        await begun.GetStream().WriteAsync("GET /levels?list=Lat"u8.ToArray());
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        var silent = new List<TcpClient>();
+        try
+        {
+            for (var opened = 0; opened < 3; opened++)
+            {
+                silent.Add(await Connect());
+                await Task.Delay(TimeSpan.FromMilliseconds(300));
+            }
+
+            Assert.True(await IsClosed(silent[0]));
+            Assert.True(await Answers(begun, List["GET /levels?list=Lat".Length..]));
+        }
+        finally
+        {
+            silent.ForEach(client => client.Dispose());
+        }
+    }
+
+    [Fact]
     public async Task A_unix_socket_serves_as_tcp_does()
     {
         var socketPath = Path.Combine(Path.GetDirectoryName(fixture.DatabasePath)!, "levels.sock");

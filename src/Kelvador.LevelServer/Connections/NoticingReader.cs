@@ -1,0 +1,52 @@
+using System.IO.Pipelines;
+
+namespace Kelvador.LevelServer;
+
+/// <summary>
+/// A connection's input that tells when the client's first bytes come in. The system's buffer shows them only until the transport
+/// has read them, and a request line may wait in the pipe a while before the request runs, longer than a crowd of newcomers takes to
+/// push out a connection that seems to have sent nothing.
+/// </summary>
+internal sealed class NoticingReader(PipeReader input, Action heard) : PipeReader
+{
+    private Action? firstBytes = heard;
+
+    public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
+    {
+        if (firstBytes is null)
+            return input.ReadAsync(cancellationToken);
+        var read = input.ReadAsync(cancellationToken);
+        return read.IsCompletedSuccessfully ? new(Noticed(read.Result)) : Noticing(read);
+    }
+
+    public override bool TryRead(out ReadResult result)
+    {
+        if (!input.TryRead(out result))
+            return false;
+        Noticed(result);
+        return true;
+    }
+
+    public override void AdvanceTo(SequencePosition consumed) => input.AdvanceTo(consumed);
+
+    public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) => input.AdvanceTo(consumed, examined);
+
+    public override void CancelPendingRead() => input.CancelPendingRead();
+
+    public override void Complete(Exception? exception = null) => input.Complete(exception);
+
+    public override ValueTask CompleteAsync(Exception? exception = null) => input.CompleteAsync(exception);
+
+    private async ValueTask<ReadResult> Noticing(ValueTask<ReadResult> read) => Noticed(await read);
+
+    private ReadResult Noticed(ReadResult result)
+    {
+        if (firstBytes is { } notice && !result.Buffer.IsEmpty)
+        {
+            firstBytes = null;
+            notice();
+        }
+
+        return result;
+    }
+}
