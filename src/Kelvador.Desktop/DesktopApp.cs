@@ -60,7 +60,7 @@ public static class DesktopApp
         {
             return DataFolderLock.Take(dataFolder);
         }
-        catch (DataFolderInUseException exception)
+        catch (DataFolderLockException exception)
         {
             Refusal.CannotStart($"{Printable.Line(exception.Message)}.");
             return null;

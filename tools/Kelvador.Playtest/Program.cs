@@ -15,6 +15,7 @@ internal static class Program
             MonkeyCommand.Create(),
             MutateCommand.Create(),
             KillCommand.Create(),
+            LockCommand.Create(),
             UnwritableCommand.Create(),
             FloodCommand.Create(),
         };

@@ -3,7 +3,7 @@ namespace Kelvador.Engine.Storage;
 /// <summary>Reads files that should be small, without trusting them to be: a huge one is refused before it takes the memory.</summary>
 public static class BoundedFile
 {
-    public const int Megabyte = 1024 * 1024;
+    public const int Kilobyte = 1024, Megabyte = 1024 * Kilobyte;
 
     /// <summary>A whole file, which may not be longer than <paramref name="limit"/> bytes.</summary>
     /// <exception cref="FileTooLargeException">The file is longer.</exception>
@@ -29,4 +29,13 @@ public static class BoundedFile
         using var reader = new StreamReader(new MemoryStream(ReadAllBytes(path, limit)), detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
+
+    /// <summary>A size as a player reads it, exactly: "768 KB" or "16 MB", and bytes when it is neither.</summary>
+    public static string SizeText(long bytes) => bytes switch
+    {
+        0 => "0 bytes",
+        _ when bytes % Megabyte == 0 => FormattableString.Invariant($"{bytes / Megabyte} MB"),
+        _ when bytes % Kilobyte == 0 => FormattableString.Invariant($"{bytes / Kilobyte} KB"),
+        _ => FormattableString.Invariant($"{bytes} bytes"),
+    };
 }

@@ -33,7 +33,7 @@ public sealed class DataFolder(string root)
         catch (FileTooLargeException exception)
         {
             var aside = NameAside(name);
-            if (TryFileAway(name, () => File.Move(PathOf(name), PathOf(aside))))
+            if (TryFileAway(name, aside, () => File.Move(PathOf(name), PathOf(aside))))
                 Log.Warning($"{exception.Message}, and was set aside as {PathOf(aside)}");
             return null;
         }
@@ -61,33 +61,40 @@ public sealed class DataFolder(string root)
 
     /// <summary>
     /// Keeps a damaged file's content under a dated name, for repair by hand, before the next write replaces it. The newest
-    /// <see cref="DamagedCopiesKept"/> copies of each file stay. Returns the copy's full path, or null if it could not be written.
+    /// <see cref="DamagedCopiesKept"/> copies of each file stay, this one always among them. Returns the copy's full path, or null
+    /// if it could not be written.
     /// </summary>
     public string? KeepDamaged(string name, byte[] content)
     {
         var aside = NameAside(name);
-        return TryFileAway(name, () => AtomicFile.Write(PathOf(aside), content)) ? PathOf(aside) : null;
+        return TryFileAway(name, aside, () => AtomicFile.Write(PathOf(aside), content)) ? PathOf(aside) : null;
     }
 
-    // The date sorts the copies by age. Two in one second are numbered.
+    // The date gives the copies' age, and a number from 2 up tells apart those of one second: one more than the highest, since
+    // the first free one could lie below a copy that stays.
     private string NameAside(string name)
     {
-        var dated = name + DamagedMark + Clock.Calendar.ToString(DatePattern, CultureInfo.InvariantCulture);
-        var aside = dated;
-        for (var number = 2; File.Exists(PathOf(aside)); number++)
-            aside = $"{dated}-{number}";
-        return aside;
+        var stamp = Clock.Calendar.ToString(DatePattern, CultureInfo.InvariantCulture);
+        var second = DateTime.ParseExact(stamp, DatePattern, CultureInfo.InvariantCulture);
+        var dated = name + DamagedMark + stamp;
+        var number = CopiesOf(name).Where(copy => copy.Age.Time == second).Select(copy => copy.Age.Number + 1).DefaultIfEmpty(1).Max();
+        string Numbered() => number == 1 ? dated : FormattableString.Invariant($"{dated}-{number}");
+
+        // A folder that cannot be listed still tells whether a name is taken.
+        while (File.Exists(PathOf(Numbered())))
+            number = Math.Max(number + 1, 2);
+        return Numbered();
     }
 
-    private bool TryFileAway(string name, Action setAside)
+    private bool TryFileAway(string name, string aside, Action setAside)
     {
         try
         {
             setAside();
-            var copies = Directory.GetFiles(Path.GetDirectoryName(PathOf(name))!, Path.GetFileName(name) + DamagedMark + "*")
-                .Order(StringComparer.Ordinal)
-                .ToList();
-            foreach (var oldest in copies[..Math.Max(0, copies.Count - DamagedCopiesKept)])
+
+            // A clock set back dates this copy before the others, but it is the one that the warning names.
+            var others = CopiesOf(name).Where(copy => copy.Path != PathOf(aside)).OrderBy(copy => copy.Age).ToList();
+            foreach (var (oldest, _) in others[..Math.Max(0, others.Count - (DamagedCopiesKept - 1))])
                 File.Delete(oldest);
             return true;
         }
@@ -96,5 +103,36 @@ public sealed class DataFolder(string root)
             Log.Warning($"Could not keep a damaged file in {Root}: {exception.Message}");
             return false;
         }
+    }
+
+    // By the date and number that their names end with. A name that the game did not make is left alone.
+    private List<(string Path, (DateTime Time, int Number) Age)> CopiesOf(string name)
+    {
+        var mark = Path.GetFileName(name) + DamagedMark;
+        try
+        {
+            return
+            [
+                .. Directory.GetFiles(Path.GetDirectoryName(PathOf(name))!, mark + "*")
+                    .Select(path => (Path: path, Age: AgeOf(Path.GetFileName(path)[mark.Length..])))
+                    .Where(copy => copy.Age is not null)
+                    .Select(copy => (copy.Path, copy.Age!.Value)),
+            ];
+        }
+        catch (Exception exception) when (AtomicFile.IsFileTrouble(exception))
+        {
+            return [];
+        }
+    }
+
+    private static (DateTime Time, int Number)? AgeOf(string suffix)
+    {
+        var (date, number) = suffix.Length > DatePattern.Length && suffix[DatePattern.Length] == '-'
+            ? (suffix[..DatePattern.Length], suffix[(DatePattern.Length + 1)..])
+            : (suffix, "1");
+        return DateTime.TryParseExact(date, DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+            && int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var count)
+                ? (time, count)
+                : null;
     }
 }

@@ -2,4 +2,4 @@ namespace Kelvador.Engine.Storage;
 
 /// <summary>Another copy of the game plays on this data folder. The message is one line, fit to show to the player.</summary>
 public sealed class DataFolderInUseException(string folder, Exception cause)
-    : IOException($"another copy of the game is using the data folder {folder}", cause);
+    : DataFolderLockException($"another copy of the game is using the data folder {folder}", cause);

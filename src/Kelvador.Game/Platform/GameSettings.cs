@@ -50,7 +50,7 @@ public sealed record GameSettings
         }
         catch (FileTooLargeException)
         {
-            throw new SettingsException($"is larger than {LargestFile / BoundedFile.Megabyte} MB, far more than any settings need");
+            throw new SettingsException($"is larger than {BoundedFile.SizeText(LargestFile)}, far more than any settings need");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

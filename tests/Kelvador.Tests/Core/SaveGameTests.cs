@@ -80,6 +80,20 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Fact]
+    public void A_save_of_every_field_that_the_table_held_before_it_lost_its_ranks_loads_whole_and_is_written_the_same()
+    {
+        var stored = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Core", "every-field.dat"));
+        ChangeEverything();
+        var changed = State();
+
+        LoadCopies(stored, null);
+
+        Assert.Equal(changed, State());
+        Assert.True(SavegameData.FromBytes(stored).IsWhole());
+        Assert.Equal(stored, Hub.GetSavegameData().ToBytes());
+    }
+
+    [Fact]
     public void The_first_save_writes_the_same_enciphered_dictionary_to_both_places()
     {
         Hub.SaveGame();
@@ -249,9 +263,9 @@ public sealed class SaveGameTests : HubRun
     }
 
     [Theory]
-    [InlineData(SaveFile)]
-    [InlineData(Preferences.FileName)]
-    public void A_copy_far_too_large_counts_as_damaged_and_is_set_aside_unread(string oversized)
+    [InlineData(SaveFile, "768 KB")]
+    [InlineData(Preferences.FileName, "4 MB")]
+    public void A_copy_far_too_large_counts_as_damaged_and_is_set_aside_unread(string oversized, string limit)
     {
         Progress.Money = 900;
         Start();
@@ -263,7 +277,9 @@ public sealed class SaveGameTests : HubRun
         Assert.Equal(900, Progress.Money);
         var aside = Assert.Single(CopiesAside());
         Assert.Equal(($"{oversized}.damaged-2024-03-07_18-05-09", 100L << 20), (Path.GetFileName(aside), new FileInfo(aside).Length));
-        Assert.Contains(Warnings, warning => warning.Contains("far more than any the game writes") && warning.Contains(aside));
+        Assert.Contains(
+            Warnings,
+            warning => warning.Contains($"is larger than {limit}, far more than any the game writes") && warning.Contains(aside));
     }
 
     [Fact]
@@ -285,6 +301,37 @@ public sealed class SaveGameTests : HubRun
         Assert.Equal(
             ["preferences.json.damaged-2024-03-07_18-06-09-2", "preferences.json.damaged-2024-03-07_18-07-09"],
             copies[..2].Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Copies_of_one_second_make_way_by_their_number_and_not_by_the_text_of_it()
+    {
+        for (var damage = 1; damage <= 12; damage++)
+            DamagePreferences(damage);
+
+        var kept = Enumerable.Range(3, 10).Select(number => $"{Preferences.FileName}.damaged-2024-03-07_18-05-09-{number}");
+        Assert.Equal(kept.Order(StringComparer.Ordinal), CopiesAside().Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_copy_made_after_the_clock_was_set_back_is_kept_and_the_oldest_of_the_others_makes_way()
+    {
+        for (var damage = 1; damage <= 10; damage++)
+        {
+            Now = Now.AddHours(1);
+            DamagePreferences(damage);
+        }
+
+        Now = Now.AddYears(-1);
+        DamagePreferences(11);
+
+        var copies = CopiesAside();
+        var newest = Assert.Single(copies, copy => File.ReadAllText(copy) == "{ damage 11");
+        Assert.Equal("preferences.json.damaged-2023-03-08_04-05-09", Path.GetFileName(newest));
+        Assert.Contains(Warnings, warning => warning.Contains(newest));
+        Assert.Equal(
+            Enumerable.Range(2, 10).Select(damage => $"{{ damage {damage}").Order(StringComparer.Ordinal),
+            copies.Select(File.ReadAllText).Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -436,6 +483,13 @@ public sealed class SaveGameTests : HubRun
             LevelEditorController.LevelToWorkWithTilesType,
         });
         return state;
+    }
+
+    private void DamagePreferences(int damage)
+    {
+        Runtime.Current.Dispose();
+        File.WriteAllText(Data.PathOf(Preferences.FileName), $"{{ damage {damage}");
+        Start();
     }
 
     private string[] CopiesAside() => [.. Directory.GetFiles(Data.Root, "*.damaged-*").Order(StringComparer.Ordinal)];

@@ -1,6 +1,7 @@
 using Kelvador.Content.Kit;
 using Kelvador.Game.Core;
 using Kelvador.Game.Editor;
+using Kelvador.Game.World;
 using Kelvador.Playtest;
 
 namespace Kelvador.Tests.Editor;
@@ -179,6 +180,30 @@ public sealed class PackTests : EditorRun
             Assert.Equal(("a.json cannot be read.", text), (Status, File.ReadAllText(PathOf("a"))));
             Game.Click("PackPanel/CloseButton");
         }
+    }
+
+    [Fact]
+    public void A_full_pack_opens_takes_no_more_levels_and_one_level_more_is_damaged()
+    {
+        var full = Enumerable.Repeat(Empty, LevelData.MostLevels).ToArray();
+        WritePack("full", full);
+        WritePack("over", [.. full, Bricks]);
+        var (over, grid) = (File.ReadAllText(PathOf("over")), Rows);
+        OpenPack(0);
+
+        foreach (var button in new[] { "LevelPanel/AddButton", "KeepButton" })
+        {
+            Game.Click(button);
+            Assert.Equal($"A pack holds at most {LevelData.MostLevels} levels.", Status);
+            Assert.Equal(grid, Rows);
+            Assert.Equal(LevelData.MostLevels, Stored("full").Count);
+        }
+
+        Game.Click("LevelPanel/PacksButton");
+        Game.Click("PackPanel/Row1");
+        Game.Click("PackPanel/GoButton");
+        Assert.Equal(("over.json cannot be read.", over), (Status, File.ReadAllText(PathOf("over"))));
+        Assert.Contains(Game.Log.Warnings, warning => warning.Contains($"holds more than {LevelData.MostLevels} levels"));
     }
 
     [Fact]

@@ -5,9 +5,6 @@ internal interface ISaveField
 {
     string Key { get; }
 
-    /// <summary>Where a load applies it among the others: the most precious values go first.</summary>
-    int Rank { get; }
-
     SaveScope Scope { get; }
 
     /// <summary>Writes the live value into a save, unless there is nothing worth storing.</summary>
@@ -30,8 +27,6 @@ internal sealed record SaveField<T>(string Key, SaveForm<T> Form, Func<GlobalGam
     public Func<SavegameData, T>? Absent { get; init; }
 
     public Action<GlobalGameStats, T>? Target { get; init; }
-
-    public int Rank { get; init; }
 
     public SaveScope Scope { get; init; } = SaveScope.Progress;
 

@@ -7,8 +7,9 @@ namespace Kelvador.Game.Core;
 
 /// <summary>
 /// Every entry of a saved game, each declared once: the stream, the capture and the load all read this table. It is in the order in
-/// which a save lists its entries, which stored saves keep. A load applies them by rank instead, the most precious first, so that a
-/// damaged save which is the last one left loses as little as it can. Renaming a key loses what stored saves hold under it.
+/// which a save lists its entries, which keeps new saves byte for byte as they were. A load applies them in the order of
+/// <see cref="LoadOrder"/> instead, the most precious first, so that a damaged save which is the last one left loses as little as it
+/// can. Renaming a key loses what stored saves hold under it.
 /// </summary>
 internal static class SaveFields
 {
@@ -23,14 +24,13 @@ internal static class SaveFields
     public static readonly ISaveField[] All =
     [
         Optional("GameVersion", Int, 0, p => p.GameVersion),
-        Optional("SequentalWinsCount", Int, 0, p => p.SequentalWinsCount, (p, v) => p.SequentalWinsCount = v, 35),
+        Optional("SequentalWinsCount", Int, 0, p => p.SequentalWinsCount, (p, v) => p.SequentalWinsCount = v),
         Optional(
             "StaticMovementPadPositionX",
             Int,
             -1,
             p => p.StaticMovementPadPositionX,
             (p, v) => p.StaticMovementPadPositionX = v,
-            47,
             Device),
         Optional(
             "StaticMovementPadPositionY",
@@ -38,7 +38,6 @@ internal static class SaveFields
             -1,
             p => p.StaticMovementPadPositionY,
             (p, v) => p.StaticMovementPadPositionY = v,
-            48,
             Device),
         Optional(
             "StaticShootingPadPositionX",
@@ -46,7 +45,6 @@ internal static class SaveFields
             -1,
             p => p.StaticShootingPadPositionX,
             (p, v) => p.StaticShootingPadPositionX = v,
-            49,
             Device),
         Optional(
             "StaticShootingPadPositionY",
@@ -54,113 +52,103 @@ internal static class SaveFields
             -1,
             p => p.StaticShootingPadPositionY,
             (p, v) => p.StaticShootingPadPositionY = v,
-            50,
             Device),
-        Optional("ControlsSensitivityCoefficient", Float, 1f, p => p.ControlsSensitivityCoefficient, SetSensitivity, 51, Device),
-        Optional("SequentalFailsCount", Int, 0, p => p.SequentalFailsCount, (p, v) => p.SequentalFailsCount = v, 36),
+        Optional("ControlsSensitivityCoefficient", Float, 1f, p => p.ControlsSensitivityCoefficient, SetSensitivity, Device),
+        Optional("SequentalFailsCount", Int, 0, p => p.SequentalFailsCount, (p, v) => p.SequentalFailsCount = v),
         new SaveField<string>("PlayerID", Ascii, p => p.PlayerID)
         {
-            Absent = _ => GlobalCommons.Progress.PlayerID, Target = (p, v) => p.PlayerID = v, Rank = 34,
+            Absent = _ => GlobalCommons.Progress.PlayerID, Target = (p, v) => p.PlayerID = v,
         },
         new SaveField<string>("LevelShareNickname", FreeText, p => p.LevelShareNickname)
         {
-            Absent = _ => GlobalCommons.Progress.LevelShareNickname, Target = (p, v) => p.LevelShareNickname = v, Rank = 44, Scope = Device,
+            Absent = _ => GlobalCommons.Progress.LevelShareNickname, Target = (p, v) => p.LevelShareNickname = v, Scope = Device,
         },
-        Required("LastTimeGotPrize", Date, p => p.LastTimeGotPrize, (p, v) => p.LastTimeGotPrize = v, 17),
-        Required("PrizeLevel", Int, p => p.PrizeLevel, (p, v) => p.PrizeLevel = Math.Max(v, 0), 18),
-        Required("MaxLevelIncome", Int, p => p.MaxLevelIncome, (p, v) => p.MaxLevelIncome = v, 16),
-        Required("RewardedAdSkipWarningShown", Bool, p => p.RewardedAdSkipWarningShown, (p, v) => p.RewardedAdSkipWarningShown = v, 15),
-        Required("HiScore", Int, p => p.IntHiScore, (p, v) => p.IntHiScore = v, 14),
-        Required("WeaponUpgradeMessagePending", Bool, p => p.WeaponUpgradeMessagePending, (p, v) => p.WeaponUpgradeMessagePending = v, 13),
-        Required("ArenaUnlockedMessagePending", Bool, p => p.ArenaUnlockedMessagePending, (p, v) => p.ArenaUnlockedMessagePending = v, 12),
+        Required("LastTimeGotPrize", Date, p => p.LastTimeGotPrize, (p, v) => p.LastTimeGotPrize = v),
+        Required("PrizeLevel", Int, p => p.PrizeLevel, (p, v) => p.PrizeLevel = Math.Max(v, 0)),
+        Required("MaxLevelIncome", Int, p => p.MaxLevelIncome, (p, v) => p.MaxLevelIncome = v),
+        Required("RewardedAdSkipWarningShown", Bool, p => p.RewardedAdSkipWarningShown, (p, v) => p.RewardedAdSkipWarningShown = v),
+        Required("HiScore", Int, p => p.IntHiScore, (p, v) => p.IntHiScore = v),
+        Required("WeaponUpgradeMessagePending", Bool, p => p.WeaponUpgradeMessagePending, (p, v) => p.WeaponUpgradeMessagePending = v),
+        Required("ArenaUnlockedMessagePending", Bool, p => p.ArenaUnlockedMessagePending, (p, v) => p.ArenaUnlockedMessagePending = v),
         Required(
             "SurvivalUnlockedMessagePending",
             Bool,
             p => p.SurvivalUnlockedMessagePending,
-            (p, v) => p.SurvivalUnlockedMessagePending = v,
-            11),
-        Required("soundMuted", Bool, _ => SoundManager.soundMuted, (_, v) => SoundManager.soundMuted = v, 45, Device),
-        Required("musicMuted", Bool, _ => SoundManager.musicMuted, (_, v) => SoundManager.musicMuted = v, 46, Device),
-        Required("weaponsTutorialPending", Bool, p => p.WeaponsTutorialPending, (p, v) => p.WeaponsTutorialPending = v, 10),
-        Required("tutorialCompleted", Bool, p => p.TutorialCompleted, (p, v) => p.TutorialCompleted = v, 9),
-        Optional("showGamePads", Bool, true, p => p.ShowGamePads, (p, v) => p.ShowGamePads = v, 37),
+            (p, v) => p.SurvivalUnlockedMessagePending = v),
+        Required("soundMuted", Bool, _ => SoundManager.soundMuted, (_, v) => SoundManager.soundMuted = v, Device),
+        Required("musicMuted", Bool, _ => SoundManager.musicMuted, (_, v) => SoundManager.musicMuted = v, Device),
+        Required("weaponsTutorialPending", Bool, p => p.WeaponsTutorialPending, (p, v) => p.WeaponsTutorialPending = v),
+        Required("tutorialCompleted", Bool, p => p.TutorialCompleted, (p, v) => p.TutorialCompleted = v),
+        Optional("showGamePads", Bool, true, p => p.ShowGamePads, (p, v) => p.ShowGamePads = v),
         Optional(
             "ShowNewUserLevelMenuNotification",
             Bool,
             true,
             p => p.ShowNewUserLevelMenuNotification,
-            (p, v) => p.ShowNewUserLevelMenuNotification = v,
-            38),
-        Optional("DidSaveToCloud", Bool, true, p => p.DidSaveToCloud, (p, v) => p.DidSaveToCloud = v, 39),
-        Optional("CloudSaveTutorialShown", Bool, false, p => p.CloudSaveTutorialShown, (p, v) => p.CloudSaveTutorialShown = v, 28),
-        Optional("UseStaticControls", Bool, false, p => p.UseStaticControls, (p, v) => p.UseStaticControls = v, 40),
-        Required("levelsCompleted", Int, p => p.LevelsCompleted, (p, v) => p.LevelsCompleted = v, 8),
-        Required("money", Int, p => p.Money, (p, v) => p.Money = v, 2),
-        Required("weaponsLevels", IntList, p => p.OwnUpgrades.Weapons, SetWeapons, 1),
-        Required("tankSpeedLevel", Int, p => p.OwnUpgrades.Speed, (p, v) => p.OwnUpgrades.Speed = v, 4),
-        Required("tankArmorLevel", Int, p => p.OwnUpgrades.Armor, (p, v) => p.OwnUpgrades.Armor = v, 3),
-        Required("statsValues", IntList, p => p.GameStatistics.StatsValues, (p, v) => p.GameStatistics.StatsValues = v, 5),
+            (p, v) => p.ShowNewUserLevelMenuNotification = v),
+        Optional("DidSaveToCloud", Bool, true, p => p.DidSaveToCloud, (p, v) => p.DidSaveToCloud = v),
+        Optional("CloudSaveTutorialShown", Bool, false, p => p.CloudSaveTutorialShown, (p, v) => p.CloudSaveTutorialShown = v),
+        Optional("UseStaticControls", Bool, false, p => p.UseStaticControls, (p, v) => p.UseStaticControls = v),
+        Required("levelsCompleted", Int, p => p.LevelsCompleted, (p, v) => p.LevelsCompleted = v),
+        Required("money", Int, p => p.Money, (p, v) => p.Money = v),
+        Required("weaponsLevels", IntList, p => p.OwnUpgrades.Weapons, SetWeapons),
+        Required("tankSpeedLevel", Int, p => p.OwnUpgrades.Speed, (p, v) => p.OwnUpgrades.Speed = v),
+        Required("tankArmorLevel", Int, p => p.OwnUpgrades.Armor, (p, v) => p.OwnUpgrades.Armor = v),
+        Required("statsValues", IntList, p => p.GameStatistics.StatsValues, (p, v) => p.GameStatistics.StatsValues = v),
         Required(
             "currentLittleTargetIndex",
             Int,
             p => p.LittleTargetsTracker.CurrentTargetIndex,
-            (p, v) => p.LittleTargetsTracker.CurrentTargetIndex = v,
-            6),
+            (p, v) => p.LittleTargetsTracker.CurrentTargetIndex = v),
         Required(
             "currentLittleTargetValue",
             Int,
             p => p.LittleTargetsTracker.CurrentTargetValue,
-            (p, v) => p.LittleTargetsTracker.CurrentTargetValue = v,
-            7),
+            (p, v) => p.LittleTargetsTracker.CurrentTargetValue = v),
         Optional("saveFileVersion", Int, currentSaveFileVersion, _ => currentSaveFileVersion),
-        Optional("timesLastLevelAttempted", Int, 1, p => p.timesLastLevelAttempted, (p, v) => p.timesLastLevelAttempted = v, 19),
+        Optional("timesLastLevelAttempted", Int, 1, p => p.timesLastLevelAttempted, (p, v) => p.timesLastLevelAttempted = v),
         Optional(
             "CurrentEditorLevelSceneryType",
             Int,
             0,
             _ => (int)LevelEditorController.LevelToWorkWithTilesType,
             (_, v) => LevelEditorController.LevelToWorkWithTilesType = (TileMap.TilesType)v,
-            43,
             EditedLevel),
-        Optional("RatedGame", Bool, false, p => p.RatedGame, (p, v) => p.RatedGame = v, 20),
-        Optional("ProgressIndicator", Int, 0, p => p.ProgressIndicator, (p, v) => p.ProgressIndicator = v, 21),
-        Optional("AutoAimEnabled", Bool, true, p => p.AutoAimEnabled, (p, v) => p.AutoAimEnabled = v, 22),
-        Optional("ScreenShakeEnabled", Bool, true, p => p.ScreenShakeEnabled, (p, v) => p.ScreenShakeEnabled = v, 24),
-        Optional("ScreenFlashesEnabled", Bool, true, p => p.ScreenFlashesEnabled, (p, v) => p.ScreenFlashesEnabled = v, 23),
-        Optional("FirstRewadPrizePicked", Bool, false, p => p.FirstRewadPrizePicked, (p, v) => p.FirstRewadPrizePicked = v, 25),
-        Optional("SaveFileCounter", Int, 0, p => p.SaveFileCounter, (p, v) => p.SaveFileCounter = v, 26),
-        Optional("PrizeTutorialShown", Bool, false, p => p.PrizeTutorialShown, (p, v) => p.PrizeTutorialShown = v, 27),
-        Optional("ArmorUpgradeTutorialShown", Bool, true, p => p.ArmorUpgradeTutorialShown, (p, v) => p.ArmorUpgradeTutorialShown = v, 29),
-        Optional("EngineSoundEnabled", Bool, true, p => p.EngineSoundEnabled, (p, v) => p.EngineSoundEnabled = v, 30),
+        Optional("RatedGame", Bool, false, p => p.RatedGame, (p, v) => p.RatedGame = v),
+        Optional("ProgressIndicator", Int, 0, p => p.ProgressIndicator, (p, v) => p.ProgressIndicator = v),
+        Optional("AutoAimEnabled", Bool, true, p => p.AutoAimEnabled, (p, v) => p.AutoAimEnabled = v),
+        Optional("ScreenShakeEnabled", Bool, true, p => p.ScreenShakeEnabled, (p, v) => p.ScreenShakeEnabled = v),
+        Optional("ScreenFlashesEnabled", Bool, true, p => p.ScreenFlashesEnabled, (p, v) => p.ScreenFlashesEnabled = v),
+        Optional("FirstRewadPrizePicked", Bool, false, p => p.FirstRewadPrizePicked, (p, v) => p.FirstRewadPrizePicked = v),
+        Optional("SaveFileCounter", Int, 0, p => p.SaveFileCounter, (p, v) => p.SaveFileCounter = v),
+        Optional("PrizeTutorialShown", Bool, false, p => p.PrizeTutorialShown, (p, v) => p.PrizeTutorialShown = v),
+        Optional("ArmorUpgradeTutorialShown", Bool, true, p => p.ArmorUpgradeTutorialShown, (p, v) => p.ArmorUpgradeTutorialShown = v),
+        Optional("EngineSoundEnabled", Bool, true, p => p.EngineSoundEnabled, (p, v) => p.EngineSoundEnabled = v),
         Optional("SaveTime", Date, LongAgo, _ => Clock.Calendar),
         Optional(
             "CompletedLevelsProgressIndicators",
             IntList,
             [0],
             p => [.. p.CompletedLevelsProgressIndicators],
-            (p, v) => p.CompletedLevelsProgressIndicators = [.. v],
-            31),
+            (p, v) => p.CompletedLevelsProgressIndicators = [.. v]),
         Optional(
             "FancyExplosionsEffectEnabled",
             Bool,
             true,
             p => p.FancyExplosionsEffectEnabled,
-            (p, v) => p.FancyExplosionsEffectEnabled = v,
-            32),
+            (p, v) => p.FancyExplosionsEffectEnabled = v),
         Optional(
             "CurrentLittleTargetCoinsBonus",
             Int,
             50,
             p => p.LittleTargetsTracker.CurrentLittleTargetCoinsBonus,
-            (p, v) => p.LittleTargetsTracker.CurrentLittleTargetCoinsBonus = v,
-            33),
+            (p, v) => p.LittleTargetsTracker.CurrentLittleTargetCoinsBonus = v),
 
         // A load only ever raises it. An older save has it from the campaign levels that it has won.
         new SaveField<int>("EditorItemsLevel", Int, p => p.EditorItemsLevel)
         {
             Absent = save => new LevelsContainer().GetItemsLevel(Math.Max(save.LevelsCompleted, 0)),
             Target = (p, v) => p.EditorItemsLevel = Math.Max(p.EditorItemsLevel, v),
-            Rank = 52,
         },
         Optional(
             "EditorLevelCoords",
@@ -168,26 +156,45 @@ internal static class SaveFields
             Vector2.Zero,
             _ => LevelEditorController.LevelToWorkWithPan,
             (_, v) => LevelEditorController.LevelToWorkWithPan = v,
-            41,
             EditedLevel),
         new SaveField<List<string>?>("CurrentEditorLevel", Rows!, _ => LevelEditorController.LevelToWorkWith)
         {
-            Absent = _ => null, Target = (_, v) => LevelEditorController.LevelToWorkWith = v, Rank = 42, Scope = EditedLevel,
+            Absent = _ => null, Target = (_, v) => LevelEditorController.LevelToWorkWith = v, Scope = EditedLevel,
             Omits = rows => rows is not { Count: > 0 },
         },
 
         // The levels of the Marksman and Survivor achievements, which no counter could restore; stored once one is earned.
         new SaveField<int[]>("LevelResultAchievements", IntList, p => p.AchievementsTracker.LevelResultLevels)
         {
-            Absent = _ => [0, 0], Target = (p, v) => p.AchievementsTracker.LevelResultLevels = v, Rank = 53,
+            Absent = _ => [0, 0], Target = (p, v) => p.AchievementsTracker.LevelResultLevels = v,
             Omits = levels => !levels.Any(level => level > 0),
         },
+    ];
+
+    /// <summary>
+    /// The keys of every field that a load applies, in the order that it applies them: what the player earned, then what was shown
+    /// to them, then the settings, the edited level and what belongs to the device. A field that is missing here, or named twice,
+    /// stops the game at its first save or load, before any save is harmed.
+    /// </summary>
+    private static readonly string[] LoadOrder =
+    [
+        "weaponsLevels", "money", "tankArmorLevel", "tankSpeedLevel", "statsValues", "currentLittleTargetIndex",
+        "currentLittleTargetValue", "levelsCompleted", "tutorialCompleted", "weaponsTutorialPending", "SurvivalUnlockedMessagePending",
+        "ArenaUnlockedMessagePending", "WeaponUpgradeMessagePending", "HiScore", "RewardedAdSkipWarningShown", "MaxLevelIncome",
+        "LastTimeGotPrize", "PrizeLevel", "timesLastLevelAttempted", "RatedGame", "ProgressIndicator", "AutoAimEnabled",
+        "ScreenFlashesEnabled", "ScreenShakeEnabled", "FirstRewadPrizePicked", "SaveFileCounter", "PrizeTutorialShown",
+        "CloudSaveTutorialShown", "ArmorUpgradeTutorialShown", "EngineSoundEnabled", "CompletedLevelsProgressIndicators",
+        "FancyExplosionsEffectEnabled", "CurrentLittleTargetCoinsBonus", "PlayerID", "SequentalWinsCount", "SequentalFailsCount",
+        "showGamePads", "ShowNewUserLevelMenuNotification", "DidSaveToCloud", "UseStaticControls", "EditorLevelCoords",
+        "CurrentEditorLevel", "CurrentEditorLevelSceneryType", "LevelShareNickname", "soundMuted", "musicMuted",
+        "StaticMovementPadPositionX", "StaticMovementPadPositionY", "StaticShootingPadPositionX", "StaticShootingPadPositionY",
+        "ControlsSensitivityCoefficient", "EditorItemsLevel", "LevelResultAchievements",
     ];
 
     private static readonly Dictionary<string, ISaveField> ByKey = All.ToDictionary(field => field.Key);
 
     /// <summary>The fields that a load applies, in the order that it applies them.</summary>
-    public static readonly ISaveField[] Applied = [.. All.Where(field => field.Scope != None).OrderBy(field => field.Rank)];
+    public static readonly ISaveField[] Applied = InLoadOrder();
 
     public static SaveField<T> Find<T>(string key) => (SaveField<T>)ByKey[key];
 
@@ -196,9 +203,8 @@ internal static class SaveFields
         SaveForm<T> form,
         Func<GlobalGameStats, T> source,
         Action<GlobalGameStats, T> target,
-        int rank,
         SaveScope scope = Progress) =>
-        new(key, form, source) { Target = target, Rank = rank, Scope = scope };
+        new(key, form, source) { Target = target, Scope = scope };
 
     private static SaveField<T> Optional<T>(
         string key,
@@ -206,9 +212,18 @@ internal static class SaveFields
         T absent,
         Func<GlobalGameStats, T> source,
         Action<GlobalGameStats, T>? target = null,
-        int rank = 0,
         SaveScope scope = Progress) =>
-        new(key, form, source) { Absent = _ => absent, Target = target, Rank = rank, Scope = target is null ? None : scope };
+        new(key, form, source) { Absent = _ => absent, Target = target, Scope = target is null ? None : scope };
+
+    private static ISaveField[] InLoadOrder()
+    {
+        var applied = All.Where(field => field.Scope != None).Select(field => field.Key).ToList();
+        var unlisted = applied.Except(LoadOrder).Concat(LoadOrder.Except(applied));
+        var twice = LoadOrder.CountBy(key => key).Where(key => key.Value > 1).Select(key => key.Key);
+        if (unlisted.Concat(twice).ToList() is [_, ..] wrong)
+            throw new InvalidOperationException($"The save's load order must name each applied field once: {string.Join(", ", wrong)}");
+        return [.. LoadOrder.Select(key => ByKey[key])];
+    }
 
     // Saves of another length keep what they do not mention.
     private static void SetWeapons(GlobalGameStats progress, int[] levels)

@@ -10,7 +10,7 @@ internal sealed class SaveStore(DataFolder folder, Preferences preferences)
     private const string PreferenceKey = GlobalCommons.PLAYERPREFS_SAVE_STRING;
 
     /// <summary>A save holds some kilobytes, an edited level included; the cloud takes no larger one either.</summary>
-    public const int LargestSave = 768 * 1024;
+    public const int LargestSave = 768 * BoundedFile.Kilobyte;
 
     /// <summary>Writes both copies; a failure of one, which the engine logs, does not stop the other.</summary>
     public void Write(SavegameData save)

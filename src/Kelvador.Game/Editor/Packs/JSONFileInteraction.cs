@@ -119,9 +119,18 @@ public sealed class JSONFileInteraction : Component
     public void SaveToFile(LevelData.LevelPropeties? levelProperties) =>
         Write(Array.Find([packOfLevel, browsed], pack => pack?.Data.Levels.Exists(level => level == levelProperties) == true), LevelKept);
 
-    /// <summary>Adds a level, without rows unless given the grid's, to the pack being browsed and makes it the current one.</summary>
-    public void AddLevel(List<string>? rows = null)
+    /// <summary>
+    /// Adds a level, without rows unless given the grid's, to the pack being browsed and makes it the current one. False when the
+    /// pack is full, and then nothing changes.
+    /// </summary>
+    public bool AddLevel(List<string>? rows = null)
     {
+        if (CurrentMode is { Levels.Count: >= LevelData.MostLevels })
+        {
+            Report($"A pack holds at most {LevelData.MostLevels} levels.");
+            return false;
+        }
+
         if (CurrentMode is { Levels: var levels })
         {
             levels.Add(new() { Name = $"level{levels.Count + 1}", Tilemap = rows });
@@ -129,6 +138,7 @@ public sealed class JSONFileInteraction : Component
         }
 
         Write(browsed, rows is null ? PackKept : LevelKept);
+        return true;
     }
 
     public void RemoveLevel(LevelData.LevelPropeties level)

@@ -1,5 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using System.Text.Unicode;
 using Kelvador.Engine.Storage;
 using Kelvador.Game.World;
 
@@ -10,13 +14,16 @@ public sealed partial class LevelPackFile
 {
     public const string Extension = ".json";
 
-    // A full pack of the largest levels takes a few megabytes.
+    // A full pack of the largest levels that the editor makes takes some 2 MB; a file past this is damaged, or another program's.
     private const int LargestFile = 16 * BoundedFile.Megabyte;
 
     private readonly string path;
-    private string? textOnDisk;
 
-    private LevelPackFile(string path, string? textOnDisk, LevelData data) => (this.path, this.textOnDisk, Data) = (path, textOnDisk, data);
+    // A digest of the file rather than its text, which would hold twice the file's size for as long as the pack is open.
+    private string? digestOnDisk;
+
+    private LevelPackFile(string path, string? digestOnDisk, LevelData data) =>
+        (this.path, this.digestOnDisk, Data) = (path, digestOnDisk, data);
 
     public LevelData Data { get; set; }
 
@@ -29,7 +36,7 @@ public sealed partial class LevelPackFile
         {
             try
             {
-                return TryReadText(path) == textOnDisk;
+                return DigestOf(TryReadBytes(path)) == digestOnDisk;
             }
             catch (FileTooLargeException)
             {
@@ -49,7 +56,7 @@ public sealed partial class LevelPackFile
     {
         try
         {
-            return TryReadText(path) is { } text ? new LevelPackFile(path, text, LevelData.Parse(text)) : null;
+            return TryReadBytes(path) is { } bytes ? new LevelPackFile(path, DigestOf(bytes), Parse(bytes)) : null;
         }
         catch (Exception exception) when (exception is JsonException or FileTooLargeException)
         {
@@ -69,9 +76,9 @@ public sealed partial class LevelPackFile
 
         try
         {
-            var text = Data.ToJson();
-            AtomicFile.Write(path, text);
-            textOnDisk = text;
+            var bytes = Data.ToUtf8Json();
+            AtomicFile.Write(path, bytes);
+            digestOnDisk = DigestOf(bytes);
             return true;
         }
         catch (Exception exception) when (AtomicFile.IsFileTrouble(exception))
@@ -81,17 +88,34 @@ public sealed partial class LevelPackFile
         }
     }
 
-    private static string? TryReadText(string path)
+    private static byte[]? TryReadBytes(string path)
     {
         try
         {
-            return File.Exists(path) ? BoundedFile.ReadAllText(path, LargestFile) : null;
+            return File.Exists(path) ? BoundedFile.ReadAllBytes(path, LargestFile) : null;
         }
         catch (Exception exception) when (AtomicFile.IsFileTrouble(exception) && exception is not FileTooLargeException)
         {
             Log.Warning($"Could not read {path}: {exception.Message}");
             return null;
         }
+    }
+
+    [return: NotNullIfNotNull(nameof(bytes))]
+    private static string? DigestOf(byte[]? bytes) => bytes is null ? null : Convert.ToHexString(SHA256.HashData(bytes));
+
+    // UTF-8 is read as it stands, since reading it as text would have the parser keep a buffer of three times its size for the
+    // rest of the run. Other files are read as text, as before: a mark tells their encoding, and stray bytes read as replacements.
+    private static LevelData Parse(byte[] bytes)
+    {
+        var content = bytes.AsSpan();
+        if (content.StartsWith(Encoding.UTF8.Preamble))
+            content = content[Encoding.UTF8.Preamble.Length..];
+        if (Utf8.IsValid(content))
+            return LevelData.Parse(content);
+
+        using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+        return LevelData.Parse(reader.ReadToEnd());
     }
 
     // Separators and wildcards, a leading dot, and the names of Windows devices.

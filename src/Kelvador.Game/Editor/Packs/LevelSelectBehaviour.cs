@@ -74,15 +74,17 @@ public sealed class LevelSelectBehaviour : Component
 
     private void OnCreate()
     {
-        Files.AddLevel();
+        if (!Files.AddLevel())
+            return;
+
         editor.ConfirmNewLevel();
         Hide();
     }
 
     private void OnKeep()
     {
-        Files.AddLevel(editor.GetLevelList());
-        Hide();
+        if (Files.AddLevel(editor.GetLevelList()))
+            Hide();
     }
 
     private void OnSelect()

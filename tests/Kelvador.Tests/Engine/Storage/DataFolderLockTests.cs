@@ -21,4 +21,17 @@ public sealed class DataFolderLockTests : IDisposable
 
         DataFolderLock.Take(data).Dispose();
     }
+
+    [Fact]
+    public void A_lock_that_cannot_be_opened_in_a_folder_that_takes_writes_refuses_in_one_line()
+    {
+        var path = Path.Combine(folder, DataFolderLock.FileName);
+        Directory.CreateDirectory(path);
+
+        var refusal = Assert.Throws<DataFolderLockException>(() => DataFolderLock.Take(folder));
+
+        Assert.StartsWith($"the lock file {path} cannot be opened: ", refusal.Message);
+        Assert.DoesNotContain('\n', refusal.Message);
+        Assert.Equal([DataFolderLock.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
 }

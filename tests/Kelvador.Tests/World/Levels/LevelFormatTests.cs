@@ -1,4 +1,7 @@
+using System.Text;
 using System.Text.Json;
+using Kelvador.Engine.Storage;
+using Kelvador.Game.Editor;
 using Kelvador.Game.Weapons;
 using Kelvador.Game.World;
 
@@ -28,6 +31,43 @@ public sealed class LevelFormatTests
         Assert.Contains("\"9&9\",\n", json);
         Assert.Contains("\"Tilemap\": null", json);
         Assert.Equivalent(pack, LevelData.Parse(json), strict: true);
+    }
+
+    [Theory]
+    [InlineData(AllLevels.CampaignPack)]
+    [InlineData(AllLevels.SurvivalPack)]
+    [InlineData(AllLevels.TutorialPack)]
+    public void The_built_in_packs_are_written_as_the_editor_writes_a_pack(string pack) =>
+        Assert.Equal(AssetFiles.ReadText($"levels/{pack}.json"), AllLevels.ReadPack(pack).ToJson() + "\n");
+
+    [Fact]
+    public void The_largest_pack_that_the_editor_makes_is_far_within_the_file_limit()
+    {
+        var level = Enumerable.Repeat(new string('9', LevelText.MaxSide), LevelText.MaxSide).ToList();
+        var names = Enumerable.Range(1, LevelData.MostLevels).Select(number => $"level{number}");
+        var full = new LevelData { Levels = [.. names.Select(name => new LevelData.LevelPropeties { Name = name, Tilemap = level })] };
+
+        Assert.InRange(full.ToUtf8Json().Length, 0, 4 * BoundedFile.Megabyte);
+    }
+
+    [Theory]
+    [InlineData("utf-8", true)]
+    [InlineData("utf-16", true)]
+    [InlineData("utf-32BE", true)]
+    [InlineData("latin1", false)]
+    public void A_pack_that_a_text_editor_kept_in_another_encoding_still_opens(string encoding, bool marked)
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("kelvador-").FullName, "pack.json");
+        var text = new LevelData { Levels = [new() { Name = "Café", Tilemap = ["999", "949"] }] }.ToJson();
+        var form = Encoding.GetEncoding(encoding);
+        File.WriteAllBytes(path, [.. marked ? form.GetPreamble() : [], .. form.GetBytes(text)]);
+
+        var pack = LevelPackFile.TryRead(path);
+
+        Assert.Equal(["999", "949"], pack?.Data.Levels.Single().Tilemap);
+        Assert.Equal(marked ? "Café" : "Caf\uFFFD", pack?.Data.Levels.Single().Name);
+        Assert.True(pack?.IsCurrent);
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
     }
 
     [Theory]
