@@ -25,7 +25,7 @@ public sealed class Runtime : IDisposable
         Running = this;
         Preferences = new Preferences(host.Data);
         Physics = new PhysicsWorld(content.Layers);
-        Pointers = new PointerDispatcher(Canvases);
+        Pointers = new PointerDispatcher(Input, Canvases);
     }
 
     /// <summary>Raised once when the run ends in good order, while everything in it still exists.</summary>

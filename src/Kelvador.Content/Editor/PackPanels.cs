@@ -109,11 +109,11 @@ internal static class PackPanels
     {
         var (popup, window) = Containers.NewDialog("ChangeNamePopup", "NEW PACK", 440, 240);
         window.AddText("Advice", "Type a name, or keep this one.", 17, 392).At(0, 60).Tinted(Theme.Muted);
-        return popup.With(new ChangeNamePopup
-        {
-            _infName = window.AddTextField("NameField", "Pack name", 376, 50).At(0, 10).Get<TextField>(),
-            _btnCancel = window.AddButton("CancelButton", "CANCEL", 180).InFoot(-98).WithClickSound().Get<Button>(),
-            _btnChange = window.AddButton("ChangeButton", "CREATE", 180, tone: Tone.Main).InFoot(98).WithClickSound().Get<Button>(),
-        });
+        var name = window.AddTextField("NameField", "Pack name", 376, 50).At(0, 10).Get<TextField>();
+        var cancel = window.AddButton("CancelButton", "CANCEL", 180).InFoot(-98).WithClickSound().Get<Button>();
+        var create = window.AddButton("ChangeButton", "CREATE", 180, tone: Tone.Main).InFoot(98).WithClickSound().Get<Button>();
+        return popup.With(
+            new ChangeNamePopup { _infName = name, _btnCancel = cancel, _btnChange = create },
+            new DialogKeys { Fields = [name], Confirm = create, Close = cancel });
     }
 }

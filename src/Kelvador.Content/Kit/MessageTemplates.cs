@@ -17,8 +17,8 @@ public static class MessageTemplates
     private static SceneObject Message()
     {
         var popup = Containers.NewPopup("SimpleUIMessage").AboveEffects(OverLiftedTexts);
-        Container(popup).AddNotice("Notice", "MessageText", Icons.Info).AddOKButton();
-        return popup.With(new SimpleUIMessageController());
+        var ok = Container(popup).AddNotice("Notice", "MessageText", Icons.Info).AddOKButton().Get<Button>();
+        return popup.With(new SimpleUIMessageController(), new DialogKeys { Confirm = ok, Close = ok });
     }
 
     private static SceneObject Question()

@@ -27,7 +27,8 @@ internal static class StandInAds
         timeLeft.Fill = ImageFill.CounterClockwise;
         var seconds = dial.AddHeading("Seconds", "", 28, 52).Get<Label>();
         Caption(window, "Your reward comes when the timer runs out", "This is not a real ad. Closing it early counts as skipping it.");
-        return canvas.With(new StandInAdPanel { CloseButton = window.Find<Button>("CloseButton"), Countdown = (seconds, timeLeft) });
+        var close = window.Find<Button>("CloseButton");
+        return canvas.With(new StandInAdPanel { CloseButton = close, Countdown = (seconds, timeLeft) }, new DialogKeys { Close = close });
     }
 
     private static SceneObject Still()
@@ -35,7 +36,8 @@ internal static class StandInAds
         var (canvas, window) = Window("Ad", "STAND-IN FOR AN AD", "desert");
         window.AddIcon("Info", Icons.Info, 64).Docked(Anchor.BottomLeft, 38, 32);
         Caption(window, "A full-screen ad would show here", "This is not a real ad. Close it to carry on.");
-        return canvas.With(new StandInAdPanel { CloseButton = window.Find<Button>("CloseButton") });
+        var close = window.Find<Button>("CloseButton");
+        return canvas.With(new StandInAdPanel { CloseButton = close }, new DialogKeys { Close = close });
     }
 
     // It takes no clicks, so that it never puts a button of the game out of reach.

@@ -26,7 +26,9 @@ internal sealed class MouseAndKeys(InputFeed feed, Action toggleFullScreen)
         [24] = Key.U,
         [44] = Key.Space,
         [225] = Key.LeftShift,
+        [229] = Key.RightShift,
         [41] = Key.Escape,
+        [43] = Key.Tab,
     };
 
     private bool fingerIsDown;

@@ -20,8 +20,8 @@ public static class Controls
     /// <summary>Whether a key is down.</summary>
     public static bool IsHeld(Key key) => !KeyBlocker.IsAnyLive && Feed.IsHeld(key);
 
-    /// <summary>Whether a key went down in this frame.</summary>
-    public static bool WasPressed(Key key) => IsHeld(key) && !Feed.WasHeld(key);
+    /// <summary>Whether a key went down in this frame, unless a dialog took the press.</summary>
+    public static bool WasPressed(Key key) => !KeyBlocker.IsAnyLive && Feed.WasPressed(key);
 
     /// <summary>Whether a key came up in this frame.</summary>
     public static bool WasReleased(Key key) => !KeyBlocker.IsAnyLive && !Feed.IsHeld(key) && Feed.WasHeld(key);

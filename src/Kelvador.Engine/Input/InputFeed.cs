@@ -10,7 +10,7 @@ public sealed class InputFeed
     private readonly List<Touch> touches = [];
     private readonly Queue<bool> focusChanges = new();
     private readonly StringBuilder typing = new();
-    private int keysDown, keysTapped, keysHeld, keysHeldBefore;
+    private int keysDown, keysTapped, keysHeld, keysHeldBefore, keysTaken;
     private float wheelTurned;
 
     /// <summary>Whether the window has the focus.</summary>
@@ -74,11 +74,17 @@ public sealed class InputFeed
 
     internal bool WasHeld(Key key) => (keysHeldBefore & Bit(key)) != 0;
 
+    /// <summary>Whether a key went down in this frame and nothing has taken the press yet.</summary>
+    internal bool WasPressed(Key key) => IsHeld(key) && !WasHeld(key) && (keysTaken & Bit(key)) == 0;
+
+    /// <summary>Takes this frame's press of a key: for the rest of the frame nobody sees it go down.</summary>
+    internal void Take(Key key) => keysTaken |= Bit(key);
+
     internal bool TryTakeFocusChange(out bool focused) => focusChanges.TryDequeue(out focused);
 
     internal void BeginFrame()
     {
-        (keysHeldBefore, keysHeld, keysTapped) = (keysHeld, keysDown | keysTapped, 0);
+        (keysHeldBefore, keysHeld, keysTapped, keysTaken) = (keysHeld, keysDown | keysTapped, 0, 0);
         (Wheel, wheelTurned) = (wheelTurned, 0);
         Typed = typing.ToString();
         typing.Clear();

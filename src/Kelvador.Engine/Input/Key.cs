@@ -14,6 +14,8 @@ public enum Key
     U,
     Space,
     LeftShift,
+    RightShift,
     Escape,
+    Tab,
     RightMouseButton,
 }

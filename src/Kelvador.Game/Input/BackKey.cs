@@ -3,6 +3,7 @@ namespace Kelvador.Game.Input;
 /// <summary>
 /// The desktop's back key. It closes the topmost popup by pressing the very button that the player would click to close it, so that
 /// it sounds, checks and ends the same; a popup with no way out keeps it. Only with no popup open does the press reach the scene.
+/// A dialog that names its close in <see cref="DialogKeys"/> takes the press for that button itself, and this never sees it.
 /// </summary>
 public static class BackKey
 {

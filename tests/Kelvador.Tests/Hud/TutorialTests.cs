@@ -57,8 +57,9 @@ public sealed class TutorialTests
         var checkedSigns = new HashSet<string>();
         game.Stepped += () =>
         {
-            // What a board must keep clear of: the interface, and the boards before it.
+            // What a board must keep clear of: the interface, the player's tank, and the boards before it.
             var taken = HudParts.Where(IsShowingOnHud).Select(name => (name, Scene.Find(name).Box!.ScreenArea)).ToList();
+            taken.Add(("the tank", TankOnScreen()));
             foreach (var sign in Guide.Signs.Where(sign => sign.IsShowing))
             {
                 var board = sign.BoardArea;
@@ -81,6 +82,40 @@ public sealed class TutorialTests
 
         Assert.Equal(Signs.Order(), checkedSigns.Order());
         Assert.True(faults.Count == 0, $"{faults.Count} faults, the first: {string.Join("; ", faults.Distinct().Take(6))}");
+    }
+
+    /// <summary>
+    /// Where a player stands as the barrels' sign comes up: where the gate's lower wall is shot from, in the middle of the way in,
+    /// and low in the barrels' room, right over the sign's own place. From each the tank backs off, and no board may cover it.
+    /// </summary>
+    [Theory]
+    [InlineData(17, 3)]
+    [InlineData(17, 5)]
+    [InlineData(21, 4)]
+    [InlineData(23, 1)]
+    public void Backing_off_with_A_as_the_barrels_sign_comes_up_leaves_the_tank_uncovered(int column, int row)
+    {
+        using var game = Begin();
+        var walk = new TutorialWalk(game);
+        walk.Play(until: "barrels");
+        if (column > 20)
+            walk.DriveTo(21, 4);
+        walk.DriveTo(column, row);
+
+        var faults = new List<string>();
+        var framesWithBarrelSign = 0;
+        game.Stepped += () =>
+        {
+            var tank = TankOnScreen();
+            framesWithBarrelSign += Guide.Signs.Single(sign => sign.Name == "TutorialBarrelSprite").IsShowing ? 1 : 0;
+            faults.AddRange(Guide.Signs.Where(sign => sign.IsShowing && sign.BoardArea.Overlaps(tank))
+                .Select(sign => $"{sign.Name} {Pixels(sign.BoardArea)} covers the tank {Pixels(tank)}"));
+        };
+        game.HoldFor(0.5, Key.A);
+        game.Run(0.5);
+
+        Assert.Equal(60, framesWithBarrelSign);
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, the first: {string.Join("; ", faults.Distinct().Take(4))}");
     }
 
     [Theory]
@@ -216,6 +251,10 @@ public sealed class TutorialTests
     }
 
     private static string Pixels(Area area) => $"({area.Min.X:0}, {area.Min.Y:0})-({area.Max.X:0}, {area.Max.Y:0})";
+
+    /// <summary>Where the player's tank, with its shadow and gun, shows on the logical screen.</summary>
+    private static Area TankOnScreen() => Player.Owner.FindAll<SpriteRenderer>().Where(sprite => sprite.Enabled)
+        .Select(sprite => sprite.WorldArea).Aggregate((all, next) => all.Union(next)).Transformed(Camera.Main.WorldToScreenMatrix);
 
     private static bool IsShowingOnHud(string name) => Scene.TryFind(name) is { IsActiveInScene: true } part
         && part.TryGet<PaintedWidget>() is not { Enabled: false } && part.TryGet<Group>() is not { Alpha: <= 0 };

@@ -14,6 +14,7 @@ namespace Kelvador.Tests.Input;
 /// <summary>
 /// Walks the scenes and popups that the screenshot scripts reach, and presses Escape at each: it must do just what the popup's
 /// own way out does, or with nothing open what the scene gives the key, and it never opens a second dialog over a first.
+/// Enter must do just what the dialog's confirming button does, and nothing where there is none.
 /// </summary>
 public sealed class BackKeyWalkTests
 {
@@ -30,12 +31,16 @@ public sealed class BackKeyWalkTests
     /// <summary>
     /// Each place, the popup on top there (null for none), how to reach it, and what a player would do instead of Escape: click the
     /// popup's way out, or with nothing open do what the key means in that scene. Null means that Escape must change nothing.
+    /// <see cref="Stop.Enter"/> is what a player would click instead of Enter; by default Enter changes nothing.
     /// </summary>
     private static readonly Stop[] Stops =
     [
         new(Scenes.MainMenu, null, () => Title(), AskToQuit),
         new(Scenes.MainMenu, "ConfirmationWindow", () => Title(game => game.Tap(Key.Escape)), Press("NoButton")),
-        new(Scenes.MainMenu, "SimpleUIMessage", () => Title(_ => Instance.MessagesController.ShowSimpleMessage("Saved.")), Press("OKButton")),
+        new(Scenes.MainMenu, "SimpleUIMessage", () => Title(_ => Instance.MessagesController.ShowSimpleMessage("Saved.")), Press("OKButton"))
+        {
+            Enter = Press("OKButton"),
+        },
         new(Scenes.MainMenu, "SettingsMenu", () => Title(Clicks("SettingsButton")), Press("OKButton")),
         new(Scenes.MainMenu, "ControlsSettingsMenu", () => Title(Clicks("ControlsButton")), Press("OKButton")),
         new(
@@ -48,8 +53,8 @@ public sealed class BackKeyWalkTests
         new(Scenes.MainMenu, "ICloudMenu", () => Cloud(), Press("OKButton")),
         new(Scenes.MainMenu, "ICloudLoadConfirmation", () => Cloud("RestoreButton"), Press("NoButton")),
 
-        // The stand-in ad holds every key, as a real one would, until it is closed.
-        new(Scenes.MainMenu, null, () => InterstitialAd(), null, "a full-screen ad"),
+        // Escape is the stand-in ad's close button; it holds every other key, as a real ad would, until it is closed.
+        new(Scenes.MainMenu, null, () => InterstitialAd(), Press("StandInCloseButton"), "a full-screen ad"),
 
         new(Scenes.LevelSelection, null, () => Open(Scenes.LevelSelection, Players.After(0)), Press("MenuButton")),
         new(Scenes.LevelSelection, "ArenaModeLockedMessage", () => Open(Scenes.LevelSelection, Players.After(0), "ArenaButton"), Press("OKButton")),
@@ -74,7 +79,7 @@ public sealed class BackKeyWalkTests
 
         new(Scenes.Editor, null, () => Editor(Clicks("PackPanel/CloseButton")), Press("BackButton")),
         new(Scenes.Editor, "PackPanel/Popup", () => Editor(), Press("PackPanel/CloseButton")),
-        new(Scenes.Editor, "ChangeNamePopup", () => Editor(Clicks("PackPanel/AddButton")), Press("CancelButton")),
+        new(Scenes.Editor, "ChangeNamePopup", () => Editor(Clicks("PackPanel/AddButton")), Press("CancelButton")) { Enter = Press("ChangeButton") },
         new(Scenes.Editor, "LevelPanel/Popup", () => Editor(NewPack, Clicks("PackPanel/GoButton")), Press("LevelPanel/CloseButton")),
         new(
             Scenes.Editor, "DeleteMessenger", () => Editor(NewPack, Clicks("PackPanel/GoButton", "LevelPanel/Row0", "LevelPanel/DeleteButton")),
@@ -82,9 +87,13 @@ public sealed class BackKeyWalkTests
         new(Scenes.Editor, "EditorItemSelectionMenu", () => Editor(Clicks("PackPanel/CloseButton", "ItemButton")), Press("CloseButton")),
         new(Scenes.Editor, "EditorResizeMenu/Popup", () => Editor(Clicks("PackPanel/CloseButton", "ResizeButton")), Press("OKButton")),
         new(Scenes.Editor, "LevelEditorSeasonMenu", () => Editor(Clicks("PackPanel/CloseButton", "SceneryButton")), Press("OKButton")),
-        new(Scenes.Editor, "UploadingProgressMenu", () => Upload(), Press("CancelButton")),
+        new(Scenes.Editor, "UploadingProgressMenu", () => Upload(), Press("CancelButton")) { Enter = Press("OKButton") },
         new(Scenes.UserLevels, null, () => Browser(), Press("MenuButton")),
-        new(Scenes.UserLevels, "LoadLevelMenu", () => Browser("LevelsListItem"), Press("CancelButton")),
+        new(Scenes.UserLevels, null, () => Browser(then: game => game.Click("LevelIdInputField")), Press("MenuButton"), "typing an id")
+        {
+            Enter = Press("PlayByIdButton"),
+        },
+        new(Scenes.UserLevels, "LoadLevelMenu", () => Browser("LevelsListItem"), Press("CancelButton")) { Enter = Press("PlayButton") },
 
         new(Scenes.Gameplay, null, () => Level(), Press("PauseButton")),
         new(Scenes.Gameplay, null, () => Level(Clicks("PauseButton")), Press("ResumeButton"), "paused"),
@@ -94,6 +103,7 @@ public sealed class BackKeyWalkTests
 
         new(Scenes.Prize, null, () => Open(Scenes.Prize, Players.After(20, 500)), null),
         new(Scenes.RewardedAd, null, () => Open(Scenes.RewardedAd, Veteran), null),
+        new(Scenes.RewardedAd, null, () => Video(), Press("StandInCloseButton"), "the video"),
         new(Scenes.Completed, null, () => Open(Scenes.Completed, Veteran), null),
         new(Scenes.Startup, null, () => Driver.Start(Scenes.Startup), null),
         .. ((string[])[PublisherKitScenes.SharePanel, PublisherKitScenes.MoreGames, PublisherKitScenes.AdWrapperPanel,
@@ -118,6 +128,17 @@ public sealed class BackKeyWalkTests
 
         var added = pressed.Popups.Except(before.Popups).ToList();
         Assert.True(added.Count <= (before.Popups.Length == 0 ? 1 : 0), $"Escape opened {string.Join(", ", added)}.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void Enter_does_what_the_confirming_button_does_and_nothing_where_there_is_none(string place)
+    {
+        var stop = Stops.Single(stop => stop.Name == place);
+        var (_, instead) = Outcome(stop, stop.Enter ?? (game => game.Step()));
+        var (_, pressed) = Outcome(stop, game => game.Type("\r"));
+
+        Assert.Equal(instead, pressed);
     }
 
     [Fact]
@@ -235,6 +256,15 @@ public sealed class BackKeyWalkTests
         return game;
     }
 
+    private static Driver Video()
+    {
+        var game = VideoOffer();
+        Clicks("YesButton")(game);
+        game.RunUntil(() => game.IsShowing("StandInVideo"));
+        game.Run(1);
+        return game;
+    }
+
     private static Driver Editor(params Action<Driver>[] steps)
     {
         var game = Driver.Start(Scenes.Editor);
@@ -255,12 +285,13 @@ public sealed class BackKeyWalkTests
         return game;
     }
 
-    private static Driver Browser(string? row = null)
+    private static Driver Browser(string? row = null, Action<Driver>? then = null)
     {
         var game = Driver.Start(Scenes.UserLevels, new ScriptedExchange { LevelCount = 12 }.Options);
         game.AwaitList();
         if (row is not null)
             Clicks(row)(game);
+        then?.Invoke(game);
         return game;
     }
 
@@ -307,6 +338,8 @@ public sealed class BackKeyWalkTests
 
     private sealed record Stop(string Scene, string? Popup, Func<Driver> Open, Action<Driver>? Instead, string? Note = null)
     {
+        public Action<Driver>? Enter { get; init; }
+
         public string Name => Note is null ? Place(Scene, Popup) : $"{Place(Scene, Popup)} ({Note})";
     }
 

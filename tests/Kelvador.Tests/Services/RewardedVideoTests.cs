@@ -1,5 +1,6 @@
 using Kelvador.Content.Kit;
 using Kelvador.Game.Core;
+using Kelvador.Game.Input;
 using Kelvador.Game.Platform;
 using Kelvador.Game.Services;
 using Kelvador.Playtest;
@@ -20,16 +21,47 @@ public sealed class RewardedVideoTests
         Scene.Find("Canvas").AddButton("Below", "", 100);
         Clock.Scale = 0;
         Pacing.ShowRewardedVideo(outcomes.Add);
-        game.Hold(Key.Escape);
+        game.Hold(Key.W, Key.Tab);
+        game.Type("\r");
         game.Run(14.9);
 
         Assert.Empty(outcomes);
         Assert.Equal("1", game.TextOf("StandInSeconds"));
-        Assert.False(game.CanClick("Below") || Controls.IsHeld(Key.Escape));
+        Assert.False(game.CanClick("Below") || Controls.IsHeld(Key.W));
 
         game.Run(1);
         Assert.Equal([AdDisplayResult.Finished], outcomes);
-        Assert.True(game.CanClick("Below") && Controls.IsHeld(Key.Escape));
+        Assert.True(game.CanClick("Below") && Controls.IsHeld(Key.W));
+    }
+
+    /// <summary>Escape is the video's close button: it skips as a click on it does, only while it shows, and nothing under it hears.</summary>
+    [Fact]
+    public void Escape_presses_the_videos_close_button_while_it_shows_and_reaches_nothing_below()
+    {
+        using var game = ServiceRun.WithPublisher();
+        var backPresses = 0;
+        Scene.Find("Canvas").AddButton("Below", "", 100).With(new BackKeyButton()).OnClick(() => backPresses++);
+
+        // The hub, which hands the back key to the scene, starts at its first use.
+        Assert.NotNull(Pacing);
+        game.Step();
+        game.Tap(Key.Escape);
+        Assert.Equal(1, backPresses);
+
+        Pacing.ShowRewardedVideo(outcomes.Add);
+        game.Run(1);
+        var close = Scene.Find("StandInCloseButton");
+        close.Active = false;
+        game.Tap(Key.Escape);
+        Assert.Equal(("14", 1), (game.TextOf("StandInSeconds"), backPresses));
+
+        close.Active = true;
+        game.Run(1);
+        game.Tap(Key.Escape);
+        game.Step(2);
+        Assert.Equal([AdDisplayResult.Skipped], outcomes);
+        Assert.False(game.IsShowing("StandInVideo"));
+        Assert.Equal(1, backPresses);
     }
 
     [Fact]

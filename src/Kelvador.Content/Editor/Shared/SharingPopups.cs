@@ -42,14 +42,16 @@ internal static class SharingPopups
         var byline = loaded.AddBox("Byline", 32, 30).At(-106, 66);
 
         var buttons = window.AddRow("Buttons", 14).InFoot(0);
-        buttons.AddButton("CancelButton", "CANCEL", 156);
+        var cancel = buttons.AddButton("CancelButton", "CANCEL", 156);
         buttons.AddButton("EditButton", "EDIT", 160, icon: Icons.Pencil);
-        buttons.AddButton("PlayButton", "PLAY", 200, tone: Tone.Main, icon: Icons.Play);
-        return popup.With(new LoadLevelMenu
-        {
-            SceneryPictures = Array.ConvertAll(Sceneries, scenery => Sprite.Named($"menus/level-{scenery}")),
-            Byline = byline.Box!,
-        });
+        var play = buttons.AddButton("PlayButton", "PLAY", 200, tone: Tone.Main, icon: Icons.Play);
+        return popup.With(
+            new LoadLevelMenu
+            {
+                SceneryPictures = Array.ConvertAll(Sceneries, scenery => Sprite.Named($"menus/level-{scenery}")),
+                Byline = byline.Box!,
+            },
+            new DialogKeys { Confirm = play.Get<Button>(), Close = cancel.Get<Button>() });
     }
 
     private static void AddFact(SceneObject facts, string name, string label, string icon)
@@ -67,8 +69,8 @@ internal static class SharingPopups
         var form = window.AddBox("Naming");
         form.AddImage("Picture", "editor/shared/blueprint", 148, 111).At(-148, 104);
         form.AddHeading("Description", "", 21, 280, 90).Localized("UploadLevelDescTxt").At(82, 104).Aligned(Anchor.Left);
-        AddField(form, "PlayerNameInputField", "EnterNamePlaceholder", "editor/shared/author", NameRule.MaxNicknameLength, 8);
-        AddField(form, "LevelNameInputField", "EnterLevelNamePlaceholder", "editor/level", NameRule.MaxLevelNameLength, -58);
+        var player = AddField(form, "PlayerNameInputField", "EnterNamePlaceholder", "editor/shared/author", NameRule.MaxNicknameLength, 8);
+        var level = AddField(form, "LevelNameInputField", "EnterLevelNamePlaceholder", "editor/level", NameRule.MaxLevelNameLength, -58);
 
         var uploading = window.AddBox("Uploading");
         uploading.AddImage("Wheel", "menus/spinner", 84, 84).At(0, 76).With(new SpinningLoading());
@@ -79,15 +81,17 @@ internal static class SharingPopups
         uploaded.AddWell("Ticket", 320, 52).At(0, -80).AddHeading("UploadedLevelId", "", 28, 300).Tinted(Theme.Gold);
         window.AddHeading("LevelCodeText", "", 26, 460).At(0, -28);
 
-        window.AddButton("CancelButton", "CANCEL", 180).InFoot(-98);
-        window.AddOKButton().InFoot(98);
+        var cancel = window.AddButton("CancelButton", "CANCEL", 180).InFoot(-98);
+        var ok = window.AddOKButton().InFoot(98);
         window.AddIconButton("ShareButton", Icons.Share).InFoot(134);
-        return popup.With(new UploadingProgressMenu { OKButtonSprite = Sprite.Named(Skin.Button(Tone.Main)) });
+        return popup.With(
+            new UploadingProgressMenu { OKButtonSprite = Sprite.Named(Skin.Button(Tone.Main)) },
+            new DialogKeys { Fields = [player, level], Confirm = ok.Get<Button>(), Close = cancel.Get<Button>() });
     }
 
-    private static void AddField(SceneObject form, string name, string placeholder, string icon, int limit, float y)
+    private static TextField AddField(SceneObject form, string name, string placeholder, string icon, int limit, float y)
     {
         form.AddIcon("Icon", icon, 40).At(-FieldWidth / 2 - 6, y + 1);
-        form.AddTextField(name, "", FieldWidth, 52, limit).Localized(placeholder).At(26, y);
+        return form.AddTextField(name, "", FieldWidth, 52, limit).Localized(placeholder).At(26, y).Get<TextField>();
     }
 }

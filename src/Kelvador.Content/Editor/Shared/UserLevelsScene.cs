@@ -91,8 +91,9 @@ internal static class UserLevelsScene
         const float width = ColumnWidth - 44;
         panel.AddImage("Picture", "editor/shared/world", 200, 181).At(Anchor.Top, 0, -108);
         panel.AddHeading("Caption", "", 20, width).Localized("EnterLevelIDTxt").At(Anchor.Bottom, 0, 156);
-        panel.AddTextField("LevelIdInputField", "", width, 48, limit: 10).Localized("LevelIDPlaceholderTxt").At(Anchor.Bottom, 0, 114);
-        panel.AddButton("PlayByIdButton", "PLAY", width, 56, Tone.Main, Icons.Play).At(Anchor.Bottom, 0, 54);
+        var id = panel.AddTextField("LevelIdInputField", "", width, 48, limit: 10).Localized("LevelIDPlaceholderTxt").At(Anchor.Bottom, 0, 114);
+        var play = panel.AddButton("PlayByIdButton", "PLAY", width, 56, Tone.Main, Icons.Play).At(Anchor.Bottom, 0, 54);
+        panel.Add(new DialogKeys { Fields = [id.Get<TextField>()], Confirm = play.Get<Button>() });
     }
 
     private static SceneObject Row()

@@ -4,7 +4,7 @@ using Kelvador.Engine.Scenes;
 namespace Kelvador.Engine.Ui;
 
 /// <summary>Turns each frame's fingers, wheel and typing into calls on the controls under them.</summary>
-internal sealed class PointerDispatcher(CanvasStack canvases)
+internal sealed class PointerDispatcher(InputFeed feed, CanvasStack canvases)
 {
     private readonly Dictionary<int, Grip> grips = [];
 
@@ -18,7 +18,12 @@ internal sealed class PointerDispatcher(CanvasStack canvases)
     {
         try
         {
+            var dialog = DialogKeys.Addressed(feed, canvases, Focus);
             Focus?.ReadKeys();
+            if (dialog is null)
+                DialogKeys.TabIntoForm(feed, canvases);
+            else
+                dialog.Answer(feed, canvases, Focus);
             foreach (var touch in Controls.Touches)
             {
                 if (touch.Phase == TouchPhase.Began)

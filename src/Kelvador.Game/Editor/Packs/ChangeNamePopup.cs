@@ -25,12 +25,6 @@ public sealed class ChangeNamePopup : Component
 
     protected override void OnStart() => _infName.BeginEditing();
 
-    protected override void OnFrame()
-    {
-        if (Controls.Typed.Contains('\r'))
-            _btnChange.Click();
-    }
-
     private void ReplaceSuggestion(string text)
     {
         if (suggestion is not null)

@@ -16,6 +16,9 @@ public sealed class TutorialController
     private const float ScreenMargin = 10;
     private const float HudMargin = 8;
 
+    // Wide enough that a board does not sit on the tank's outline, nor flicker at its edge while the tank rocks as it turns.
+    private const float TankMargin = 14;
+
     // What lies over the level that a sign must not hide, nor be hidden by.
     private static readonly string[] HudParts =
     [
@@ -38,6 +41,7 @@ public sealed class TutorialController
     private readonly TutorialSign[] signs;
     private readonly SceneObject[] hudParts;
     private readonly Area[] obstacles;
+    private SpriteRenderer[]? tankLooks;
     private SceneObject? autoaimControllerGO;
     private int specialGatesCrashedCount;
     private bool shownDestroyBlocksTutorial;
@@ -49,7 +53,7 @@ public sealed class TutorialController
         // Those that point at something keep their places first; the general ones give way.
         signs = [blocksSign, crateSign, barrelSign, spawnerSign, coinsSign, bonusesSign];
         hudParts = [.. HudParts.Select(Scene.TryFind).OfType<SceneObject>()];
-        obstacles = new Area[hudParts.Length + 2 * signs.Length];
+        obstacles = new Area[hudParts.Length + 1 + 2 * signs.Length];
     }
 
     public IReadOnlyList<TutorialSign> Signs => signs;
@@ -67,8 +71,8 @@ public sealed class TutorialController
     }
 
     /// <summary>
-    /// Keeps the signs on the screen once the camera has moved. Each board also stays off the arrows and what they point at,
-    /// and off the boards placed before it.
+    /// Keeps the signs on the screen once the camera has moved. Each board also stays off the player's tank wherever it drives,
+    /// off the arrows and what they point at, and off the boards placed before it.
     /// </summary>
     public void PlaceSigns()
     {
@@ -79,6 +83,9 @@ public sealed class TutorialController
             if (IsShowing(part))
                 obstacles[count++] = Widened(part.Box!.ScreenArea, HudMargin);
         }
+
+        if (TankArea() is { } tank)
+            obstacles[count++] = Widened(tank, TankMargin);
 
         foreach (var sign in signs)
             count += sign.AddPointedAreas(obstacles.AsSpan(count));
@@ -137,6 +144,24 @@ public sealed class TutorialController
 
     private static bool IsShowing(SceneObject part) => part.Exists() && part.IsActiveInScene
         && part.TryGet<PaintedWidget>() is not { Enabled: false } && part.TryGet<Group>() is not { Alpha: <= 0 };
+
+    /// <summary>The upright rectangle that the player's hull, its shadow and its gun cover on the logical screen in this frame.</summary>
+    private Area? TankArea()
+    {
+        var player = GameplayCommons.Instance.playersTankController;
+        if (!player.Exists() || !player.TankBase.Exists() || !player.TankTurret.Exists())
+            return null;
+
+        tankLooks ??= [.. player.TankBase.FindAll<SpriteRenderer>(), .. player.TankTurret.FindAll<SpriteRenderer>()];
+        Area? tank = null;
+        foreach (var look in tankLooks)
+        {
+            if (look.IsLive)
+                tank = tank?.Union(look.WorldArea) ?? look.WorldArea;
+        }
+
+        return tank?.Transformed(Camera.Main.WorldToScreenMatrix);
+    }
 
     private static Area Widened(Area area, float by) => new(area.Min - new Vector2(by), area.Max + new Vector2(by));
 

@@ -186,20 +186,50 @@ public sealed class BrowserTests : IDisposable
         Assert.Empty(Cache);
     }
 
-    [Fact]
-    public void An_id_must_be_a_whole_number()
+    /// <summary>The id goes in by a click on the field or by Tab, and is sent by Play or by Enter; the refusal goes by OK or by Enter.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_id_must_be_a_whole_number(bool byKeys)
     {
         Game.RunUntilScene(Scenes.UserLevels);
-        Game.Fill("LevelIdInputField", "12a");
-        Game.Click("PlayByIdButton");
-        Game.Run(0.5);
-        Assert.Equal("A level ID must be a whole number.", Game.TextOf("MessageText"));
-        Game.Click("SimpleUIMessage/OKButton");
-        Game.Run(0.5);
+        foreach (var id in (string[])["12a", "9999999999"])
+        {
+            Ask(id);
+            Game.Run(0.5);
+            Assert.Equal("A level ID must be a whole number.", Game.TextOf("MessageText"));
+            Send("SimpleUIMessage/OKButton");
+            Game.Run(0.5);
+            Assert.False(Game.IsShowing("SimpleUIMessage"));
+        }
 
-        Game.OpenLevelById("42");
+        Ask("42");
+        Game.AwaitLevel();
         Assert.Equal(42, Scene.Find<LoadLevelMenu>().LoadedLevelInfo!.id);
         Assert.False(Game.IsShowing("EditButton"));
+
+        void Ask(string id)
+        {
+            if (byKeys)
+            {
+                Game.Tap(Key.Tab);
+                Game.Type(new string('\b', Game.Showing("LevelIdInputField").Get<TextField>().Text.Length) + id);
+            }
+            else
+            {
+                Game.Fill("LevelIdInputField", id);
+            }
+
+            Send("PlayByIdButton");
+        }
+
+        void Send(string button)
+        {
+            if (byKeys)
+                Game.Type("\r");
+            else
+                Game.Click(button);
+        }
     }
 
     private void LeaveAndReturn()

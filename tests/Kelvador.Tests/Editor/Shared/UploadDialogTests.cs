@@ -77,6 +77,42 @@ public sealed class UploadDialogTests : IDisposable
         Assert.Equal(LevelListOrder.My, Assert.Single(exchange.Queries).Order);
     }
 
+    /// <summary>A desktop's way through the dialog: Tab goes round the two names, and Enter is the OK button, refusals and all.</summary>
+    [Fact]
+    public void Tab_goes_between_the_names_and_Enter_sends_as_OK_does()
+    {
+        var reply = new TaskCompletionSource<ExchangeReply>();
+        exchange.Upload = () => reply.Task;
+        game.Fill("PlayerNameInputField", "Tester");
+        game.Type("\r");
+        game.Run(0.5);
+        Assert.Equal("Please enter a level name.", game.TextOf("MessageText"));
+        game.Type("\r");
+        game.Run(0.5);
+        Assert.False(game.IsShowing("SimpleUIMessage"));
+
+        var visits = new List<string>();
+        foreach (var backwards in (bool[])[false, false, false, true])
+        {
+            if (backwards)
+                game.Hold(Key.LeftShift);
+            game.Tap(Key.Tab);
+            game.Release(Key.LeftShift);
+            visits.Add(Scene.FindAll<TextField>().Single(field => field.IsEditing).Owner.Name);
+        }
+
+        game.Type("First one\r");
+        game.Type("\r");
+        reply.SetResult(ExchangeReply.Success("""{"levelid":77}"""));
+        game.Step(2);
+
+        Assert.Equal(["PlayerNameInputField", "LevelNameInputField", "PlayerNameInputField", "LevelNameInputField"], visits);
+        Assert.Equal(new LevelUpload(game.Progress.PlayerID, "Tester", "First one", Duel.ToData()), Assert.Single(exchange.Uploads));
+        Assert.Equal(("Level ID is: 77", "Tester"), (game.TextOf("UploadedLevelId"), game.Progress.LevelShareNickname));
+        game.Type("\r");
+        Assert.False(game.IsShowing("UploadingProgressMenu"));
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("{}", false)]
