@@ -144,12 +144,28 @@ public sealed class ServerLimitsTests : IAsyncDisposable
         }
     }
 
-    [Fact]
-    public async Task A_silent_newcomer_pushes_out_the_longest_silent_connection_before_an_older_one_that_was_heard_from()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_silent_newcomer_pushes_out_the_longest_silent_connection_before_an_older_one_that_was_heard_from(bool stillSending)
     {
+        const string begun = "GET /levels?list=Lat";
         await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled with { MaxConnections = 3 });
         using var heard = await Connect();
-        Assert.True(await Answers(heard, List));
+        var rest = List;
+        if (stillSending)
+        {
+            // A request begun but not yet whole, sent once the server has taken the connection in: it reads it off the socket at
+            // once, while no request runs on it yet.
+            await Task.Delay(TimeSpan.FromMilliseconds(300));
+            await heard.GetStream().WriteAsync(Encoding.ASCII.GetBytes(begun));
+            await Task.Delay(TimeSpan.FromMilliseconds(300));
+            rest = List[begun.Length..];
+        }
+        else
+        {
+            Assert.True(await Answers(heard, List));
+        }
 
         // Each given a moment to be taken in, so that they come in this order.
         var silent = new List<TcpClient>();
@@ -162,36 +178,8 @@ public sealed class ServerLimitsTests : IAsyncDisposable
             }
 
             Assert.True(await IsClosed(silent[0]));
-            Assert.True(await Answers(heard, List));
+            Assert.True(await Answers(heard, rest));
             Assert.True(await Answers(silent[^1], List));
-        }
-        finally
-        {
-            silent.ForEach(client => client.Dispose());
-        }
-    }
-
-    [Fact]
-    public async Task A_request_begun_but_not_yet_whole_counts_as_heard_from_though_the_server_has_read_it()
-    {
-        await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled with { MaxConnections = 3 });
-
-        // Sent once the server has taken the connection in, and read off the socket at once, while no request runs on it yet.
-        using var begun = await Connect();
-        await Task.Delay(TimeSpan.FromMilliseconds(300));
-        await begun.GetStream().WriteAsync("GET /levels?list=Lat"u8.ToArray());
-        await Task.Delay(TimeSpan.FromMilliseconds(300));
-        var silent = new List<TcpClient>();
-        try
-        {
-            for (var opened = 0; opened < 3; opened++)
-            {
-                silent.Add(await Connect());
-                await Task.Delay(TimeSpan.FromMilliseconds(300));
-            }
-
-            Assert.True(await IsClosed(silent[0]));
-            Assert.True(await Answers(begun, List["GET /levels?list=Lat".Length..]));
         }
         finally
         {
