@@ -11,7 +11,7 @@ public sealed class TextField() : Control(Gestures.Press)
 
     private double lastKeyAt;
 
-    // The code points of the character being typed that did not fit, so that its later parts are left out as well.
+    // The code points of the character being typed that were not taken, so that its later parts are left out as well.
     private string refused = "";
 
     /// <summary>Raised with the new text after each edit by the player.</summary>
@@ -110,7 +110,8 @@ public sealed class TextField() : Control(Gestures.Press)
         }
         else if (!Accepts(character))
         {
-            refused = "";
+            // The marks and joiners that belong to a letter that no face has go with it, rather than onto the letter before.
+            refused = character.ToString();
             return;
         }
         else if (Text.Length + character.Utf16SequenceLength <= CharacterLimit)

@@ -173,6 +173,8 @@ public sealed class PointerTests : IDisposable
     [InlineData("Ωμέγα Танк", "Ωμέγα Танк")]
     [InlineData("Nguyễn ơư", "Nguyễn ơư")]
     [InlineData("Thai ไทย!", "Thai !")]
+    [InlineData("Ada می\u200Cخواهم", "Ada ")]
+    [InlineData("Ada ශ්\u200Dරී", "Ada ")]
     [InlineData("Ada 🚀\b", "Ada ")]
     [InlineData("Ada ❤\uFE0F\b", "Ada ")]
     [InlineData("123456789🚀", "123456789")]
