@@ -20,18 +20,24 @@ public static class NameRule
     // Symbols that fonts draw as empty space although they are neither spaces nor ignorable.
     private static readonly Rune[] BlankSymbols = [new(0x2800)];
 
+    // The zero-width non-joiner and joiner, which ordinary spelling of some scripts needs and emoji are joined by.
+    private static readonly Rune[] Joiners = [new(0x200C), new(0x200D)];
+
     public static bool IsValidNickname([NotNullWhen(true)] string? name) => IsValid(name, MaxNicknameLength);
 
     public static bool IsValidLevelName([NotNullWhen(true)] string? name) => IsValid(name, MaxLevelNameLength);
 
     /// <summary>
     /// Whether a name shows as it was typed: it holds a visible character, and nothing that shows nothing, breaks the line or reorders
-    /// the text, and no letter carries more than a few marks.
+    /// the text, no mark before its first visible character, no letter with more than a few marks, and a joiner only between two
+    /// visible characters.
     /// </summary>
     public static bool IsReadable(ReadOnlySpan<char> name)
     {
         var anyVisible = false;
         var afterVisible = false;
+        var inVisibleCharacter = false;
+        var joinerWaits = false;
         var marks = 0;
         while (!name.IsEmpty)
         {
@@ -39,6 +45,16 @@ public static class NameRule
             if (Rune.DecodeFromUtf16(name, out var rune, out var length) != OperationStatus.Done)
                 return false;
             name = name[length..];
+
+            // Persian spells some words with a non-joiner and Sinhala some letters with a joiner; either holds two characters
+            // together or apart, so it needs one on each side. The one before may carry marks, as a Sinhala virama.
+            if (Joiners.Contains(rune))
+            {
+                if (!inVisibleCharacter)
+                    return false;
+                (joinerWaits, inVisibleCharacter, afterVisible, marks) = (true, false, false, 0);
+                continue;
+            }
 
             var category = Rune.GetUnicodeCategory(rune);
             if (IsRefused(category))
@@ -48,15 +64,25 @@ public static class NameRule
             if (DefaultIgnorable.IsVariationSelector(rune) ? !afterVisible : DefaultIgnorable.Contains(rune))
                 return false;
 
-            marks = IsMark(category) ? marks + 1 : 0;
+            // Marks before the first visible character pile onto whatever a list shows before the name.
+            var isMark = IsMark(category);
+            if (isMark && !anyVisible)
+                return false;
+
+            marks = isMark ? marks + 1 : 0;
             if (marks > MaxMarksOnALetter)
                 return false;
 
-            afterVisible = marks == 0 && !Rune.IsWhiteSpace(rune) && !BlankSymbols.Contains(rune);
+            afterVisible = !isMark && !Rune.IsWhiteSpace(rune) && !BlankSymbols.Contains(rune);
+            if (joinerWaits && !afterVisible)
+                return false;
+
+            joinerWaits = false;
+            inVisibleCharacter = isMark ? inVisibleCharacter : afterVisible;
             anyVisible |= afterVisible;
         }
 
-        return anyVisible;
+        return anyVisible && !joinerWaits;
     }
 
     private static bool IsValid(string? name, int maxLength) => name is not null && name.Length <= maxLength && IsReadable(name);

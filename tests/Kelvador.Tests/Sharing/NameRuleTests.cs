@@ -9,6 +9,10 @@ public sealed class NameRuleTests
     [
         "Zoë", "Ñandú", "Łódź", "戦車", "한국", "Ada 🚀", "Ada \U0001F600", "\u05D0\u05D1", "ภาษาไทย", "Vie\u0302\u0323t",
         "\u2764\uFE0F", "Ada \u2764\uFE0F", "1\uFE0F\u20E3", "\U0001F44D\U0001F3FD", "\U0001F1EB\U0001F1F7", "a\u0301\u0302\u0303\u0304",
+
+        // Joiners in ordinary spelling: Persian with a non-joiner, Sinhala with a joiner after a virama; and emoji joined by one.
+        "می\u200Cخواهم", "ශ්\u200Dරී", "\U0001F468\u200D\U0001F469\u200D\U0001F467",
+        "\u2764\uFE0F\u200D\U0001F525", "Ada\u200CBob",
     ];
 
     /// <summary>Names that show nothing, other text than the one stored, or more than one line.</summary>
@@ -21,9 +25,15 @@ public sealed class NameRuleTests
         // Ignorable code points among letters, and a selector that follows no visible character.
         "Ada\u3164Bob", "Ada\u034F", "Ada\u17B4", "\uFE0FAda", "Ada \uFE0F", "Ada\uFE0F\uFE0F", "Ada\u200B", "\u200D", "\uFEFFAda",
 
-        // Line breaks, reordering, controls, private, unassigned, and an emoji joined from others.
+        // Line breaks, reordering, controls, private, unassigned.
         "Ada\u2028Bob", "Ada\u2029Bob", "\u202EadA", "\u2066Ada\u2069", "\u2067Ada\u2068", "Ada\u0007", "Ada\uE000", "Ada\uFFFF",
-        "\U0001F468\u200D\U0001F469",
+
+        // Marks before the first visible character, which pile onto the text that a list shows before the name.
+        "\u0301\u0301Ada", "\u0301Ada", " \u0301Ada", "\u20DDAda", "\u0903Ada", "\u0DCA\u0DC1",
+
+        // Joiners that do not stand between two visible characters.
+        "\u200DAda", "\u200CAda", "Ada\u200D", "Ada\u200C", "Ada\u200D\u200DBob", "Ada\u200C\u200DBob", "Ada \u200DBob",
+        "Ada\u200D Bob", "Ada\u200D\u0301", "Ada\u200D\uFE0F", "\u2800\u200D\u2800", "\u200C\u200D",
 
         // Marks piled on one letter.
         "a\u0301\u0302\u0303\u0304\u0308", "a" + new string('\u0301', 19),
@@ -35,7 +45,7 @@ public sealed class NameRuleTests
 
     [Theory]
     [MemberData(nameof(Readable))]
-    public void Letters_of_any_script_single_emoji_and_a_few_marks_pass(string name) =>
+    public void Letters_of_any_script_emoji_and_a_few_marks_pass(string name) =>
         Assert.True(NameRule.IsValidNickname(name) && NameRule.IsValidLevelName(name));
 
     [Theory]

@@ -11,6 +11,9 @@ public sealed class TextField() : Control(Gestures.Press)
 
     private double lastKeyAt;
 
+    // The code points of the character being typed that were not taken, so that its later parts are left out as well.
+    private string refused = "";
+
     /// <summary>Raised with the new text after each edit by the player.</summary>
     public event Action<string>? Changed;
 
@@ -20,7 +23,7 @@ public sealed class TextField() : Control(Gestures.Press)
     /// <summary>What it holds.</summary>
     public string Text { get; set => field = value ?? ""; } = "";
 
-    /// <summary>The most characters that can be typed.</summary>
+    /// <summary>The most UTF-16 code units that can be typed; a character that would pass it is not taken at all.</summary>
     public int CharacterLimit { get; set; } = 64;
 
     /// <summary>Whether only 0 to 9 can be typed.</summary>
@@ -47,6 +50,7 @@ public sealed class TextField() : Control(Gestures.Press)
         Runtime.Current.Pointers.Focus?.EndEditing();
         Runtime.Current.Pointers.Focus = this;
         lastKeyAt = Clock.Real;
+        refused = "";
     }
 
     /// <summary>Takes the keyboard from it.</summary>
@@ -92,24 +96,54 @@ public sealed class TextField() : Control(Gestures.Press)
     private void Edit(Rune character)
     {
         lastKeyAt = Clock.Real;
-        if (character.Value == '\b' && Text.Length > 0)
-            Text = Text[..LastCharacterStart()];
-        else if (Text.Length + character.Utf16SequenceLength <= CharacterLimit && Accepts(character))
-            Text += character.ToString();
-        else
+        if (character.Value == '\b')
+        {
+            refused = "";
+            if (Text.Length == 0)
+                return;
+            Text = Text[..LastCharacterStart(Text)];
+        }
+        else if (refused.Length > 0 && IsOneCharacter(refused + character))
+        {
+            refused += character.ToString();
             return;
+        }
+        else if (!Accepts(character))
+        {
+            // The marks and joiners that belong to a letter that no face has go with it, rather than onto the letter before.
+            refused = character.ToString();
+            return;
+        }
+        else if (Text.Length + character.Utf16SequenceLength <= CharacterLimit)
+        {
+            refused = "";
+            Text += character.ToString();
+        }
+        else
+        {
+            // A character that does not fit whole is not taken at all. Its parts come one by one, from a tool that types or a
+            // system that sends each code point by itself, so those taken already go too, and those still to come are left out.
+            var extended = Text + character.ToString();
+            var start = LastCharacterStart(extended);
+            refused = extended[start..];
+            if (start == Text.Length)
+                return;
+            Text = Text[..start];
+        }
 
         Changed?.Invoke(Text);
     }
 
     // What a player sees as one character may be several code points, an emoji with its variation selector say, and goes as one.
-    private int LastCharacterStart()
+    private static int LastCharacterStart(string text)
     {
         var last = 0;
-        for (var at = 0; at < Text.Length; at += StringInfo.GetNextTextElementLength(Text, at))
+        for (var at = 0; at < text.Length; at += StringInfo.GetNextTextElementLength(text, at))
             last = at;
         return last;
     }
+
+    private static bool IsOneCharacter(string text) => StringInfo.GetNextTextElementLength(text) == text.Length;
 
     // A character that no face has would show as a box, so it is not taken.
     private bool Accepts(Rune character) =>

@@ -173,6 +173,8 @@ public sealed class PointerTests : IDisposable
     [InlineData("Ωμέγα Танк", "Ωμέγα Танк")]
     [InlineData("Nguyễn ơư", "Nguyễn ơư")]
     [InlineData("Thai ไทย!", "Thai !")]
+    [InlineData("Ada می\u200Cخواهم", "Ada ")]
+    [InlineData("Ada ශ්\u200Dරී", "Ada ")]
     [InlineData("Ada 🚀\b", "Ada ")]
     [InlineData("Ada ❤\uFE0F\b", "Ada ")]
     [InlineData("123456789🚀", "123456789")]
@@ -182,6 +184,28 @@ public sealed class PointerTests : IDisposable
 
         game.Click("Field");
         game.Type(typed);
+
+        Assert.Equal(kept, field.Text);
+    }
+
+    // A limit of 10 code units; '|' parts the frames, since a character's code points may come in one frame or one by one.
+    [Theory]
+    [InlineData("12345678🇫🇷", "12345678")]
+    [InlineData("12345678|🇫|🇷", "12345678")]
+    [InlineData("123456789❤️", "123456789")]
+    [InlineData("123456789|❤|️", "123456789")]
+    [InlineData("12345678👍🏽", "12345678")]
+    [InlineData("12345|👨|‍|👩|‍|👧", "12345")]
+    [InlineData("123456🇫🇷🇩🇪", "123456🇫🇷")]
+    [InlineData("12345678🇫🇷a", "12345678a")]
+    [InlineData("12345678|🇫|🇷|", "1234567")]
+    public void A_character_that_does_not_fit_whole_is_not_taken_at_all(string frames, string kept)
+    {
+        var field = Root.AddTextField("Field", "", 400, limit: 10).At(0, 200).Get<TextField>();
+
+        game.Click("Field");
+        foreach (var typed in frames.Split('|'))
+            game.Type(typed);
 
         Assert.Equal(kept, field.Text);
     }
