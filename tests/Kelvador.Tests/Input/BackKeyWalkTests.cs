@@ -144,9 +144,11 @@ public sealed class BackKeyWalkTests
         },
 
         new(Scenes.Prize, null, () => Open(Scenes.Prize, Players.After(20, 500)), null),
-        new(Scenes.RewardedAd, null, () => Open(Scenes.RewardedAd, Veteran), null),
+        new(Scenes.Prize, null, () => Open(Scenes.Prize, Players.After(20, 500), then: OpenPrize), null, "opened") { Enter = Press("BackButton") },
+        new(Scenes.RewardedAd, null, () => Open(Scenes.RewardedAd, Veteran), null, "no video") { Enter = Press("BackButton") },
         new(Scenes.RewardedAd, null, () => Video(), Press("StandInCloseButton"), "the video"),
-        new(Scenes.Completed, null, () => Open(Scenes.Completed, Veteran), null),
+        new(Scenes.RewardedAd, null, () => VideoPrize(), null, "paid") { Enter = Press("BackButton") },
+        new(Scenes.Completed, null, () => Open(Scenes.Completed, Veteran), null) { Enter = Press("ContinueButton") },
         new(Scenes.Startup, null, () => Driver.Start(Scenes.Startup), null),
         .. ((string[])[PublisherKitScenes.SharePanel, PublisherKitScenes.MoreGames, PublisherKitScenes.AdWrapperPanel,
             PublisherKitScenes.ReviewPanel, PublisherKitScenes.LegacyLoader]).Select(scene => new Stop(scene, null, () => Publisher(scene), null)),
@@ -304,6 +306,28 @@ public sealed class BackKeyWalkTests
         Clicks("YesButton")(game);
         game.RunUntil(() => game.IsShowing("StandInVideo"));
         game.Run(1);
+        return game;
+    }
+
+    private static void OpenPrize(Driver game)
+    {
+        game.Run(2);
+        for (var punch = 0; punch < 7; punch++)
+        {
+            game.Tap(Key.Space);
+            game.Run(1.25);
+        }
+
+        game.RunUntil(() => game.CanClick("BackButton"));
+    }
+
+    private static Driver VideoPrize()
+    {
+        var game = VideoOffer();
+        Clicks("YesButton")(game);
+        game.EndVideo(watched: false);
+        game.Click("Prize2Button");
+        game.RunUntil(() => game.CanClick("BackButton"));
         return game;
     }
 
