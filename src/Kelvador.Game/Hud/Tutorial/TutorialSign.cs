@@ -3,8 +3,8 @@ namespace Kelvador.Game.Hud;
 /// <summary>
 /// A hint that stands in the tutorial level: a sprite whose texts and pictures take its opacity. Its board slides along the
 /// screen's edge rather than be cut by it, while its arrows stay on what they point at; a board that would have to slide far
-/// fades away until its place comes back into view. Only the player's tank moves an arrow: where the tank drives under one, the
-/// whole sign, arrow and board together, steps aside just far enough to leave the tank in sight.
+/// fades away until its place comes back into view. Only the player's tank takes an arrow off what it points at: where the tank
+/// drives under one, the whole sign, arrow and board together, steps aside just far enough to leave the tank in sight.
 /// </summary>
 public sealed class TutorialSign
 {
