@@ -49,7 +49,7 @@ internal static class EditorPopups
         AddSide(frame, "ResizeRightButton", "DownsizeRightButton", Anchor.Right);
         window.AddHeading("WidthText", "", 20, 136).InFoot(-168).InCapitals().Tinted(Theme.Gold);
         window.AddHeading("HeightText", "", 20, 136).InFoot(168).InCapitals().Tinted(Theme.Gold);
-        window.AddOKButton();
+        popup.Add(window.AddOKButton().PressedByEnter());
 
         var map = frame.AddBox("Map").Filling(10).Add(new LevelMap { SortingLayer = SortingLayers.UI, SortingOrder = 1 });
         return root.With(new EditorResizeMenu { _container = popup, Map = map });
@@ -67,8 +67,8 @@ internal static class EditorPopups
             box.Find("Text").Name = $"{season}Text";
         }
 
-        window.AddOKButton();
-        return popup.With(new LevelEditorSeasonMenu());
+        var ok = window.AddOKButton();
+        return popup.With(new LevelEditorSeasonMenu(), ok.PressedByEnter());
     }
 
     /// <summary>Drawn for the battlefield's canvas, 480 high.</summary>
@@ -79,14 +79,16 @@ internal static class EditorPopups
         menu.AddHeading("ResolutionText", "", 38, 760).Localized("EditorCongratsWon").At(0, -34);
         AddHidden("RestartButton", "RETRY", Tone.Plain, Icons.Restart, -196);
         AddHidden("ShareButton", "SHARE", Tone.Confirm, Icons.Share, 0);
-        AddHidden("OKButton", "EDITOR", Tone.Main, Icons.Pencil, 196);
-        return menu.With(new EditorLevelCompletedMenu
-        {
-            LevelFailedImage = Sprite.Named("editor/test-lost"),
-            RefusingButtonFace = Sprite.Named(Skin.Button(Tone.Inactive)),
-        });
+        var editor = AddHidden("OKButton", "EDITOR", Tone.Main, Icons.Pencil, 196);
+        return menu.With(
+            new EditorLevelCompletedMenu
+            {
+                LevelFailedImage = Sprite.Named("editor/test-lost"),
+                RefusingButtonFace = Sprite.Named(Skin.Button(Tone.Inactive)),
+            },
+            editor.PressedByEnter());
 
-        void AddHidden(string name, string text, Tone tone, string icon, float x) =>
+        SceneObject AddHidden(string name, string text, Tone tone, string icon, float x) =>
             menu.AddButton(name, text, 180, 58, tone, icon).At(x, -120).With(new Group { Alpha = 0, BlocksClicks = false });
     }
 

@@ -56,7 +56,8 @@ internal static class PackPanels
     private static SceneObject AddPanel(SceneObject canvas, string name, string addCaption, string advice, string emptyNote)
     {
         var root = canvas.AddBox(name).Filling();
-        var window = root.AddPopup("Popup").Inactive().AddDialog("LEVEL PACKS", Width, Height, "CloseButton").At(0, 6);
+        var popup = root.AddPopup("Popup").Inactive();
+        var window = popup.AddDialog("LEVEL PACKS", Width, Height, "CloseButton").At(0, 6);
         window.Find("CloseButton").WithClickSound();
         window.AddText("Advice", advice, 17, ListWidth).At(Anchor.Top, 0, AdviceY).Tinted(Theme.Muted);
         var list = window.AddScrollList("List", ListWidth, 242).Docked(Anchor.Top, 0, -90);
@@ -65,6 +66,7 @@ internal static class PackPanels
         window.AddButton("AddButton", addCaption, 196, ButtonHeight, icon: Icons.Plus)
             .Docked(Anchor.Bottom, 0, 24).WithClickSound();
         var go = window.AddButton("GoButton", "OPEN", 150, ButtonHeight, Tone.Main, Icons.Forward).Docked(Anchor.BottomRight, -24, 24);
+        popup.Add(go.PressedByEnter());
         list.Add(new ChoiceList
         {
             View = list.Get<ScrollView>(),

@@ -31,11 +31,13 @@ internal static class ResultsPanel
             label.Owner.AboveEffects();
 
         panel.AddIconButton("RestartButton", Icons.Restart, 72).At(0, ButtonRow).With(new Group());
-        panel.AddIconButton("ContinueButton", Icons.Forward, 72, Tone.Main).At(0, ButtonRow).With(new Group());
+        var next = panel.AddIconButton("ContinueButton", Icons.Forward, 72, Tone.Main).At(0, ButtonRow).With(new Group());
         panel.AddPicture("RewardedAdButton", "hud/offer-button").TakingClicks().With(new Button(), new Group())
             .AddHeading("RewadEarningsText", "", 16, 62).At(0, -13).Tinted(Theme.Gold);
 
-        results.Add(new LevelResultsController { _txtTitle = panel.Find<Label>("Title"), Emblem = emblem });
+        results.With(
+            new LevelResultsController { _txtTitle = panel.Find<Label>("Title"), Emblem = emblem },
+            next.PressedByEnter());
     }
 
     private static ResultsEmblem AddEmblem(SceneObject root)

@@ -101,6 +101,12 @@ public static class Buttons
         return button;
     }
 
+    /// <summary>
+    /// The keys of a screen that this button moves on, as the amber button of a message or a report does: Enter presses it, as a
+    /// click would, whenever a click could. Questions that delete, quit or spend are left without, so that only a click answers them.
+    /// </summary>
+    public static DialogKeys PressedByEnter(this SceneObject button) => new() { Confirm = button.Get<Button>() };
+
     /// <summary>Gives the click cue to a button whose listeners play none.</summary>
     public static SceneObject WithClickSound(this SceneObject button) => button.OnClick(() => SoundManager.instance.PlayButtonClickSound());
 

@@ -33,8 +33,8 @@ internal static partial class CreditsPopups
         Link("FeedbackButton", "HOME PAGE", Icons.Globe, -228);
         Link("PrivacyPolicyButton", "", Icons.Lock, 0).Localized("PrivacyPolicy");
         Link("FontLicenseButton", "FONT LICENSE", Icons.List, 228).Opening(Prefabs.FontLicense1);
-        window.AddOKButton();
-        return popup.With(new CreditsController());
+        var ok = window.AddOKButton();
+        return popup.With(new CreditsController(), ok.PressedByEnter());
 
         void Credit(string captionKey, string name, float y, int lines = 1)
         {
@@ -59,8 +59,8 @@ internal static partial class CreditsPopups
         var list = window.AddScrollList("License", 672, 328).At(0, 23);
         var body = list.Find("Content").AddText("LicenseText", text.Trim(), 15, 620, 5000).Aligned(Anchor.TopLeft).Get<Label>();
         (body.Box.Height, body.Alignment) = (body.TextSize.Y + 16, Anchor.Left);
-        window.AddOKButton();
-        return popup.With(new SimpleMessageController());
+        var ok = window.AddOKButton();
+        return popup.With(new SimpleMessageController(), ok.PressedByEnter());
     }
 
     // The file is wrapped and ruled for a terminal; the label wraps by itself.
@@ -78,7 +78,7 @@ internal static partial class CreditsPopups
         window.AddText("Text", "", 22, 400, 60).Localized("FeedbackMeansALotText").At(0, 60);
         window.AddButton("FeedbackButton", "HOME PAGE", 236, 48, icon: Icons.Globe).At(0, -14)
             .Doing(() => CreditsController.OpenPage(CreditsController.HomePage));
-        window.AddOKButton();
-        return popup.With(new SimpleMessageController());
+        var ok = window.AddOKButton();
+        return popup.With(new SimpleMessageController(), ok.PressedByEnter());
     }
 }

@@ -36,8 +36,8 @@ internal static class ModeMessages
         window.AddImage("Picture", $"menus/{mode.ToLowerInvariant()}-{look}", 326, 180).At(0, 72)
             .AddHeading("Caption", mode.ToUpperInvariant(), 30, 280).At(Anchor.Bottom, 0, 35);
         window.AddText("Text", "", 21, 420, 84).Localized(textKey).At(0, -72);
-        window.AddOKButton();
-        return popup.With(new SimpleMessageController());
+        var ok = window.AddOKButton();
+        return popup.With(new SimpleMessageController(), ok.PressedByEnter());
     }
 
     // The button that it points at lifts itself above the dimmer, in the bottom right corner.

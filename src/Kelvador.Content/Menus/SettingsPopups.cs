@@ -33,8 +33,8 @@ internal static class SettingsPopups
         window.Localized("SettingsHeader");
         foreach (var (row, effect) in Effects.Index())
             window.AddCheckBox($"{effect}Button", "", 320, 46).Localized($"Settings{effect}").At(0, 112 - row * 60);
-        window.AddOKButton();
-        return popup.With(new SettingsMenuController());
+        var ok = window.AddOKButton();
+        return popup.With(new SettingsMenuController(), ok.PressedByEnter());
     }
 
     private static SceneObject ControlSettings()
@@ -44,8 +44,8 @@ internal static class SettingsPopups
         AddSwitches(window.AddBox("Switches", 300, 250).At(-256, 72));
         AddPadKinds(window.AddBox("PadKinds", 480, 250).At(166, 72));
         AddKeyGuide(window.AddWell("KeyGuide", 812, 90).At(0, -110));
-        window.AddOKButton();
-        return popup.With(new ControlsSettingsMenuController());
+        var ok = window.AddOKButton();
+        return popup.With(new ControlsSettingsMenuController(), ok.PressedByEnter());
     }
 
     private static void AddSwitches(SceneObject column)
@@ -111,7 +111,7 @@ internal static class SettingsPopups
         }
 
         popup.AddButton("ResetButton", "RESET", 180, icon: Icons.Restart).InFoot(-98);
-        popup.AddOKButton().InFoot(98);
-        return popup.With(new StaticControlsCentersSettingsMenuController());
+        var ok = popup.AddOKButton().InFoot(98);
+        return popup.With(new StaticControlsCentersSettingsMenuController(), ok.PressedByEnter());
     }
 }

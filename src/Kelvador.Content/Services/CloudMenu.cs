@@ -23,13 +23,13 @@ internal static class CloudMenu
         Column(window, "iCloud", "CLOUD", Icons.Cloud, ColumnOffset);
         window.AddButton("SaveButton", "SAVE TO CLOUD", ColumnWidth, 52, icon: Icons.Up).At(-ColumnOffset, -87);
         window.AddButton("RestoreButton", "RESTORE", ColumnWidth, 52, icon: Icons.Down).At(ColumnOffset, -87);
-        window.AddOKButton();
+        var ok = window.AddOKButton();
 
         var cover = popup.AddDimmer("WaitCover").With(new Group(), new LateReveal()).Inactive();
         var notice = cover.AddPlate("WaitNotice", 340, 96);
         notice.AddIcon("WaitSpinner", "menus/spinner", 56).At(Anchor.Left, 50, 1).With(new Drift { Spin = -200 });
         notice.AddHeading("WaitText", "", 24, 0).Filling(92, 8, 16, 6).Localized("CloudProcessingDataTxt");
-        return popup.With(new ICloudMenuController());
+        return popup.With(new ICloudMenuController(), ok.PressedByEnter());
     }
 
     private static void Column(SceneObject window, string name, string title, string icon, float x)

@@ -59,6 +59,7 @@ public sealed class TutorialTests
         {
             // What a board must keep clear of: the interface, the player's tank, and the boards before it.
             var taken = HudParts.Where(IsShowingOnHud).Select(name => (name, Scene.Find(name).Box!.ScreenArea)).ToList();
+            var tankAt = taken.Count;
             taken.Add(("the tank", TankOnScreen()));
             foreach (var sign in Guide.Signs.Where(sign => sign.IsShowing))
             {
@@ -68,6 +69,8 @@ public sealed class TutorialTests
                     .Select(window => $"{sign.Name} {Pixels(board)} is cut in a window of {window.size}, which shows {Pixels(window.Visible)}"));
                 faults.AddRange(taken.Where(part => part.ScreenArea.Overlaps(board))
                     .Select(part => $"{sign.Name} {Pixels(board)} covers {part.name} {Pixels(part.ScreenArea)}"));
+                faults.AddRange(ArrowsOf(sign).Where(arrow => arrow.Overlaps(taken[tankAt].ScreenArea))
+                    .Select(arrow => $"{sign.Name}'s arrow {Pixels(arrow)} covers the tank {Pixels(taken[tankAt].ScreenArea)}"));
                 taken.Add((sign.Name, board));
             }
         };
@@ -88,6 +91,37 @@ public sealed class TutorialTests
     /// Where a player stands as the barrels' sign comes up: where the gate's lower wall is shot from, in the middle of the way in,
     /// and low in the barrels' room, right over the sign's own place. From each the tank backs off, and no board may cover it.
     /// </summary>
+    /// <summary>
+    /// The way across the crate's room runs right under the arrow that points down at the crate. The sign steps aside as the tank
+    /// comes, arrow and board together, and goes back to the crate once it has passed.
+    /// </summary>
+    [Fact]
+    public void Driving_under_the_crates_arrow_moves_the_sign_aside_and_back()
+    {
+        using var game = Begin();
+        var walk = new TutorialWalk(game);
+        walk.Play(until: "crate");
+        var crateSign = Guide.Signs.Single(sign => sign.Name == "TutorialCrateSprite");
+        var (faults, framesAside) = (new List<string>(), 0);
+        game.Stepped += () =>
+        {
+            var tank = TankOnScreen();
+            framesAside += crateSign.Aside == Vector2.Zero ? 0 : 1;
+            foreach (var sign in Guide.Signs.Where(sign => sign.IsShowing))
+            {
+                faults.AddRange(ArrowsOf(sign).Prepend(sign.BoardArea).Where(part => part.Overlaps(tank))
+                    .Select(part => $"{sign.Name} {Pixels(part)} covers the tank {Pixels(tank)}"));
+            }
+        };
+        foreach (var column in (int[])[10, 15, 10])
+            walk.DriveTo(column, 4);
+        game.Run(0.5);
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, the first: {string.Join("; ", faults.Distinct().Take(4))}");
+        Assert.True(framesAside > 0, "The tank never came under the crate's arrow.");
+        Assert.Equal(Vector2.Zero, crateSign.Aside);
+    }
+
     [Theory]
     [InlineData(17, 3)]
     [InlineData(17, 5)]
@@ -255,6 +289,11 @@ public sealed class TutorialTests
     /// <summary>Where the player's tank, with its shadow and gun, shows on the logical screen.</summary>
     private static Area TankOnScreen() => Player.Owner.FindAll<SpriteRenderer>().Where(sprite => sprite.Enabled)
         .Select(sprite => sprite.WorldArea).Aggregate((all, next) => all.Union(next)).Transformed(Camera.Main.WorldToScreenMatrix);
+
+    /// <summary>Where the arrows of a sign show on the logical screen.</summary>
+    private static IEnumerable<Area> ArrowsOf(TutorialSign sign) => Scene.Find(sign.Name).Children
+        .Where(child => child.Name == TutorialSign.ArrowName)
+        .Select(arrow => arrow.Get<SpriteRenderer>().WorldArea.Transformed(Camera.Main.WorldToScreenMatrix));
 
     private static bool IsShowingOnHud(string name) => Scene.TryFind(name) is { IsActiveInScene: true } part
         && part.TryGet<PaintedWidget>() is not { Enabled: false } && part.TryGet<Group>() is not { Alpha: <= 0 };

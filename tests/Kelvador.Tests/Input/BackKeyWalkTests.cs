@@ -7,6 +7,7 @@ using Kelvador.Game.Platform;
 using Kelvador.Game.Services;
 using Kelvador.Game.World;
 using Kelvador.Playtest;
+using Kelvador.Sharing;
 using static Kelvador.Game.Core.GlobalCommons;
 
 namespace Kelvador.Tests.Input;
@@ -41,30 +42,48 @@ public sealed class BackKeyWalkTests
         {
             Enter = Press("OKButton"),
         },
-        new(Scenes.MainMenu, "SettingsMenu", () => Title(Clicks("SettingsButton")), Press("OKButton")),
-        new(Scenes.MainMenu, "ControlsSettingsMenu", () => Title(Clicks("ControlsButton")), Press("OKButton")),
+        new(Scenes.MainMenu, "SettingsMenu", () => Title(Clicks("SettingsButton")), Press("OKButton")) { Enter = Press("OKButton") },
+        new(Scenes.MainMenu, "ControlsSettingsMenu", () => Title(Clicks("ControlsButton")), Press("OKButton")) { Enter = Press("OKButton") },
         new(
             Scenes.MainMenu, "StaticControlsCentersSettingsMenu", () => Title(Clicks("ControlsButton", "SetupStaticControlsCentersButton")),
-            Press("OKButton")),
-        new(Scenes.MainMenu, "CreditsMenu", () => Title(Clicks("InfoButton")), Press("OKButton")),
-        new(Scenes.MainMenu, "FontLicense1", () => Title(Clicks("InfoButton", "FontLicenseButton")), Press("OKButton")),
-        new(Scenes.MainMenu, "FontLicense2", () => Title(Clicks("InfoButton", "FontLicenseButton", "NextButton")), Press("OKButton")),
-        new(Scenes.MainMenu, "FeedbackMenu", () => Title(_ => Prefabs.FeedbackMenu.Instantiate(Scene.Find("Canvas"))), Press("OKButton")),
-        new(Scenes.MainMenu, "ICloudMenu", () => Cloud(), Press("OKButton")),
+            Press("OKButton"))
+        {
+            Enter = Press("OKButton"),
+        },
+        new(Scenes.MainMenu, "CreditsMenu", () => Title(Clicks("InfoButton")), Press("OKButton")) { Enter = Press("OKButton") },
+        new(Scenes.MainMenu, "FontLicense1", () => Title(Clicks("InfoButton", "FontLicenseButton")), Press("OKButton")) { Enter = Press("OKButton") },
+        new(Scenes.MainMenu, "FontLicense2", () => Title(Clicks("InfoButton", "FontLicenseButton", "NextButton")), Press("OKButton"))
+        {
+            Enter = Press("OKButton"),
+        },
+        new(Scenes.MainMenu, "FeedbackMenu", () => Title(_ => Prefabs.FeedbackMenu.Instantiate(Scene.Find("Canvas"))), Press("OKButton"))
+        {
+            Enter = Press("OKButton"),
+        },
+        new(Scenes.MainMenu, "ICloudMenu", () => Cloud(), Press("OKButton")) { Enter = Press("OKButton") },
         new(Scenes.MainMenu, "ICloudLoadConfirmation", () => Cloud("RestoreButton"), Press("NoButton")),
 
         // Escape is the stand-in ad's close button; it holds every other key, as a real ad would, until it is closed.
         new(Scenes.MainMenu, null, () => InterstitialAd(), Press("StandInCloseButton"), "a full-screen ad"),
 
         new(Scenes.LevelSelection, null, () => Open(Scenes.LevelSelection, Players.After(0)), Press("MenuButton")),
-        new(Scenes.LevelSelection, "ArenaModeLockedMessage", () => Open(Scenes.LevelSelection, Players.After(0), "ArenaButton"), Press("OKButton")),
+        new(Scenes.LevelSelection, "ArenaModeLockedMessage", () => Open(Scenes.LevelSelection, Players.After(0), "ArenaButton"), Press("OKButton"))
+        {
+            Enter = Press("OKButton"),
+        },
         new(
             Scenes.LevelSelection, "SurvivalModeLockedMessage", () => Open(Scenes.LevelSelection, Players.After(0), "SurvivalButton"),
-            Press("OKButton")),
-        new(Scenes.LevelSelection, "SurvivalModeUnlockedMessage", () => Open(Scenes.LevelSelection, Unlocked), Press("OKButton")),
+            Press("OKButton"))
+        {
+            Enter = Press("OKButton"),
+        },
+        new(Scenes.LevelSelection, "SurvivalModeUnlockedMessage", () => Open(Scenes.LevelSelection, Unlocked), Press("OKButton")) { Enter = Press("OKButton") },
         new(
             Scenes.LevelSelection, "ArenaModeUnlockedMessage",
-            () => Open(Scenes.LevelSelection, Unlocked, "SurvivalModeUnlockedMessage/OKButton"), Press("OKButton")),
+            () => Open(Scenes.LevelSelection, Unlocked, "SurvivalModeUnlockedMessage/OKButton"), Press("OKButton"))
+        {
+            Enter = Press("OKButton"),
+        },
         new(
             Scenes.LevelSelection, "NewUserLevelMenuNotification",
             () => Open(Scenes.LevelSelection, Players.After(0), then: _ => Prefabs.NewUserLevelMenuNotification.Instantiate(Scene.Find("Canvas"))),
@@ -80,13 +99,23 @@ public sealed class BackKeyWalkTests
         new(Scenes.Editor, null, () => Editor(Clicks("PackPanel/CloseButton")), Press("BackButton")),
         new(Scenes.Editor, "PackPanel/Popup", () => Editor(), Press("PackPanel/CloseButton")),
         new(Scenes.Editor, "ChangeNamePopup", () => Editor(Clicks("PackPanel/AddButton")), Press("CancelButton")) { Enter = Press("ChangeButton") },
+        new(Scenes.Editor, "PackPanel/Popup", () => Editor(NewPack), Press("PackPanel/CloseButton"), "a pack picked")
+        {
+            Enter = Press("PackPanel/GoButton"),
+        },
         new(Scenes.Editor, "LevelPanel/Popup", () => Editor(NewPack, Clicks("PackPanel/GoButton")), Press("LevelPanel/CloseButton")),
+        new(
+            Scenes.Editor, "LevelPanel/Popup", () => Editor(NewPack, Clicks("PackPanel/GoButton", "LevelPanel/Row0")),
+            Press("LevelPanel/CloseButton"), "a level picked")
+        {
+            Enter = Press("LevelPanel/GoButton"),
+        },
         new(
             Scenes.Editor, "DeleteMessenger", () => Editor(NewPack, Clicks("PackPanel/GoButton", "LevelPanel/Row0", "LevelPanel/DeleteButton")),
             Press("NoButton")),
         new(Scenes.Editor, "EditorItemSelectionMenu", () => Editor(Clicks("PackPanel/CloseButton", "ItemButton")), Press("CloseButton")),
-        new(Scenes.Editor, "EditorResizeMenu/Popup", () => Editor(Clicks("PackPanel/CloseButton", "ResizeButton")), Press("OKButton")),
-        new(Scenes.Editor, "LevelEditorSeasonMenu", () => Editor(Clicks("PackPanel/CloseButton", "SceneryButton")), Press("OKButton")),
+        new(Scenes.Editor, "EditorResizeMenu/Popup", () => Editor(Clicks("PackPanel/CloseButton", "ResizeButton")), Press("OKButton")) { Enter = Press("OKButton") },
+        new(Scenes.Editor, "LevelEditorSeasonMenu", () => Editor(Clicks("PackPanel/CloseButton", "SceneryButton")), Press("OKButton")) { Enter = Press("OKButton") },
         new(Scenes.Editor, "UploadingProgressMenu", () => Upload(), Press("CancelButton")) { Enter = Press("OKButton") },
         new(Scenes.UserLevels, null, () => Browser(), Press("MenuButton")),
         new(Scenes.UserLevels, null, () => Browser(then: game => game.Click("LevelIdInputField")), Press("MenuButton"), "typing an id")
@@ -94,17 +123,32 @@ public sealed class BackKeyWalkTests
             Enter = Press("PlayByIdButton"),
         },
         new(Scenes.UserLevels, "LoadLevelMenu", () => Browser("LevelsListItem"), Press("CancelButton")) { Enter = Press("PlayButton") },
+        new(Scenes.UserLevels, "LoadLevelMenu", () => LevelById(ReplyStatus.NotFound), Press("CancelButton"), "no level with the id")
+        {
+            Enter = Press("CancelButton"),
+        },
+        new(Scenes.UserLevels, "LoadLevelMenu", () => LevelById(null), Press("CancelButton"), "still loading"),
 
         new(Scenes.Gameplay, null, () => Level(), Press("PauseButton")),
         new(Scenes.Gameplay, null, () => Level(Clicks("PauseButton")), Press("ResumeButton"), "paused"),
-        new(Scenes.Gameplay, null, () => Results(), null, "results"),
+        new(Scenes.Gameplay, null, () => Results(), null, "results") { Enter = Press("ContinueButton") },
+        new(Scenes.Gameplay, null, () => TutorialResults(), null, "the tutorial's results") { Enter = Press("ContinueButton") },
         new(Scenes.Gameplay, "ConfirmationWindow", () => Results("RewardedAdButton"), Press("NoButton")),
-        new(Scenes.Gameplay, "EditorLevelCompletedMenu", () => TestPlayResult(), Press("OKButton")),
+        new(Scenes.Gameplay, "EditorLevelCompletedMenu", () => TestPlayResult(won: false), Press("OKButton"), "lost")
+        {
+            Enter = Press("OKButton"),
+        },
+        new(Scenes.Gameplay, "EditorLevelCompletedMenu", () => TestPlayResult(won: true), Press("OKButton"), "won")
+        {
+            Enter = Press("OKButton"),
+        },
 
         new(Scenes.Prize, null, () => Open(Scenes.Prize, Players.After(20, 500)), null),
-        new(Scenes.RewardedAd, null, () => Open(Scenes.RewardedAd, Veteran), null),
+        new(Scenes.Prize, null, () => Open(Scenes.Prize, Players.After(20, 500), then: OpenPrize), null, "opened") { Enter = Press("BackButton") },
+        new(Scenes.RewardedAd, null, () => Open(Scenes.RewardedAd, Veteran), null, "no video") { Enter = Press("BackButton") },
         new(Scenes.RewardedAd, null, () => Video(), Press("StandInCloseButton"), "the video"),
-        new(Scenes.Completed, null, () => Open(Scenes.Completed, Veteran), null),
+        new(Scenes.RewardedAd, null, () => VideoPrize(), null, "paid") { Enter = Press("BackButton") },
+        new(Scenes.Completed, null, () => Open(Scenes.Completed, Veteran), null) { Enter = Press("ContinueButton") },
         new(Scenes.Startup, null, () => Driver.Start(Scenes.Startup), null),
         .. ((string[])[PublisherKitScenes.SharePanel, PublisherKitScenes.MoreGames, PublisherKitScenes.AdWrapperPanel,
             PublisherKitScenes.ReviewPanel, PublisherKitScenes.LegacyLoader]).Select(scene => new Stop(scene, null, () => Publisher(scene), null)),
@@ -265,6 +309,28 @@ public sealed class BackKeyWalkTests
         return game;
     }
 
+    private static void OpenPrize(Driver game)
+    {
+        game.Run(2);
+        for (var punch = 0; punch < 7; punch++)
+        {
+            game.Tap(Key.Space);
+            game.Run(1.25);
+        }
+
+        game.RunUntil(() => game.CanClick("BackButton"));
+    }
+
+    private static Driver VideoPrize()
+    {
+        var game = VideoOffer();
+        Clicks("YesButton")(game);
+        game.EndVideo(watched: false);
+        game.Click("Prize2Button");
+        game.RunUntil(() => game.CanClick("BackButton"));
+        return game;
+    }
+
     private static Driver Editor(params Action<Driver>[] steps)
     {
         var game = Driver.Start(Scenes.Editor);
@@ -314,11 +380,38 @@ public sealed class BackKeyWalkTests
         return game;
     }
 
-    private static Driver TestPlayResult()
+    // The popup of an id typed in: one that the server does not know, or one whose answer has not come yet.
+    private static Driver LevelById(ReplyStatus? answer)
+    {
+        var exchange = new ScriptedExchange
+        {
+            Level = _ => answer is { } status ? Task.FromResult(ExchangeReply.Failure(status, "Not found.")) : ScriptedExchange.Never,
+        };
+        var game = Driver.Start(Scenes.UserLevels, exchange.Options);
+        game.AwaitList();
+        game.Fill("LevelIdInputField", "404");
+        game.Click("PlayByIdButton");
+        game.Run(1);
+        return game;
+    }
+
+    // The level's spawners are taken off the count, which is quicker than driving to each of them.
+    private static Driver TutorialResults()
+    {
+        var game = Driver.StartLevel(1, GameplayModes.TutorialLevel);
+        game.Run(2);
+        Skirmish.Level.enemiesTracker.AllSpawners.Clear();
+        game.EndLevel(won: true);
+        game.RunUntil(() => game.CanClick("ContinueButton"));
+        return game;
+    }
+
+    private static Driver TestPlayResult(bool won)
     {
         var game = Editor(Clicks("PackPanel/CloseButton"));
+        Editing.Controller.InitializeLevel([.. ScriptedExchange.Duel.Rows]);
         game.Click("PlayButton");
-        game.EndTestPlay(won: false);
+        game.EndTestPlay(won);
         return game;
     }
 

@@ -56,11 +56,12 @@ internal static class PrizeScene
 
     private static void AddResults(SceneObject canvas)
     {
+        // The block shows only once the box is open. Its glow lies over the middle, where Enter looks for the screen it belongs to.
         var block = canvas.AddBox("ResultsBlock").Filling().With(new Group());
-        block.AddImage("Glow", Skin.Glow, 640, 520).At(0, 10).Tinted(Rgba.Hex(0xffe9a8, 0.7f));
+        block.AddImage("Glow", Skin.Glow, 640, 520).At(0, 10).Tinted(Rgba.Hex(0xffe9a8, 0.7f)).TakingClicks();
         block.AddHeading("ResultsAwesomeText", "", 58, 760).At(0, 186);
         block.AddImage("Payout", "menus/prize/payout", 360, 260).At(0, -10);
         block.AddHeading("ProfitText", "0", 50, 236).At(32, -97).Tinted(Theme.Gold).AboveEffects();
-        block.AddWayOut();
+        block.Add(block.AddWayOut().PressedByEnter());
     }
 }

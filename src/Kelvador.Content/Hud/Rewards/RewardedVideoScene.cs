@@ -13,7 +13,9 @@ internal static class RewardedVideoScene
     {
         var canvas = Surfaces.CameraAndCanvas(RewardsContent.CanvasHeight);
         RewardsContent.AddStage();
-        canvas.AddImage("CoverImage", null).Filling().Tinted(Theme.Ink.Faded(0));
+        // Under everything else, it takes the clicks that nothing does, so that Enter, which goes to what lies over the middle, finds
+        // this screen.
+        canvas.AddImage("CoverImage", null).Filling().Tinted(Theme.Ink.Faded(0)).TakingClicks();
         canvas.AddHeading("AdResultDebugText", "", 46, 740, 86).At(0, 178);
         canvas.AddImage("Apology", "menus/prize/box-empty", 260, 260).At(0, -76).Inactive();
         for (var number = 1; number <= 3; number++)
@@ -24,7 +26,7 @@ internal static class RewardedVideoScene
 
         canvas.AddImage("ProfintUnderlyingImage", "menus/prize/payout", 324, 234).At(0, 28);
         canvas.AddHeading("ProfitText", "", 45, 212).At(29, -50).Tinted(Theme.Gold).AboveEffects();
-        canvas.AddWayOut();
-        canvas.Add<PlayRewardedAdSceneController>();
+        var wayOut = canvas.AddWayOut();
+        canvas.With(new PlayRewardedAdSceneController(), wayOut.PressedByEnter());
     }
 }

@@ -15,8 +15,8 @@ public sealed class DialogKeys : Component
     /// <summary>The fields in the order that Tab visits them.</summary>
     public IReadOnlyList<TextField> Fields { get; init; } = [];
 
-    /// <summary>The button that Enter presses, if any.</summary>
-    public Button? Confirm { get; init; }
+    /// <summary>The button that Enter presses, if any. A dialog whose way on changes as it goes along sets it anew.</summary>
+    public Button? Confirm { get; set; }
 
     /// <summary>The button that Escape presses, if any.</summary>
     public Button? Close { get; init; }

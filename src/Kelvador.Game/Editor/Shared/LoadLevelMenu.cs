@@ -16,7 +16,7 @@ public sealed class LoadLevelMenu : Component
     private const string By = "by";
 
     private Label ByText = null!, LikeCountText = null!;
-    private Button PlayButton = null!;
+    private Button PlayButton = null!, CancelButton = null!;
     private Button? EditButton;
     private SharedLevel? level;
     private int levelId;
@@ -49,7 +49,7 @@ public sealed class LoadLevelMenu : Component
         statusPlace = (ByText.Box.AnchoredPosition, ByText.Box.Size);
 
         PlayButton = MenuFlow.Wire(Owner, nameof(PlayButton), PlayButtonClick);
-        MenuFlow.Wire(Owner, "CancelButton", CancelButtonClick);
+        CancelButton = MenuFlow.Wire(Owner, nameof(CancelButton), CancelButtonClick);
         if (AllowEditing)
             EditButton = MenuFlow.Wire(Owner, nameof(EditButton), ProcessEditButtonClick);
         else
@@ -171,6 +171,10 @@ public sealed class LoadLevelMenu : Component
         (ByText.Box.AnchoredPosition, ByText.Box.Size) = stage == Stage.Loaded ? (Byline.AnchoredPosition, Byline.Size) : statusPlace;
         PlayButton.Owner.Active = stage == Stage.Loaded;
         EditButton?.Owner.Active = stage == Stage.Loaded;
+
+        // Enter moves on: it plays a level that came, and takes away a failure, whose only button is Cancel. While the level is
+        // still coming it waits, so that an Enter pressed again after the one that asked for the level does not take it back.
+        Owner.TryGet<DialogKeys>()?.Confirm = stage switch { Stage.Loaded => PlayButton, Stage.Failed => CancelButton, _ => null };
     }
 
     private enum Stage

@@ -64,6 +64,10 @@ public sealed class UploadingProgressMenu : Component
         Owner.ShowOnly(Stage.Naming);
     }
 
+    // Letters typed as it opens go into the first name still to be given, as in the editor's new-pack popup.
+    protected override void OnStart() =>
+        (PlayerNameInputField.Text.Length == 0 ? PlayerNameInputField : LevelNameInputField).BeginEditing();
+
     protected override void OnFrame()
     {
         if (!currentlyUploading)

@@ -71,8 +71,9 @@ public sealed class TutorialController
     }
 
     /// <summary>
-    /// Keeps the signs on the screen once the camera has moved. Each board also stays off the player's tank wherever it drives,
-    /// off the arrows and what they point at, and off the boards placed before it.
+    /// Keeps the signs on the screen once the camera has moved. A sign whose arrow the tank drives under first steps aside with
+    /// it. Each board also stays off the player's tank wherever it drives, off the arrows and what they point at, and off the
+    /// boards placed before it.
     /// </summary>
     public void PlaceSigns()
     {
@@ -84,8 +85,12 @@ public sealed class TutorialController
                 obstacles[count++] = Widened(part.Box!.ScreenArea, HudMargin);
         }
 
-        if (TankArea() is { } tank)
-            obstacles[count++] = Widened(tank, TankMargin);
+        Area? tank = TankArea() is { } hull ? Widened(hull, TankMargin) : null;
+        if (tank is { } taken)
+            obstacles[count++] = taken;
+
+        foreach (var sign in signs)
+            sign.StandClearOf(tank);
 
         foreach (var sign in signs)
             count += sign.AddPointedAreas(obstacles.AsSpan(count));

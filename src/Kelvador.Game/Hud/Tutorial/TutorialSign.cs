@@ -3,7 +3,8 @@ namespace Kelvador.Game.Hud;
 /// <summary>
 /// A hint that stands in the tutorial level: a sprite whose texts and pictures take its opacity. Its board slides along the
 /// screen's edge rather than be cut by it, while its arrows stay on what they point at; a board that would have to slide far
-/// fades away until its place comes back into view.
+/// fades away until its place comes back into view. Only the player's tank takes an arrow off what it points at: where the tank
+/// drives under one, the whole sign, arrow and board together, steps aside just far enough to leave the tank in sight.
 /// </summary>
 public sealed class TutorialSign
 {
@@ -22,6 +23,7 @@ public sealed class TutorialSign
     private readonly Visual[] boardVisuals;
     private SceneObject? subject;
     private Vector2 offset;
+    private Vector2 place;
     private float shown;
 
     public TutorialSign(string name)
@@ -32,6 +34,7 @@ public sealed class TutorialSign
         boardParts = [.. sprite.Owner.Children.Where(child => child.Name != ArrowName).Select(child => (child, child.LocalPosition))];
         arrows = [.. sprite.Owner.Children.Where(child => child.Name == ArrowName).Select(child => child.Get<SpriteRenderer>())];
         boardVisuals = [sprite, .. boardParts.SelectMany(part => part.Part.FindAll<Visual>())];
+        place = sprite.Position;
         sprite.Alpha = 0;
         sprite.Enabled = false;
     }
@@ -43,6 +46,9 @@ public sealed class TutorialSign
 
     /// <summary>How far the board has slid from its own place in the level, in world units.</summary>
     public Vector2 Slide { get; private set; }
+
+    /// <summary>How far the whole sign has stepped aside from its own place to leave the tank uncovered, in world units.</summary>
+    public Vector2 Aside { get; private set; }
 
     /// <summary>Whether any of it shows.</summary>
     public bool IsShowing => sprite.Enabled && sprite.Alpha > 0;
@@ -99,12 +105,33 @@ public sealed class TutorialSign
     /// <summary>Keeps the sign beside an object for as long as that lasts.</summary>
     public void Follow(SceneObject target, Vector2 by) => (subject, offset) = (target, by);
 
+    /// <summary>
+    /// Stands the sign in its own place, or beside the object it follows, unless its arrows would lie over the tank's area on the
+    /// logical screen: then it moves, arrows and board together, the shortest way that takes the arrows off the tank. The board
+    /// is placed after this, and keeps clear of the tank by itself.
+    /// </summary>
+    public void StandClearOf(Area? tank)
+    {
+        if (subject.Exists())
+            place = subject.Position + offset;
+
+        sprite.Position = place;
+        Aside = Vector2.Zero;
+        if (!IsShowing || tank is not { } taken || ArrowsArea() is not { } arrows || !arrows.Overlaps(taken))
+            return;
+
+        // A room that holds every place beside the tank, so that the arrows only move off it and are never pulled into view.
+        var reach = arrows.Size + taken.Size;
+        var room = new Area(Vector2.Min(arrows.Min, taken.Min) - reach, Vector2.Max(arrows.Max, taken.Max) + reach);
+        var shift = SignPlacement.Shift(arrows, room, new ReadOnlySpan<Area>(in taken));
+        var camera = Camera.Main;
+        Aside = camera.ScreenToWorld(arrows.Center + shift) - camera.ScreenToWorld(arrows.Center);
+        sprite.Position = place + Aside;
+    }
+
     /// <summary>Puts the board where it shows whole, inside a room of the screen and off the obstacles, and fades it by how far that is.</summary>
     public void Place(Area room, ReadOnlySpan<Area> obstacles)
     {
-        if (subject.Exists())
-            sprite.Position = subject.Position + offset;
-
         SlideBy(Vector2.Zero);
         var board = BoardArea;
         var shift = SignPlacement.Shift(board, room, obstacles);
@@ -115,6 +142,14 @@ public sealed class TutorialSign
         sprite.Alpha = shown * presence;
         foreach (var part in parts)
             part.Alpha = sprite.Alpha;
+    }
+
+    private Area? ArrowsArea()
+    {
+        Area? all = null;
+        foreach (var arrow in arrows)
+            all = all?.Union(arrow.WorldArea) ?? arrow.WorldArea;
+        return all?.Transformed(Camera.Main.WorldToScreenMatrix);
     }
 
     private Tween FadeTo(float alpha) => Tween.To(sprite, () => shown, value => shown = value, alpha, showHideTime);

@@ -77,6 +77,22 @@ public sealed class UploadDialogTests : IDisposable
         Assert.Equal(LevelListOrder.My, Assert.Single(exchange.Queries).Order);
     }
 
+    /// <summary>What is typed as soon as the dialog shows goes into the first name still wanted, with no click or Tab first.</summary>
+    [Theory]
+    [InlineData("Old name", "LevelNameInputField", "Old name", "Crossfire")]
+    [InlineData("", "PlayerNameInputField", "Crossfire", "")]
+    public void Letters_typed_as_it_opens_go_into_the_first_empty_name(string storedName, string focused, string player, string level)
+    {
+        game.Progress.LevelShareNickname = storedName;
+        LevelEditorController.OpenUploadMenu = true;
+        Scene.Load(Scenes.Editor);
+        game.RunUntil(() => game.IsShowing("UploadingProgressMenu"));
+        game.Type("Crossfire");
+
+        Assert.True(game.Showing(focused).Get<TextField>().IsEditing);
+        Assert.Equal((player, level), (NameIn("PlayerNameInputField"), NameIn("LevelNameInputField")));
+    }
+
     /// <summary>A desktop's way through the dialog: Tab goes round the two names, and Enter is the OK button, refusals and all.</summary>
     [Fact]
     public void Tab_goes_between_the_names_and_Enter_sends_as_OK_does()
@@ -129,6 +145,8 @@ public sealed class UploadDialogTests : IDisposable
         game.Click(OK);
         Assert.Equal((false, 1), (game.IsShowing("UploadingProgressMenu"), exchange.Uploads.Count));
     }
+
+    private string NameIn(string field) => game.Showing(field).Get<TextField>().Text;
 
     private void AssertRefused(string message)
     {
