@@ -59,6 +59,12 @@ internal sealed class LogFile(DataFolder folder, TextWriter errorOutput, int lim
             log.Write(bytes);
             IsWritable = true;
         }
+        catch (NotAPlainFileException exception)
+        {
+            if (IsWritable)
+                errorOutput.WriteLine(Printable.Line($"warning: {exception.Message}, so the game keeps no log"));
+            IsWritable = false;
+        }
         catch (Exception exception) when (AtomicFile.IsFileTrouble(exception))
         {
             if (IsWritable)
