@@ -41,7 +41,10 @@ public static class PlainFile
 
         try
         {
-            return Open(path, FileAccess.Write, Flags.Append);
+            // At its end, as FileMode.Append does; with O_APPEND a write at an offset would append on Linux and not on a Mac.
+            var file = Open(path, FileAccess.Write, Flags.WriteOnly);
+            file.Seek(0, SeekOrigin.End);
+            return file;
         }
         catch (FileNotFoundException)
         {
@@ -119,7 +122,6 @@ public static class PlainFile
         public static readonly bool IsKnown = OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
         public static readonly int NoWait = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
         public static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x100_0000 : 0x8_0000;
-        public static readonly int Append = WriteOnly | (OperatingSystem.IsMacOS() ? 0x8 : 0x400);
         public static readonly int NoFollow = OperatingSystem.IsMacOS() ? 0x100
             : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x2_0000;
     }
