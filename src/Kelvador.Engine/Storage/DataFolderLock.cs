@@ -39,8 +39,8 @@ public sealed class DataFolderLock : IDisposable
                 Directory.CreateDirectory(folder);
 
                 // Without sharing, .NET takes the system's exclusive lock of the whole file, on Unix too. Reading is enough to hold
-                // it, and lets a read-only folder's own lock file be held as well. A new file is made only where nothing stands, so
-                // that a link is never followed to make one elsewhere.
+                // it, and lets a read-only folder's own lock file be held as well. A new file, which .NET makes only to write, is
+                // made only where nothing stands, so that a link is never followed to make one elsewhere.
                 PlainFile.RefuseOther(path);
                 var (mode, access) = File.Exists(path) ? (FileMode.Open, FileAccess.Read) : (FileMode.CreateNew, FileAccess.ReadWrite);
                 return new(new FileStream(path, mode, access, FileShare.None, bufferSize: 0));
