@@ -75,9 +75,12 @@ public static class PlainFile
         if (descriptor < 0)
             throw ErrorOf(path, Marshal.GetLastPInvokeError());
 
+        // Unlike Windows, Unix opens a folder to read.
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         try
         {
+            if (File.GetAttributes(handle).HasFlag(FileAttributes.Directory))
+                throw new NotAPlainFileException(path, Folder);
             return Checked(path, new FileStream(handle, access, bufferSize: 0));
         }
         catch
@@ -90,12 +93,11 @@ public static class PlainFile
     // A pipe, a terminal and a device that streams cannot seek; a regular file can.
     private static FileStream Checked(string path, FileStream file)
     {
-        var kind = File.GetAttributes(file.SafeFileHandle).HasFlag(FileAttributes.Directory) ? Folder : file.CanSeek ? null : Pipe;
-        if (kind is null)
+        if (file.CanSeek)
             return file;
 
         file.Dispose();
-        throw new NotAPlainFileException(path, kind);
+        throw new NotAPlainFileException(path, Pipe);
     }
 
     private static void RefuseLink(string path)
