@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kelvador.Content;
+using Kelvador.Desktop.Mac;
 using Kelvador.Desktop.Shell;
 
 namespace Kelvador.Desktop;
@@ -32,7 +33,7 @@ internal static class Program
             ? SavePrinter.Run(given.GetRequiredValue(data), Console.Out)
             : DesktopApp.Run(given.GetRequiredValue(data), (host, settings) => GameStart.Run(host, settings)));
 
-        var parsed = root.Parse(args);
+        var parsed = root.Parse(FinderArgument.Drop(args));
         if (parsed.Errors is not [var mistake, ..])
             return parsed.Invoke();
 

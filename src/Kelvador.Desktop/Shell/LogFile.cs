@@ -55,9 +55,15 @@ internal sealed class LogFile(DataFolder folder, TextWriter errorOutput, int lim
             if (new FileInfo(Path) is { Exists: true } file && file.Length + bytes.Length > limit)
                 File.Move(Path, folder.PathOf(OlderFileName), overwrite: true);
 
-            using var log = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            using var log = PlainFile.OpenAppend(Path);
             log.Write(bytes);
             IsWritable = true;
+        }
+        catch (NotAPlainFileException exception)
+        {
+            if (IsWritable)
+                errorOutput.WriteLine(Printable.Line($"warning: {exception.Message}, so the game keeps no log"));
+            IsWritable = false;
         }
         catch (Exception exception) when (AtomicFile.IsFileTrouble(exception))
         {

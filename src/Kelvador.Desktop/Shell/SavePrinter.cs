@@ -31,12 +31,16 @@ internal static class SavePrinter
             return Refuse($"there is no {Path.GetFullPath(saved)}");
 
         // The game starts on a copy of those files, since closing a run saves the game, and the player's folder must stay as it
-        // is. A copy that plays in the folder meanwhile replaces its files whole, so each one copied is whole.
+        // is. A copy that plays in the folder meanwhile replaces its files whole, so each one copied is whole. Each is read as the
+        // game reads it: a link or a pipe in its place is refused, not followed or waited on.
         var copy = Directory.CreateTempSubdirectory("kelvador-print-");
         try
         {
             foreach (var name in FilesRead.Where(name => File.Exists(Path.Combine(dataFolder, name))))
-                File.Copy(Path.Combine(dataFolder, name), Path.Combine(copy.FullName, name));
+            {
+                var content = BoundedFile.ReadAllBytes(Path.Combine(dataFolder, name), DataFolder.UsualLimit);
+                File.WriteAllBytes(Path.Combine(copy.FullName, name), content);
+            }
 
             var data = new DataFolder(copy.FullName);
             using var run = GameStart.Run(HostFor(data), GameSettings.Load(data.Root));

@@ -7,9 +7,10 @@ public static class BoundedFile
 
     /// <summary>A whole file, which may not be longer than <paramref name="limit"/> bytes.</summary>
     /// <exception cref="FileTooLargeException">The file is longer.</exception>
+    /// <exception cref="NotAPlainFileException">Something other than a regular file stands there.</exception>
     public static byte[] ReadAllBytes(string path, int limit)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        using var file = PlainFile.OpenRead(path);
 
         if (file.CanSeek && file.Length > limit)
             throw new FileTooLargeException(path, limit);

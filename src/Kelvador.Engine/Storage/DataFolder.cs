@@ -21,8 +21,8 @@ public sealed class DataFolder(string root)
     public string PathOf(string name) => Path.Combine(Root, name);
 
     /// <summary>
-    /// A file's content; null when it is absent or cannot be read. One larger than <paramref name="limit"/> bytes counts as damaged:
-    /// it is set aside unread, and null returned.
+    /// A file's content; null when it is absent or cannot be read. One larger than <paramref name="limit"/> bytes counts as damaged,
+    /// and so does a link, a pipe or a socket in its place: it is set aside unread, and null returned.
     /// </summary>
     public byte[]? TryRead(string name, int limit = UsualLimit)
     {
@@ -30,7 +30,7 @@ public sealed class DataFolder(string root)
         {
             return File.Exists(PathOf(name)) ? BoundedFile.ReadAllBytes(PathOf(name), limit) : null;
         }
-        catch (FileTooLargeException exception)
+        catch (IOException exception) when (exception is FileTooLargeException or NotAPlainFileException)
         {
             var aside = NameAside(name);
             if (TryFileAway(name, aside, () => File.Move(PathOf(name), PathOf(aside))))

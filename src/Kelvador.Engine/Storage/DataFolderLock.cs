@@ -23,7 +23,8 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Locks a folder before anything in it is read or written. The file is made and locked in one open, so that of copies started
-    /// together exactly one wins. A lock file that its player may not read has its right to be read given back.
+    /// together exactly one wins. A lock file that its player may not read has its right to be read given back. A link, a pipe or a
+    /// folder in its place is refused.
     /// </summary>
     /// <exception cref="DataFolderInUseException">Another process holds the lock.</exception>
     /// <exception cref="DataFolderLockException">The folder takes writes, but its lock cannot be taken.</exception>
@@ -38,8 +39,15 @@ public sealed class DataFolderLock : IDisposable
                 Directory.CreateDirectory(folder);
 
                 // Without sharing, .NET takes the system's exclusive lock of the whole file, on Unix too. Reading is enough to hold
-                // it, and lets a read-only folder's own lock file be held as well.
-                return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None, bufferSize: 0));
+                // it, and lets a read-only folder's own lock file be held as well. A new file, which .NET makes only to write, is
+                // made only where nothing stands, so that a link is never followed to make one elsewhere.
+                PlainFile.RefuseOther(path);
+                var (mode, access) = File.Exists(path) ? (FileMode.Open, FileAccess.Read) : (FileMode.CreateNew, FileAccess.ReadWrite);
+                return new(new FileStream(path, mode, access, FileShare.None, bufferSize: 0));
+            }
+            catch (NotAPlainFileException exception)
+            {
+                throw new DataFolderLockException($"the lock file {path} cannot be opened: it is {exception.Kind}, not a regular file", exception);
             }
             catch (IOException exception) when (exception is not (FileNotFoundException or DirectoryNotFoundException) && File.Exists(path))
             {
@@ -80,7 +88,7 @@ public sealed class DataFolderLock : IDisposable
     // Only the file's owner may change its rights, and no one else's lock file is touched.
     private static bool TryMakeReadable(string path)
     {
-        if (OperatingSystem.IsWindows() || !File.Exists(path))
+        if (OperatingSystem.IsWindows() || !File.Exists(path) || PlainFile.IsLink(path))
             return false;
 
         try

@@ -1,5 +1,7 @@
+using System.Runtime.Versioning;
 using Kelvador.Desktop.Shell;
 using Kelvador.Engine.Storage;
+using Kelvador.Tests.Engine.Storage;
 
 namespace Kelvador.Tests.Desktop;
 
@@ -56,5 +58,28 @@ public sealed class LogFileTests : IDisposable
 
         var warning = Assert.Single(errorOutput.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(folder.PathOf("file/data"), warning);
+    }
+
+    [UnixTheory]
+    [MemberData(nameof(StandIn.Kinds), MemberType = typeof(StandIn))]
+    [UnsupportedOSPlatform("windows")]
+    public void A_log_that_is_not_a_regular_file_is_neither_followed_nor_waited_on(string kind)
+    {
+        var standIn = new StandIn(folder.PathOf("outside"));
+        var before = standIn.OutsideState;
+        var log = new LogFile(folder, errorOutput);
+        standIn.Make(kind, log.Path);
+
+        StandIn.WithinLimit(() =>
+        {
+            log.Write(LogLevel.Info, "one");
+            log.Write(LogLevel.Info, "two");
+            return log.IsWritable;
+        });
+
+        var warning = Assert.Single(errorOutput.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"warning: {log.Path} is a", warning);
+        Assert.EndsWith(", not a regular file, so the game keeps no log", warning);
+        Assert.Equal(before, standIn.OutsideState);
     }
 }

@@ -1,6 +1,8 @@
+using System.Runtime.Versioning;
 using Kelvador.Desktop.Shell;
 using Kelvador.Game.Core;
 using Kelvador.Playtest;
+using Kelvador.Tests.Engine.Storage;
 
 namespace Kelvador.Tests.Desktop;
 
@@ -53,6 +55,29 @@ public sealed class SavePrinterTests : IDisposable
         Assert.Equal((1, []), Print(folder));
         Assert.Equal((1, []), Print(Path.Combine(folder, "missing")));
         Assert.False(Directory.Exists(Path.Combine(folder, "missing")));
+    }
+
+    /// <summary>The game would set such a save aside unread, and the print says so; a link to a whole save is not followed.</summary>
+    [UnixTheory]
+    [InlineData("kbrw.dat", StandIn.Link)]
+    [InlineData("kbrw.dat", StandIn.Pipe)]
+    [InlineData("preferences.json", StandIn.Pipe)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_pipe_or_a_link_among_the_files_read_fails_the_print_without_waiting_or_following_it(string file, string kind)
+    {
+        var data = Path.Combine(folder, "data");
+        var outside = Path.Combine(folder, "outside");
+        Directory.CreateDirectory(data);
+        Directory.CreateDirectory(outside);
+        var save = Path.Combine(AppContext.BaseDirectory, "Core", "first-release.dat");
+        File.Copy(save, Path.Combine(file == "kbrw.dat" ? outside : data, "kbrw.dat"));
+
+        if (kind == StandIn.Link)
+            File.CreateSymbolicLink(Path.Combine(data, file), Path.Combine(outside, "kbrw.dat"));
+        else
+            new StandIn(outside).Make(kind, Path.Combine(data, file));
+
+        Assert.Equal((1, []), StandIn.WithinLimit(() => Print(data)));
     }
 
     private static (int Code, string[] Lines) Print(string dataFolder)

@@ -1,4 +1,6 @@
+using System.Runtime.Versioning;
 using Kelvador.Game.Platform;
+using Kelvador.Tests.Engine.Storage;
 
 namespace Kelvador.Tests.Platform;
 
@@ -76,6 +78,27 @@ public sealed class GameSettingsTests
 
             Assert.Equal("settings.json: is larger than 1 MB, far more than any settings need", message);
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 4 << 20);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [UnixTheory]
+    [MemberData(nameof(StandIn.Kinds), MemberType = typeof(StandIn))]
+    [UnsupportedOSPlatform("windows")]
+    public void Settings_that_are_not_a_regular_file_are_refused_in_one_line_without_waiting(string kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("kelvador-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, GameSettings.FileName);
+            new StandIn(Path.Combine(folder, "outside")).Make(kind, path);
+
+            var refusal = StandIn.WithinLimit(() => Record.Exception(() => GameSettings.Load(folder)));
+
+            Assert.StartsWith($"settings.json: cannot be read: {path} is a", Assert.IsType<SettingsException>(refusal).Message);
         }
         finally
         {
