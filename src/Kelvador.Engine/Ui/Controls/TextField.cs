@@ -83,7 +83,8 @@ public sealed class TextField() : Control(Gestures.Press)
     protected override void OnLateFrame()
     {
         Display.Text = Text;
-        Placeholder?.Enabled = Text.Length == 0 && !IsEditing;
+        // Shown while it is empty, also while it is being typed into: a field that opens focused still says what it wants.
+        Placeholder?.Enabled = Text.Length == 0;
         Caret?.Enabled = IsEditing && (Clock.Real - lastKeyAt) % BlinkSeconds < BlinkSeconds / 2;
 
         // A text too long for the field shows its end, where the typing goes on.

@@ -87,9 +87,13 @@ public sealed class UploadDialogTests : IDisposable
         LevelEditorController.OpenUploadMenu = true;
         Scene.Load(Scenes.Editor);
         game.RunUntil(() => game.IsShowing("UploadingProgressMenu"));
+        game.Step(1);
+        // The field that opens focused still says what it wants until something is typed.
+        Assert.True(game.Showing(focused).Get<TextField>().Placeholder!.Enabled);
         game.Type("Crossfire");
 
         Assert.True(game.Showing(focused).Get<TextField>().IsEditing);
+        Assert.False(game.Showing(focused).Get<TextField>().Placeholder!.Enabled);
         Assert.Equal((player, level), (NameIn("PlayerNameInputField"), NameIn("LevelNameInputField")));
     }
 
