@@ -17,7 +17,7 @@ public static class ListenAddresses
     // The bytes of a socket path, its closing zero included: 108 on Linux and Windows, 104 on macOS and the BSDs.
     private static readonly int SocketPathRoom = OperatingSystem.IsLinux() || OperatingSystem.IsWindows() ? 108 : 104;
 
-    /// <summary>The addresses as the web server is to be given them, or a <see cref="StartFailure"/> that names the first wrong one.</summary>
+    /// <summary>The addresses as the web server is to be given them; or a <see cref="StartFailure"/> naming the first wrong one.</summary>
     public static string Check(string urls)
     {
         var addresses = urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

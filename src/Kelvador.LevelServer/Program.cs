@@ -41,7 +41,7 @@ internal static class Program
         {
             var addresses = ListenAddresses.Check(urls);
             using var levels = new LevelService(databasePath, token);
-            LevelServerApp.Build(levels, addresses, limits, logging => logging.AddSimpleConsole(console => console.SingleLine = true)).Run();
+            LevelServerApp.Build(levels, addresses, limits, logging => logging.AddSimpleConsole(line => line.SingleLine = true)).Run();
             return 0;
         }
         catch (Exception error) when (LevelService.IsStorageFailure(error) || IsBadAddress(error))

@@ -9,7 +9,8 @@ internal static class RestartCommand
     {
         var rounds = new Option<int>("--rounds") { Description = "How many kills and starts.", DefaultValueFactory = _ => 20 };
         var command = new Command(
-            "restart", "Kill the level server on a Unix socket and start it again there. Fails if it does not answer, or takes a live path.")
+            "restart",
+            "Kill the level server on a Unix socket and start it again there. Fails if it does not answer, or takes a live path.")
         {
             rounds,
         };

@@ -28,8 +28,10 @@ public sealed partial class LevelServerProcess : IDisposable
     private readonly Process process;
     private readonly Task<string?> listeningOn;
     private readonly ConcurrentQueue<string> output, errors;
+    private bool disposed;
 
-    private LevelServerProcess(Process process, Task<string?> listeningOn, ConcurrentQueue<string> output, ConcurrentQueue<string> errors) =>
+    private LevelServerProcess(
+        Process process, Task<string?> listeningOn, ConcurrentQueue<string> output, ConcurrentQueue<string> errors) =>
         (this.process, this.listeningOn, this.output, this.errors) = (process, listeningOn, output, errors);
 
     /// <summary>The address that the server listens on, once it does; not for a Unix socket, which has none of this form.</summary>
@@ -153,6 +155,9 @@ public sealed partial class LevelServerProcess : IDisposable
 
     public void Dispose()
     {
+        if (disposed)
+            return;
+        disposed = true;
         if (!process.HasExited)
             Kill();
         process.Dispose();
