@@ -20,7 +20,7 @@ public static class ListenAddresses
     /// <summary>The addresses as the web server is to be given them; or a <see cref="StartFailure"/> naming the first wrong one.</summary>
     public static string Check(string urls)
     {
-        var addresses = urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var addresses = urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(Lower).ToArray();
         if (addresses.Length == 0)
             throw new StartFailure("--urls names no address.");
         foreach (var address in addresses)
@@ -32,6 +32,18 @@ public static class ListenAddresses
         if (addresses.GroupBy(address => address, StringComparer.OrdinalIgnoreCase).FirstOrDefault(same => same.Count() > 1) is { } twice)
             throw new StartFailure($"--urls names {twice.Key} twice.");
         return string.Join(';', addresses);
+    }
+
+    // The web server knows a socket path only by its lower-case prefix, and takes HTTP://UNIX:/path for a host and a path.
+    private static string Lower(string address)
+    {
+        foreach (var prefix in (string[])[Http + Unix, Http])
+        {
+            if (address.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+                return prefix + address[prefix.Length..];
+        }
+
+        return address;
     }
 
     private static string? Problem(string address)
@@ -54,6 +66,8 @@ public static class ListenAddresses
         // The web server would take what follows a colon for the path of the site.
         if (path.Contains(':'))
             return "a socket path cannot hold a colon.";
+        if (path.EndsWith('/'))
+            return "names a folder; a socket path names the socket file in it.";
         if (path.Any(char.IsControl))
             return "a socket path cannot hold a control character.";
         var bytes = Encoding.UTF8.GetByteCount(path);
@@ -82,8 +96,12 @@ public static class ListenAddresses
         if (host is "*" or "+" || host.Equals("localhost", StringComparison.OrdinalIgnoreCase))
             return null;
         var literal = host.StartsWith('[') && host.EndsWith(']') ? host[1..^1] : host;
-        var isAddress = IPAddress.TryParse(literal, out var ip)
-            && (ip.AddressFamily == AddressFamily.InterNetworkV6) == (literal != host);
+        var isAddress = IPAddress.TryParse(literal, out var ip);
+        if (isAddress && ip!.AddressFamily == AddressFamily.InterNetworkV6 && literal == host)
+            return $"the IPv6 address {host} goes in brackets, as in http://[::1]:5080.";
+
+        // An IPv4 address in full, four numbers: the runtime also reads 0 or 127.1 as one.
+        isAddress &= ip?.AddressFamily == AddressFamily.InterNetworkV6 || literal == host && literal.Count(dot => dot == '.') == 3;
         return isAddress ? null : $"the host {host} is not an IP address or localhost; * listens on every address.";
     }
 }

@@ -109,8 +109,16 @@ internal sealed class UnixSocketFile
         }
 
         // The turn keeps out every start of this server, so the file can have changed only through someone else.
-        if (Look(path) is (FileType.Socket, var still) && still == identity)
+        if (Look(path) is not (FileType.Socket, var still) || still != identity)
+            return;
+        try
+        {
             File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartFailure($"{path} is a socket that no server listens on, and cannot be removed: {error.Message}");
+        }
     }
 
     private static FileStream TakeTurn(string path)
