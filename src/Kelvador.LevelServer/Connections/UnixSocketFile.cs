@@ -12,7 +12,7 @@ namespace Kelvador.LevelServer;
 /// </summary>
 internal sealed class UnixSocketFile
 {
-    public const string LockSuffix = ".lock";
+    private const string LockSuffix = ".lock";
 
     // The error that the runtime gives for a lock that another process holds: the system's EWOULDBLOCK.
     private const int LockHeld = 11;
@@ -36,6 +36,8 @@ internal sealed class UnixSocketFile
     /// <summary>Binds the path and listens on it, having removed a stale socket file there; or says in one line why not.</summary>
     public static UnixSocketFile Listen(string path, int backlog)
     {
+        // Checked again in turn: looking first only spares a path that holds no socket a lock file beside it.
+        RefuseAnyButSocket(path, Look(path).Type);
         using var turn = TakeTurn(path);
         var socket = LinuxCalls.Bind(path, out var error);
         if (socket is null && error == AddressInUse)
@@ -53,7 +55,8 @@ internal sealed class UnixSocketFile
         catch (SocketException listening)
         {
             socket.Dispose();
-            throw new StartFailure($"Cannot listen on {path}: {listening.Message}");
+            File.Delete(path);
+            throw new StartFailure($"Cannot listen on {path}: {listening.Message}.");
         }
 
         return new UnixSocketFile(path, socket, Look(path).Identity);
@@ -81,8 +84,7 @@ internal sealed class UnixSocketFile
         var (type, identity) = Look(path);
         if (type == FileType.Missing)
             return;
-        if (type != FileType.Socket)
-            throw new StartFailure($"{path} is {Kind(type)}, not a socket; it is left as it is. Remove it, or choose another path.");
+        RefuseAnyButSocket(path, type);
 
         using (var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
         {
@@ -119,6 +121,12 @@ internal sealed class UnixSocketFile
         {
             throw new StartFailure($"{path} is a socket that no server listens on, and cannot be removed: {error.Message}");
         }
+    }
+
+    private static void RefuseAnyButSocket(string path, FileType type)
+    {
+        if (type is not (FileType.Missing or FileType.Socket))
+            throw new StartFailure($"{path} is {Kind(type)}, not a socket; it is left as it is. Remove it, or choose another path.");
     }
 
     private static FileStream TakeTurn(string path)
