@@ -41,6 +41,9 @@ public static class LevelServerApp
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton(_ => new RequestLimits(limits, connectionCap));
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+        // The host logs a failed start with its stack trace, on top of the exception that it throws, which the caller reports.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
         addLogging?.Invoke(builder.Logging);
 
         var app = builder.Build();

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net.Sockets;
+using System.Text;
 using Kelvador.Sharing;
 
 namespace Kelvador.LevelServer;
@@ -38,8 +39,9 @@ internal static class Program
 
         try
         {
+            var addresses = ListenAddresses.Check(urls);
             using var levels = new LevelService(databasePath, token);
-            LevelServerApp.Build(levels, urls, limits, logging => logging.AddSimpleConsole(console => console.SingleLine = true)).Run();
+            LevelServerApp.Build(levels, addresses, limits, logging => logging.AddSimpleConsole(line => line.SingleLine = true)).Run();
             return 0;
         }
         catch (Exception error) when (LevelService.IsStorageFailure(error) || IsBadAddress(error))
@@ -48,11 +50,28 @@ internal static class Program
         }
     }
 
-    private static bool IsBadAddress(Exception error) => error is SocketException or FormatException or InvalidOperationException;
+    private static bool IsBadAddress(Exception error) =>
+        error is StartFailure or SocketException or FormatException or InvalidOperationException or ArgumentException;
 
     private static int Fail(string reason)
     {
-        Console.Error.WriteLine($"The level server cannot start: {reason}");
+        Console.Error.WriteLine($"The level server cannot start: {OneLine(reason)}");
         return 1;
+    }
+
+    /// <summary>The reason as one line: a path or an address from the command line may hold a line break or a terminal's codes.</summary>
+    private static string OneLine(string reason)
+    {
+        var line = new StringBuilder(reason.Length);
+        foreach (var character in reason)
+        {
+            if (char.IsControl(character) || char.GetUnicodeCategory(character) is System.Globalization.UnicodeCategory.Format
+                or System.Globalization.UnicodeCategory.LineSeparator or System.Globalization.UnicodeCategory.ParagraphSeparator)
+                line.Append($"\\u{(int)character:X4}");
+            else
+                line.Append(character);
+        }
+
+        return line.ToString();
     }
 }

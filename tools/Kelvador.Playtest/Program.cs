@@ -18,6 +18,7 @@ internal static class Program
             LockCommand.Create(),
             UnwritableCommand.Create(),
             FloodCommand.Create(),
+            RestartCommand.Create(),
         };
         WatchCommand.AddTo(root);
         return root.Parse(args).Invoke();

@@ -12,6 +12,12 @@ internal sealed class SteadyListenerFactory(ILoggerFactory loggers, ConnectionCa
 
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
     {
+        if (endpoint is UnixDomainSocketEndPoint unix && OperatingSystem.IsLinux())
+        {
+            var file = UnixSocketFile.Listen(unix.ToString(), Backlog);
+            return ValueTask.FromResult<IConnectionListener>(new OwnedSocketFileListener(Steady(file.Socket), file));
+        }
+
         Socket socket;
         try
         {
@@ -21,10 +27,18 @@ internal sealed class SteadyListenerFactory(ILoggerFactory loggers, ConnectionCa
         {
             throw new AddressInUseException(error.Message, error);
         }
+        catch (SocketException error)
+        {
+            throw new StartFailure($"Cannot listen on {endpoint}: {error.Message}.");
+        }
 
         socket.Listen(Backlog);
+        return ValueTask.FromResult<IConnectionListener>(Steady(socket));
+    }
 
+    private SteadyListener Steady(Socket socket)
+    {
         var contexts = new SocketConnectionContextFactory(new SocketConnectionFactoryOptions(), loggers.CreateLogger<SteadyListener>());
-        return ValueTask.FromResult<IConnectionListener>(new SteadyListener(socket, contexts, caps, spares));
+        return new SteadyListener(socket, contexts, caps, spares);
     }
 }

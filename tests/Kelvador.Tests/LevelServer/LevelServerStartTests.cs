@@ -1,0 +1,163 @@
+using System.Text;
+using Kelvador.LevelServer;
+using Kelvador.Playtest;
+using Kelvador.Sharing;
+
+namespace Kelvador.Tests.LevelServer;
+
+/// <summary>The server program's start, as an operator or a supervisor makes it: on a Unix socket path, and on wrong addresses.</summary>
+public sealed class LevelServerStartTests : IDisposable
+{
+    private const string Refusal = "The level server cannot start: ";
+
+    private static readonly TimeSpan AnswerWithin = TimeSpan.FromSeconds(5);
+
+    // An upload that announces more than it sends, so that the server holds it as the kill comes.
+    private static readonly byte[] UnfinishedUpload =
+        Encoding.ASCII.GetBytes("POST /levels HTTP/1.1\r\nHost: levels\r\nContent-Length: 1000\r\n\r\n{\"user_id\":");
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvador-start-");
+
+    private string Database => Path.Combine(folder.FullName, "levels.db");
+
+    private string SocketPath => Path.Combine(folder.FullName, "levels.sock");
+
+    private string SocketUrl => $"http://unix:{SocketPath}";
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public async Task A_server_killed_on_a_socket_starts_again_there_while_a_live_one_is_never_taken()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        for (var round = 0; round < 3; round++)
+        {
+            using var killed = LevelServerProcess.Start(Database, urls: SocketUrl);
+            using (var held = await UnixSocketHttp.Connect(SocketPath))
+            {
+                await held.SendAsync(UnfinishedUpload);
+                await Task.Delay(TimeSpan.FromMilliseconds(100));
+                killed.Kill();
+            }
+
+            Assert.True(File.Exists(SocketPath));
+            using var restarted = LevelServerProcess.Start(Database, urls: SocketUrl);
+            Assert.True(await UnixSocketHttp.AnswersList(SocketPath, AnswerWithin), restarted.Output);
+
+            AssertRefused(LevelServerProcess.Launch(Database, urls: SocketUrl), "Another server is listening on");
+            Assert.True(await UnixSocketHttp.AnswersList(SocketPath, AnswerWithin), restarted.Output);
+        }
+    }
+
+    [Fact]
+    public async Task Of_two_starts_at_once_on_a_stale_socket_one_listens_and_the_other_refuses()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        LevelServerProcess.Start(Database, urls: SocketUrl).Dispose();
+        for (var round = 0; round < 3; round++)
+        {
+            LevelServerProcess[] pair = [.. Enumerable.Range(0, 2).Select(_ => LevelServerProcess.Launch(Database, urls: SocketUrl))];
+            try
+            {
+                var listening = await Task.WhenAll(pair.Select(server => Task.Run(server.WaitUntilListening)));
+                Assert.Single(listening, true);
+                AssertRefused(pair[Array.IndexOf(listening, false)], "Another server is listening on");
+                Assert.True(await UnixSocketHttp.AnswersList(SocketPath, AnswerWithin));
+            }
+            finally
+            {
+                Array.ForEach(pair, server => server.Dispose());
+            }
+        }
+    }
+
+    [Fact]
+    public async Task A_clean_stop_removes_its_own_socket_file_and_no_other()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var levels = new LevelService(Database);
+        await using (var stopped = LevelServerApp.Build(levels, SocketUrl, LevelServerProcess.Unthrottled))
+        {
+            await stopped.StartAsync();
+            await stopped.StopAsync();
+        }
+
+        Assert.False(File.Exists(SocketPath));
+
+        // Its file removed by hand, and a new server on the path: the first one's stop must leave the new one's socket.
+        await using var first = LevelServerApp.Build(levels, SocketUrl, LevelServerProcess.Unthrottled);
+        await first.StartAsync();
+        File.Delete(SocketPath);
+        using var second = LevelServerProcess.Start(Database, urls: SocketUrl);
+        await first.StopAsync();
+        Assert.True(await UnixSocketHttp.AnswersList(SocketPath, AnswerWithin), second.Output);
+    }
+
+    [Fact]
+    public void Nothing_but_a_socket_is_removed_from_the_path()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var target = Directory.CreateDirectory(Path.Combine(folder.FullName, "target")).FullName;
+        (string Kind, Action<string> Make)[] others =
+        [
+            ("a file", path => File.WriteAllText(path, "kept")),
+            ("a folder", path => Directory.CreateDirectory(path)),
+            ("a symbolic link", path => File.CreateSymbolicLink(path, target)),
+            ("a symbolic link", path => File.CreateSymbolicLink(path, Path.Combine(folder.FullName, "nowhere"))),
+        ];
+        foreach (var (kind, make) in others)
+        {
+            make(SocketPath);
+            AssertRefused(LevelServerProcess.Launch(Database, urls: SocketUrl), $"{SocketPath} is {kind}, not a socket");
+            Assert.True(Path.Exists(SocketPath) || new FileInfo(SocketPath).LinkTarget is not null, kind);
+            if (Directory.Exists(SocketPath) && new FileInfo(SocketPath).LinkTarget is null)
+                Directory.Delete(SocketPath);
+            else
+                File.Delete(SocketPath);
+        }
+
+        Assert.True(Directory.Exists(target));
+    }
+
+    public static TheoryData<string, string> BadAddresses => new()
+    {
+        { "http://127.0.0.1:99999", "the port 99999 is not" },
+        { "http://127.0.0.1:-1", "the port -1 is not" },
+        { "http://127.0.0.1:65536", "the port 65536 is not" },
+        { "http://127.0.0.1", "names no port" },
+        { "http://[::1", "closing bracket" },
+        { "http://256.1.1.1:5080", "is not an IP address" },
+        { "http://0:5080", "is not an IP address" },
+        { "http://::1:5080", "goes in brackets" },
+        { "https://127.0.0.1:0", "plain HTTP" },
+        { "", "names no address" },
+        { "http://127.0.0.1:0;http://127.0.0.1:0", "twice" },
+        { "http://unix:", "names no socket path" },
+        { "http://unix:/tmp/", "names a folder" },
+        { $"http://unix:/tmp/{new string('s', 110)}.sock", "bytes long" },
+        { "http://unix:/no-such-folder-here/levels.sock", "does not exist" },
+        { "http://unix:/tmp/line\nbreak\u001b[2J.sock", @"\u000Abreak\u001B[2J" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadAddresses))]
+    public void A_bad_address_is_refused_in_one_line(string urls, string reason) =>
+        AssertRefused(LevelServerProcess.Launch(Database, urls: urls), reason);
+
+    private static void AssertRefused(LevelServerProcess server, string reason)
+    {
+        using (server)
+        {
+            Assert.False(server.WaitUntilListening(), server.Output);
+            Assert.NotEqual(0, server.ExitCode);
+            var line = Assert.Single(server.Errors);
+            Assert.StartsWith(Refusal, line);
+            Assert.Contains(reason, line);
+            Assert.DoesNotContain(line, char.IsControl);
+        }
+    }
+}
