@@ -24,7 +24,7 @@ internal sealed class SteadyListenerFactory(ILoggerFactory loggers, ConnectionCa
 
         socket.Listen(Backlog);
 
-        var contexts = new SocketConnectionContextFactory(new SocketConnectionFactoryOptions(), loggers.CreateLogger<SteadyListener>());
+        var contexts = new SocketConnectionContextFactory(new SocketConnectionFactoryOptions { MaxReadBufferSize = RequestBounds.ReadBufferBytes }, loggers.CreateLogger<SteadyListener>());
         return ValueTask.FromResult<IConnectionListener>(new SteadyListener(socket, contexts, caps, spares));
     }
 }
