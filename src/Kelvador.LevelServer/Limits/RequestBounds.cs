@@ -7,7 +7,7 @@ namespace Kelvador.LevelServer;
 /// What one request may take of the server's memory and time, bound to what the game sends: a request line and headers of a few
 /// hundred bytes, sent at once, and an upload of at most <see cref="LevelUpload.MaxBytes"/>. docs/level-server.md gives the costs.
 /// </summary>
-internal static class RequestBounds
+public static class RequestBounds
 {
     /// <summary>The request line: the game's longest, a list of a player's own levels, is under 120 bytes.</summary>
     public const int MaxRequestLineBytes = 2 * 1024;
@@ -36,7 +36,7 @@ internal static class RequestBounds
     /// </summary>
     public static readonly TimeSpan BodyDeadline = TimeSpan.FromSeconds(10);
 
-    public static void Apply(KestrelServerLimits limits)
+    internal static void Apply(KestrelServerLimits limits)
     {
         limits.MaxRequestBodySize = LevelUpload.MaxBytes;
         limits.MaxRequestLineSize = MaxRequestLineBytes;
