@@ -97,8 +97,8 @@ internal sealed class RequestLimits : IDisposable
 
     /// <summary>
     /// Reads the body whole into memory, in place of the connection's, while it counts among the bodies coming in, or answers for
-    /// it: 429 when too many are, 408 past the deadline, then closes the connection; 413 for one over an upload's size; nothing
-    /// for a client that has gone.
+    /// it: 429 when too many are; 413 for one over an upload's size; past the deadline, or for a client that has gone, nothing
+    /// but closing the connection.
     /// </summary>
     private async Task<bool> TakeBody(HttpContext context)
     {
@@ -111,19 +111,13 @@ internal sealed class RequestLimits : IDisposable
             return false;
         }
 
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
-        deadline.CancelAfter(RequestBounds.BodyDeadline);
+        // Past the deadline the connection is closed: cancelling the read would leave the web server draining the rest meanwhile.
+        using var deadline = new CancellationTokenSource(RequestBounds.BodyDeadline);
+        using var cut = deadline.Token.Register(context.Abort);
         var body = new MemoryStream((int)Math.Clamp(context.Request.ContentLength ?? 0, 0, LevelUpload.MaxBytes));
         try
         {
-            await context.Request.Body.CopyToAsync(body, deadline.Token);
-        }
-        catch (OperationCanceledException) when (!context.RequestAborted.IsCancellationRequested)
-        {
-            context.Response.StatusCode = StatusCodes.Status408RequestTimeout;
-            context.Response.Headers.Connection = "close";
-            await Answer(context, $"The body took over {RequestBounds.BodyDeadline.TotalSeconds:0} s to come in.");
-            return false;
+            await context.Request.Body.CopyToAsync(body, context.RequestAborted);
         }
         catch (BadHttpRequestException error)
         {

@@ -250,12 +250,11 @@ public sealed class ServerLimitsTests : IAsyncDisposable
             var clock = Stopwatch.StartNew();
             using var dribbled = await Connect("127.0.0.7");
             await Send(dribbled, begun);
-            using var stop = new CancellationTokenSource();
             var dribbling = Task.Run(async () =>
             {
                 try
                 {
-                    while (!stop.IsCancellationRequested && dribbled.Available == 0)
+                    while (true)
                     {
                         await Task.Delay(TimeSpan.FromMilliseconds(100));
                         await Send(dribbled, new string(' ', 30));
@@ -263,7 +262,7 @@ public sealed class ServerLimitsTests : IAsyncDisposable
                 }
                 catch (IOException)
                 {
-                    // Closed once it was answered.
+                    // Closed by the server.
                 }
             });
 
@@ -280,11 +279,9 @@ public sealed class ServerLimitsTests : IAsyncDisposable
             using var oneTooMany = await Connect("127.0.0.2");
             Assert.True(await Answers(oneTooMany, begun, "HTTP/1.1 429"));
 
-            Assert.True(await Answers(dribbled, "", "HTTP/1.1 408", RequestBounds.BodyDeadline * 2));
+            // It sends until the server has closed the connection.
+            await dribbling.WaitAsync(RequestBounds.BodyDeadline * 2);
             Assert.InRange(clock.Elapsed, RequestBounds.BodyDeadline, RequestBounds.BodyDeadline + TimeSpan.FromSeconds(3));
-            await stop.CancelAsync();
-            await dribbling;
-            Assert.True(await IsClosed(dribbled));
         }
         finally
         {
