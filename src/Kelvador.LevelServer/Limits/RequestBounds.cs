@@ -21,12 +21,6 @@ public static class RequestBounds
     /// </summary>
     public const int ReadBufferBytes = 16 * 1024;
 
-    /// <summary>
-    /// Requests with a body, uploads, that one client address may be sending at once: a game sends one at a time, and this leaves
-    /// room for a school behind one address, over the burst of uploads that one address may make.
-    /// </summary>
-    public const int BodiesPerAddress = 8;
-
     /// <summary>Requests with a body that all clients together may be sending at once: each holds up to an upload's bytes.</summary>
     public const int Bodies = 512;
 

@@ -41,7 +41,7 @@ internal sealed class RequestLimits : IDisposable
         bodiesByClient = PartitionedRateLimiter.Create<HttpContext, IPAddress>(context =>
             context.Connection.RemoteIpAddress is { } address
                 ? RateLimitPartition.GetConcurrencyLimiter(
-                    ClientAddress.Of(address), _ => new() { PermitLimit = RequestBounds.BodiesPerAddress, QueueLimit = 0 })
+                    ClientAddress.Of(address), _ => new() { PermitLimit = limits.MaxBodiesPerAddress, QueueLimit = 0 })
                 : RateLimitPartition.GetNoLimiter(IPAddress.None));
     }
 

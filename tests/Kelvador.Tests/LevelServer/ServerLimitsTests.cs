@@ -240,8 +240,8 @@ public sealed class ServerLimitsTests : IAsyncDisposable
     [Fact]
     public async Task Bodies_that_come_in_slowly_hold_no_turn_to_run_are_bounded_by_address_and_are_cut_at_their_deadline()
     {
-        const int addresses = 5;
-        await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled);
+        const int addresses = 5, perAddress = 8;
+        await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled with { MaxBodiesPerAddress = perAddress });
         var begun = $"POST /levels HTTP/1.1\r\nHost: levels\r\nContent-Length: {LevelUpload.MaxBytes}\r\n\r\n{{\"user_id\"";
         List<TcpClient> uploads = [];
         try
@@ -267,13 +267,13 @@ public sealed class ServerLimitsTests : IAsyncDisposable
             });
 
             // More than may run at once, each address as many as it may send at once.
-            for (var address = 0; address < addresses * RequestBounds.BodiesPerAddress; address++)
+            for (var address = 0; address < addresses * perAddress; address++)
             {
                 uploads.Add(await Connect($"127.0.0.{2 + (address % addresses)}"));
                 await Send(uploads[^1], begun);
             }
 
-            Assert.True(addresses * RequestBounds.BodiesPerAddress > ServerLimits.MaxRunningRequests);
+            Assert.True(addresses * perAddress > ServerLimits.MaxRunningRequests);
             using var player = await Connect();
             Assert.True(await Answers(player, List));
             using var oneTooMany = await Connect("127.0.0.2");
