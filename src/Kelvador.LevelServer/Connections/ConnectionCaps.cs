@@ -153,16 +153,16 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
     {
         var own = byClient.GetValueOrDefault(client);
         var holds = own?.Count ?? 0;
-        var room = false;
+        victim = null;
         if (holds >= perAddress && !client.Equals(IPAddress.None))
             victim = Quietest(own!);
         else if (held.Count >= total)
             victim = FromLargest(own, holds + 1) ?? (own is null ? null : Quietest(own));
         else
-            (victim, room) = (null, true);
+            return true;
 
         if (victim is null)
-            return room;
+            return false;
         Forget(victim);
         return true;
     }
