@@ -28,7 +28,7 @@ public static class LevelServerApp
         builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = LevelUpload.MaxBytes;
+            RequestBounds.Apply(kestrel.Limits);
             kestrel.Limits.KeepAliveTimeout = IdleTimeout;
             kestrel.Limits.RequestHeadersTimeout = HeadersTimeout;
             kestrel.ConfigureEndpointDefaults(listen =>

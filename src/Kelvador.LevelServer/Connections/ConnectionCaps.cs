@@ -4,25 +4,31 @@ using Microsoft.AspNetCore.Connections;
 namespace Kelvador.LevelServer;
 
 /// <summary>
-/// Holds all clients together, and each client address, to their caps on connections. At a cap, the connection that has been idle
-/// the longest, one that the client holds open without a request running on it, is closed to make room for the newcomer: first
-/// among those on which the client has sent nothing at all, so that a silent crowd makes room only among itself for its own
-/// newcomers, while a client that sends its request at once gets in. When every one is busy, the newcomer is closed. When the
-/// process runs out of files all the same, some of those held are closed.
+/// Holds all clients together, and each client address, to their caps on connections, and makes room fairly at a cap: the address
+/// that holds the most connections gives one up for the newcomer, so that a crowd, however it behaves, makes room only among its
+/// own, while a player with a connection or two keeps them. Of that address's connections the first to go is one on which nothing
+/// was sent, then the one quiet the longest, and only when each has a request under way, the oldest of those. A newcomer whose own
+/// address would hold the most makes room among that address's quiet connections, or is closed. When the process runs out of
+/// files all the same, some of those held are closed.
 /// </summary>
 internal sealed class ConnectionCaps(int total, int perAddress, ILogger<ConnectionCaps> logger)
 {
     /// <summary>Connections closed when the files run out: room for the runtime's own threads, heap and files.</summary>
     public const int ShedCount = 64;
 
+    // Up to this many addresses that hold the most are looked at one by one; past it, the idle connections of all are walked.
+    private const int FewLargest = 8;
+
     private static readonly TimeSpan WarningInterval = TimeSpan.FromSeconds(10);
 
-    private readonly Dictionary<IPAddress, List<HeldConnection>> byClient = [];
+    private readonly Dictionary<IPAddress, ClientConnections> byClient = [];
+    private readonly Dictionary<int, HashSet<ClientConnections>> bySize = [];
     private readonly LinkedList<HeldConnection> held = [];
     private readonly LinkedList<HeldConnection> silent = [];
-    private readonly LinkedList<HeldConnection> idle = [];
+    private readonly LinkedList<HeldConnection> heard = [];
     private readonly Lock capsLock = new();
-    private long idleCount;
+    private int largest;
+    private long sequence;
     private int refusedSinceWarning, closedSinceWarning;
     private long nextWarning;
 
@@ -58,7 +64,10 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         }
     };
 
-    /// <summary>Marks the connection busy while a request runs on it, so that no newcomer closes it meanwhile.</summary>
+    /// <summary>
+    /// Marks the connection busy while a request is under way on it, from its headers to its reply, so that only a newcomer from
+    /// an address that holds fewer connections can close it meanwhile.
+    /// </summary>
     public async Task Track(HttpContext context, RequestDelegate next)
     {
         var entry = context.Features.Get<HeldConnection>();
@@ -83,11 +92,11 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
     public bool HasRoom(EndPoint? remote)
     {
         var client = ClientAddress.Of(remote) ?? IPAddress.None;
-        HeldConnection? idlest;
+        HeldConnection? victim;
         bool room;
         lock (capsLock)
-            room = MakeRoom(client, out idlest);
-        Close(idlest);
+            room = MakeRoom(client, out victim);
+        Close(victim);
         if (!room)
             Refused(client);
         return room;
@@ -102,7 +111,7 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         List<HeldConnection> shed = [];
         lock (capsLock)
         {
-            shed.AddRange(silent.Concat(idle).Take(ShedCount));
+            shed.AddRange(silent.Concat(heard).Take(ShedCount));
             for (var node = held.Last; node is not null && shed.Count < ShedCount; node = node.Previous)
             {
                 if (node.Value.Idle is null)
@@ -116,78 +125,122 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         shed.ForEach(entry => entry.Context.Abort());
     }
 
-    private HeldConnection? TryEnter(ConnectionContext connection, bool heard)
+    private HeldConnection? TryEnter(ConnectionContext connection, bool hasSent)
     {
         var client = ClientAddress.Of(connection.RemoteEndPoint) ?? IPAddress.None;
-        HeldConnection? entry = null, idlest;
+        HeldConnection? entry = null, victim;
         lock (capsLock)
         {
-            if (MakeRoom(client, out idlest))
+            if (MakeRoom(client, out victim))
             {
-                entry = new HeldConnection(connection, client) { Heard = heard };
                 if (!byClient.TryGetValue(client, out var own))
-                    byClient[client] = own = [];
-                own.Add(entry);
+                    byClient[client] = own = new ClientConnections(client);
+                entry = new HeldConnection(connection, own) { Heard = hasSent };
                 entry.Held = held.AddLast(entry);
-                LeaveIdle(entry);
+                Place(entry);
+                Resize(own, own.Count - 1);
             }
         }
 
-        Close(idlest);
+        Close(victim);
         if (entry is null)
             Refused(client);
         return entry;
     }
 
     // Under the lock. A connection without an IP address, such as a Unix socket, counts only toward the total.
-    private bool MakeRoom(IPAddress client, out HeldConnection? idlest)
+    private bool MakeRoom(IPAddress client, out HeldConnection? victim)
     {
-        idlest = null;
         var own = byClient.GetValueOrDefault(client);
-        if (own is not null && own.Count >= perAddress && !client.Equals(IPAddress.None))
-        {
-            idlest = own.Where(entry => entry.Idle is not null)
-                .OrderBy(entry => entry.Heard || HeldConnection.HasSent(entry.Context, lookIntoPipe: false))
-                .ThenBy(entry => entry.IdleSince)
-                .FirstOrDefault();
-        }
+        var holds = own?.Count ?? 0;
+        victim = null;
+        if (holds >= perAddress && !client.Equals(IPAddress.None))
+            victim = Quietest(own!);
         else if (held.Count >= total)
-            idlest = (FirstSilent() ?? idle.First)?.Value;
+            victim = FromLargest(own, holds + 1) ?? (own is null ? null : Quietest(own));
         else
             return true;
 
-        if (idlest is null)
+        if (victim is null)
             return false;
-        Forget(idlest);
+        Forget(victim);
         return true;
     }
 
-    // Under the lock. A silent connection whose request has come in since, and waits to be read, is heard from now.
-    private LinkedListNode<HeldConnection>? FirstSilent()
+    // Under the lock. The connection to close, of another address that would hold no fewer than the newcomer's: a quiet one of
+    // those that hold the most, or one with a request under way if that address would still hold more. Null to make room among
+    // the newcomer's own.
+    private HeldConnection? FromLargest(ClientConnections? own, int wouldHold)
     {
-        while (silent.First is { } first && HeldConnection.HasSent(first.Value.Context, lookIntoPipe: false))
+        var size = LargestBesides(own);
+        if (size < wouldHold || size == 0)
+            return null;
+
+        var candidates = bySize[size];
+        if (candidates.Count - (own?.Count == size ? 1 : 0) <= FewLargest)
         {
-            silent.Remove(first);
-            first.Value.Heard = true;
-            LeaveIdle(first.Value);
+            var others = candidates.Where(client => client != own).ToList();
+            var quiet = others.Select(Quietest).Where(entry => entry is not null).MinBy(Order);
+            if (quiet is not null || size == wouldHold)
+                return quiet;
+            return others.Select(client => client.Busy.First?.Value).MinBy(entry => entry?.Since ?? long.MaxValue);
         }
 
-        return silent.First;
+        foreach (var list in (LinkedList<HeldConnection>[])[silent, heard])
+        {
+            for (var node = list.First; node is not null;)
+            {
+                var (entry, next) = (node.Value, node.Next);
+                if (list == silent && HeldConnection.HasSent(entry.Context, lookIntoPipe: false))
+                    Hear(entry);
+                else if (entry.Client != own && entry.Client.Count == size)
+                    return entry;
+                node = next;
+            }
+        }
+
+        return size == wouldHold ? null : candidates.First(client => client != own).Busy.First?.Value;
     }
 
+    // Under the lock. The most connections that an address other than the given one holds.
+    private int LargestBesides(ClientConnections? own)
+    {
+        if (own is null || own.Count < largest || bySize[largest].Count > 1)
+            return largest;
+        if (byClient.Count == 1)
+            return 0;
+        var size = largest - 1;
+        while (size > 0 && !bySize.ContainsKey(size))
+            size--;
+        return size;
+    }
+
+    // Silent ones first, then the one quiet the longest.
+    private static (bool, long) Order(HeldConnection? entry) => (entry!.Heard, entry.Since);
+
+    // Under the lock. A silent connection whose request has come in since, and waits to be read, is heard from now.
+    private HeldConnection? Quietest(ClientConnections client)
+    {
+        while (client.Silent.First?.Value is { } first && HeldConnection.HasSent(first.Context, lookIntoPipe: false))
+            Hear(first);
+        return client.Quietest;
+    }
+
+    // Each time the client's bytes come in, the connection counts as quiet from then on.
     private void Heard(HeldConnection entry)
     {
         lock (capsLock)
         {
-            if (entry.Heard)
-                return;
-            entry.Heard = true;
-            if (entry.Idle is { } node)
-            {
-                node.List!.Remove(node);
-                LeaveIdle(entry);
-            }
+            if (entry.Held is not null && entry.Running == 0)
+                Hear(entry);
         }
+    }
+
+    private void Hear(HeldConnection entry)
+    {
+        entry.Heard = true;
+        Unplace(entry);
+        Place(entry);
     }
 
     private void Busy(HeldConnection entry, bool busy)
@@ -196,24 +249,61 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         {
             entry.Running += busy ? 1 : -1;
             entry.Heard |= busy;
-            if (entry.Held is null)
-                return;
-            if (busy && entry.Idle is { } node)
+            if (entry.Held is not null && entry.Running == (busy ? 1 : 0))
             {
-                node.List!.Remove(node);
-                entry.Idle = null;
-            }
-            else if (!busy && entry.Running == 0)
-            {
-                LeaveIdle(entry);
+                Unplace(entry);
+                Place(entry);
             }
         }
     }
 
-    private void LeaveIdle(HeldConnection entry)
+    // Under the lock: at the end of its client's list for its state, and of all clients' idle ones.
+    private void Place(HeldConnection entry)
     {
-        entry.IdleSince = ++idleCount;
-        entry.Idle = (entry.Heard ? idle : silent).AddLast(entry);
+        var client = entry.Client;
+        entry.Since = ++sequence;
+        if (entry.Running > 0)
+        {
+            entry.Place = client.Busy.AddLast(entry);
+            return;
+        }
+
+        entry.Place = (entry.Heard ? client.Heard : client.Silent).AddLast(entry);
+        entry.Idle = (entry.Heard ? heard : silent).AddLast(entry);
+    }
+
+    private static void Unplace(HeldConnection entry)
+    {
+        entry.Place?.List!.Remove(entry.Place);
+        entry.Idle?.List!.Remove(entry.Idle);
+        (entry.Place, entry.Idle) = (null, null);
+    }
+
+    // Under the lock: moves the client among the addresses by the number of connections that they hold, which has just changed.
+    private void Resize(ClientConnections client, int before)
+    {
+        if (before > 0 && bySize.TryGetValue(before, out var was))
+        {
+            was.Remove(client);
+            if (was.Count == 0)
+                bySize.Remove(before);
+        }
+
+        var now = client.Count;
+        if (now > 0)
+        {
+            if (!bySize.TryGetValue(now, out var set))
+                bySize[now] = set = [];
+            set.Add(client);
+        }
+        else
+        {
+            byClient.Remove(client.Client);
+        }
+
+        largest = Math.Max(largest, now);
+        while (largest > 0 && !bySize.ContainsKey(largest))
+            largest--;
     }
 
     // Under the lock; a connection is forgotten once, when it goes or when it is closed to make room.
@@ -223,21 +313,17 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
             return;
         held.Remove(node);
         entry.Held = null;
-        entry.Idle?.List!.Remove(entry.Idle);
-        entry.Idle = null;
-
-        var own = byClient[entry.Client];
-        own.Remove(entry);
-        if (own.Count == 0)
-            byClient.Remove(entry.Client);
+        var before = entry.Client.Count;
+        Unplace(entry);
+        Resize(entry.Client, before);
     }
 
-    private void Close(HeldConnection? idlest)
+    private void Close(HeldConnection? victim)
     {
-        if (idlest is null)
+        if (victim is null)
             return;
-        idlest.Context.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
-        Warn(ref closedSinceWarning, idlest.Client);
+        victim.Context.Abort(new ConnectionAbortedException("Closed to make room for a new connection."));
+        Warn(ref closedSinceWarning, victim.Client.Client);
     }
 
     private void Refused(IPAddress client) => Warn(ref refusedSinceWarning, client);

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
@@ -6,21 +5,30 @@ using Microsoft.AspNetCore.Connections.Features;
 namespace Kelvador.LevelServer;
 
 /// <summary>A connection within the caps. <see cref="ConnectionCaps"/> changes it, under its own lock.</summary>
-internal sealed class HeldConnection(ConnectionContext context, IPAddress client)
+internal sealed class HeldConnection(ConnectionContext context, ClientConnections client)
 {
     public ConnectionContext Context { get; } = context;
 
-    /// <summary>The address that it counts against; <see cref="IPAddress.None"/> for one without, such as a Unix socket.</summary>
-    public IPAddress Client { get; } = client;
+    /// <summary>The connections of the address that it counts against; a Unix socket's count toward one without an address.</summary>
+    public ClientConnections Client { get; } = client;
 
-    /// <summary>Requests that run on it. While one does, the connection is not idle and no newcomer closes it.</summary>
+    /// <summary>Requests under way on it, from their headers to their reply.</summary>
     public int Running { get; set; }
-
-    /// <summary>When it was last left idle, in the order of the caps' own count: the lowest has been idle the longest.</summary>
-    public long IdleSince { get; set; }
 
     /// <summary>Whether the client has sent anything on it: a connection that has not is the first to make room for a newcomer.</summary>
     public bool Heard { get; set; }
+
+    /// <summary>When it last came into its place, in the order of the caps' own count: the lowest has been there the longest.</summary>
+    public long Since { get; set; }
+
+    /// <summary>Its place in its client's lists: silent, heard from, or busy.</summary>
+    public LinkedListNode<HeldConnection>? Place { get; set; }
+
+    /// <summary>Its place among the idle connections of all clients, silent or heard from; null while a request is under way on it.</summary>
+    public LinkedListNode<HeldConnection>? Idle { get; set; }
+
+    /// <summary>Its place among all that are held, null once it has gone: closed, or made room for a newcomer.</summary>
+    public LinkedListNode<HeldConnection>? Held { get; set; }
 
     /// <summary>
     /// Whether what the client sent waits to be read, in the system's buffer or in the connection's pipe, where the server's HTTP
@@ -47,10 +55,4 @@ internal sealed class HeldConnection(ConnectionContext context, IPAddress client
             return false;
         }
     }
-
-    /// <summary>Its place among the idle connections, silent or heard from, null while a request runs on it.</summary>
-    public LinkedListNode<HeldConnection>? Idle { get; set; }
-
-    /// <summary>Its place among all that are held, null once it has gone: closed, or made room for a newcomer.</summary>
-    public LinkedListNode<HeldConnection>? Held { get; set; }
 }

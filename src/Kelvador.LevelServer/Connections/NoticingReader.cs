@@ -3,18 +3,15 @@ using System.IO.Pipelines;
 namespace Kelvador.LevelServer;
 
 /// <summary>
-/// A connection's input that tells when the client's first bytes come in. The system's buffer shows them only until the transport
-/// has read them, and a request line may wait in the pipe a while before the request runs, longer than a crowd of newcomers takes to
-/// push out a connection that seems to have sent nothing.
+/// A connection's input that tells each time the client's bytes come in, so that a request still arriving, a piece at a time,
+/// counts as quiet only since its last piece. The system's buffer shows the first bytes only until the transport has read them, and
+/// a request line may wait in the pipe a while before the request runs, longer than a crowd of newcomers takes to push out a
+/// connection that seems to have sent nothing.
 /// </summary>
 internal sealed class NoticingReader(PipeReader input, Action heard) : PipeReader
 {
-    private Action? firstBytes = heard;
-
     public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
     {
-        if (firstBytes is null)
-            return input.ReadAsync(cancellationToken);
         var read = input.ReadAsync(cancellationToken);
         return read.IsCompletedSuccessfully ? new(Noticed(read.Result)) : Noticing(read);
     }
@@ -41,12 +38,8 @@ internal sealed class NoticingReader(PipeReader input, Action heard) : PipeReade
 
     private ReadResult Noticed(ReadResult result)
     {
-        if (firstBytes is { } notice && !result.Buffer.IsEmpty)
-        {
-            firstBytes = null;
-            notice();
-        }
-
+        if (!result.Buffer.IsEmpty)
+            heard();
         return result;
     }
 }

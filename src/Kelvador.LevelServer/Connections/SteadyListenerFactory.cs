@@ -38,7 +38,8 @@ internal sealed class SteadyListenerFactory(ILoggerFactory loggers, ConnectionCa
 
     private SteadyListener Steady(Socket socket)
     {
-        var contexts = new SocketConnectionContextFactory(new SocketConnectionFactoryOptions(), loggers.CreateLogger<SteadyListener>());
+        var contexts = new SocketConnectionContextFactory(
+            new SocketConnectionFactoryOptions { MaxReadBufferSize = RequestBounds.ReadBufferBytes }, loggers.CreateLogger<SteadyListener>());
         return new SteadyListener(socket, contexts, caps, spares);
     }
 }

@@ -25,9 +25,13 @@ internal sealed class LimitOptions
     private readonly Option<int> connectionsPerAddress =
         Count("--max-connections-per-address", "Open connections of one client address.", Defaults.MaxConnectionsPerAddress);
 
+    private readonly Option<int> bodiesPerAddress = Count(
+        "--max-bodies-per-address", "Requests with a body, uploads, that one client address may be sending at once.",
+        Defaults.MaxBodiesPerAddress);
+
     private readonly Option<int[]>[] rates = [.. Rates.Select(RateOption)];
 
-    public IEnumerable<Option> All => [connections, connectionsPerAddress, .. rates];
+    public IEnumerable<Option> All => [connections, connectionsPerAddress, bodiesPerAddress, .. rates];
 
     /// <summary>The arguments that give the server these limits.</summary>
     public static IEnumerable<string> ToArguments(ServerLimits limits)
@@ -35,6 +39,7 @@ internal sealed class LimitOptions
         string[] counts =
         [
             "--max-connections", Text(limits.MaxConnections), "--max-connections-per-address", Text(limits.MaxConnectionsPerAddress),
+            "--max-bodies-per-address", Text(limits.MaxBodiesPerAddress),
         ];
         return counts.Concat(Rates.SelectMany(rate =>
         {
@@ -49,6 +54,7 @@ internal sealed class LimitOptions
         {
             MaxConnections = line.GetRequiredValue(connections),
             MaxConnectionsPerAddress = line.GetRequiredValue(connectionsPerAddress),
+            MaxBodiesPerAddress = line.GetRequiredValue(bodiesPerAddress),
         };
         foreach (var (rate, option) in Rates.Zip(rates))
         {

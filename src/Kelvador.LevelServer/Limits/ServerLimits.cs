@@ -18,6 +18,12 @@ public sealed record ServerLimits
     /// <summary>Open connections of one client address (of one /64 network for IPv6).</summary>
     public int MaxConnectionsPerAddress { get; init; } = 32;
 
+    /// <summary>
+    /// Requests with a body, uploads, that one client address may be sending at once: a game sends one at a time, and this leaves
+    /// room for a school behind one address, over the burst of uploads that one address may make.
+    /// </summary>
+    public int MaxBodiesPerAddress { get; init; } = 8;
+
     /// <summary>Every request of one client, lists and single levels among them.</summary>
     public RequestRate Requests { get; init; } = new(300, 1200);
 

@@ -187,6 +187,136 @@ public sealed class ServerLimitsTests : IAsyncDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task At_the_cap_the_address_that_holds_the_most_makes_room_busy_or_not(bool crowdBusy)
+    {
+        await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled with { MaxConnections = 4 });
+        using var player = await Connect();
+        Assert.True(await Answers(player, List));
+
+        // Quiet for less time than the player, or with uploads under way.
+        List<TcpClient> crowd = [];
+        try
+        {
+            for (var opened = 0; opened < 3; opened++)
+            {
+                crowd.Add(await Connect("127.0.0.2"));
+                Assert.True(crowdBusy ? await Answers(crowd[^1], UploadBegun, "HTTP/1.1 100 Continue") : await Answers(crowd[^1], List));
+            }
+
+            using var newcomer = await Connect("127.0.0.3");
+            Assert.True(await Answers(newcomer, List));
+            Assert.True(await IsClosed(crowd[0]));
+            Assert.True(await Answers(player, List));
+        }
+        finally
+        {
+            crowd.ForEach(client => client.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task A_request_that_comes_in_piece_by_piece_counts_as_quiet_only_since_its_last_piece()
+    {
+        await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled with { MaxConnections = 3 });
+        using var slow = await Connect();
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        await Send(slow, List[..10]);
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        using var first = await Connect();
+        Assert.True(await Answers(first, List));
+        using var second = await Connect();
+        Assert.True(await Answers(second, List));
+        await Send(slow, List[10..20]);
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+
+        using var newcomer = await Connect();
+        Assert.True(await IsClosed(first));
+        Assert.True(await Answers(slow, List[20..]));
+    }
+
+    [Fact]
+    public async Task Bodies_that_come_in_slowly_hold_no_turn_to_run_are_bounded_by_address_and_are_cut_at_their_deadline()
+    {
+        const int addresses = 5, perAddress = 8;
+        await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled with { MaxBodiesPerAddress = perAddress });
+        var begun = $"POST /levels HTTP/1.1\r\nHost: levels\r\nContent-Length: {LevelUpload.MaxBytes}\r\n\r\n{{\"user_id\"";
+        List<TcpClient> uploads = [];
+        try
+        {
+            // Above the web server's own minimum rate, which cuts a body that stalls.
+            var clock = Stopwatch.StartNew();
+            using var dribbled = await Connect("127.0.0.7");
+            await Send(dribbled, begun);
+            var dribbling = Task.Run(async () =>
+            {
+                try
+                {
+                    while (true)
+                    {
+                        await Task.Delay(TimeSpan.FromMilliseconds(100));
+                        await Send(dribbled, new string(' ', 30));
+                    }
+                }
+                catch (IOException)
+                {
+                    // Closed by the server.
+                }
+            });
+
+            // More than may run at once, each address as many as it may send at once.
+            for (var address = 0; address < addresses * perAddress; address++)
+            {
+                uploads.Add(await Connect($"127.0.0.{2 + (address % addresses)}"));
+                await Send(uploads[^1], begun);
+            }
+
+            Assert.True(addresses * perAddress > ServerLimits.MaxRunningRequests);
+            using var player = await Connect();
+            Assert.True(await Answers(player, List));
+            using var oneTooMany = await Connect("127.0.0.2");
+            Assert.True(await Answers(oneTooMany, begun, "HTTP/1.1 429"));
+
+            // It sends until the server has closed the connection.
+            await dribbling.WaitAsync(RequestBounds.BodyDeadline * 2);
+            Assert.InRange(clock.Elapsed, RequestBounds.BodyDeadline, RequestBounds.BodyDeadline + TimeSpan.FromSeconds(3));
+        }
+        finally
+        {
+            uploads.ForEach(client => client.Dispose());
+        }
+    }
+
+    [Theory]
+    [InlineData("POST", "levels", 1, 3, 19, 20)]
+    [InlineData("GET", "levels?list=Latest", 2, 1200, 1, 1)]
+    [InlineData("POST", "levels/1/plays", 1, 4, 14, 15)]
+    public async Task Retry_after_gives_the_wait_for_the_next_token_of_the_bucket_that_refused(
+        string method, string path, int burst, int perMinute, int fewestSeconds, int mostSeconds)
+    {
+        var rate = new RequestRate(burst, perMinute);
+        await fixture.Open(overHttp: true, limits: method == "GET"
+            ? LevelServerProcess.Unthrottled with { Requests = rate }
+            : LevelServerProcess.Unthrottled with { Uploads = rate, Plays = rate });
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = fixture.ServerAddress };
+        HttpResponseMessage reply;
+        var sent = 0;
+        do
+        {
+            using var request = new HttpRequestMessage(new HttpMethod(method), path)
+            {
+                Content = method == "POST" ? new StringContent(ExchangeJson.Write(SharingFixture.Upload)) : null,
+            };
+            reply = await http.SendAsync(request);
+        }
+        while (reply.StatusCode != HttpStatusCode.TooManyRequests && ++sent <= burst);
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, reply.StatusCode);
+        Assert.InRange(reply.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0, fewestSeconds, mostSeconds);
+    }
+
     [Fact]
     public async Task A_unix_socket_serves_as_tcp_does()
     {
@@ -218,9 +348,9 @@ public sealed class ServerLimitsTests : IAsyncDisposable
         await server.StopAsync();
     }
 
-    private async Task<TcpClient> Connect()
+    private async Task<TcpClient> Connect(string from = "127.0.0.1")
     {
-        var client = new TcpClient();
+        var client = new TcpClient(new IPEndPoint(IPAddress.Parse(from), 0));
         await client.ConnectAsync(fixture.ServerAddress.Host, fixture.ServerAddress.Port);
         return client;
     }
@@ -234,15 +364,17 @@ public sealed class ServerLimitsTests : IAsyncDisposable
     private static (int Plays, int Wins) Counts(ExchangeReply reply) =>
         ExchangeJson.TryRead(reply.Body, out LoadedLevelInfo? level) ? (level.play_count, level.win_count) : (-1, -1);
 
+    private static Task Send(TcpClient client, string sent) => client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(sent)).AsTask();
+
     /// <summary>Whether the server answers what is sent with a reply that starts as expected, within a few seconds.</summary>
-    private static async Task<bool> Answers(TcpClient client, string sent, string expected = "HTTP/1.1 200")
+    private static async Task<bool> Answers(TcpClient client, string sent, string expected = "HTTP/1.1 200", TimeSpan? within = null)
     {
         var stream = client.GetStream();
         try
         {
             await stream.WriteAsync(Encoding.ASCII.GetBytes(sent));
             var buffer = new byte[1024];
-            var read = await stream.ReadAsync(buffer).AsTask().WaitAsync(TimeSpan.FromSeconds(10));
+            var read = await stream.ReadAsync(buffer).AsTask().WaitAsync(within ?? TimeSpan.FromSeconds(10));
             return Encoding.ASCII.GetString(buffer, 0, read).StartsWith(expected, StringComparison.Ordinal);
         }
         catch (Exception error) when (error is IOException or SocketException)

@@ -16,6 +16,7 @@ public sealed partial class LevelServerProcess : IDisposable
     public static readonly ServerLimits Unthrottled = new()
     {
         MaxConnectionsPerAddress = ServerLimits.DefaultMaxConnections,
+        MaxBodiesPerAddress = ServerLimits.DefaultMaxConnections,
         Requests = Unlimited,
         Uploads = Unlimited,
         Plays = Unlimited,
