@@ -53,7 +53,7 @@ internal static class HeaderFlood
 
         var peak = server.PeakMemory;
         Console.WriteLine(
-            Invariant($"{rounds} rounds of {connections} connections from {Addresses} addresses, each sending {headerBytes} bytes of ") +
+            Invariant($"{rounds} {(rounds == 1 ? "round" : "rounds")} of {connections} connections from {Addresses} addresses, each sending {headerBytes} bytes of ") +
             Invariant($"headers that never end ({sent} sent whole): lists from another address took {FloodSockets.Times(times)}; ") +
             Invariant($"peak server memory {peak / (1024 * 1024)} MB."));
         Expect.That(times.All(time => time is not null), $"A list was not answered within {ListWithin.TotalSeconds} s: {server.Output}");
