@@ -28,12 +28,14 @@ public sealed class DataFolder(string root)
     {
         try
         {
-            return File.Exists(PathOf(name)) ? BoundedFile.ReadAllBytes(PathOf(name), limit) : null;
+            // A folder is no file, but stands in the way of every write all the same.
+            var path = PathOf(name);
+            return File.Exists(path) || Directory.Exists(path) ? BoundedFile.ReadAllBytes(path, limit) : null;
         }
         catch (IOException exception) when (exception is FileTooLargeException or NotAPlainFileException)
         {
             var aside = NameAside(name);
-            if (TryFileAway(name, aside, () => File.Move(PathOf(name), PathOf(aside))))
+            if (TryFileAway(name, aside, () => MoveAside(PathOf(name), PathOf(aside))))
                 Log.Warning($"{exception.Message}, and was set aside as {PathOf(aside)}");
             return null;
         }
@@ -84,6 +86,15 @@ public sealed class DataFolder(string root)
         while (File.Exists(PathOf(Numbered())))
             number = Math.Max(number + 1, 2);
         return Numbered();
+    }
+
+    // A folder, or a link to one, moves by the folders' own call; either way only the name in this folder changes.
+    private static void MoveAside(string path, string aside)
+    {
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
     }
 
     private bool TryFileAway(string name, string aside, Action setAside)

@@ -39,6 +39,27 @@ public sealed class StandInTests : BareRun
         Assert.Equal(before, standIn.OutsideState);
     }
 
+    /// <summary>A folder in a file's place would otherwise read as no file, and then fail every write for the rest of the run.</summary>
+    [UnixTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folder_in_place_of_a_file_is_set_aside_and_the_next_write_takes_its_place(bool throughALink)
+    {
+        var path = folder.PathOf(Save);
+        if (throughALink)
+            Directory.CreateSymbolicLink(path, standIn.Outside);
+        else
+            Directory.CreateDirectory(path);
+
+        Assert.Null(folder.TryRead(Save));
+        Assert.Contains(", not a regular file, and was set aside as ", Assert.Single(Warnings));
+        Assert.Single(Directory.GetFileSystemEntries(folder.Root, Save + ".damaged-*"));
+
+        Assert.True(folder.TryWrite(Save, Written));
+        Assert.Equal(Written, File.ReadAllBytes(path));
+        Assert.Equal(before, standIn.OutsideState);
+    }
+
     [UnixTheory]
     [MemberData(nameof(StandIn.Kinds), MemberType = typeof(StandIn))]
     public void A_write_puts_a_regular_file_in_place_of_a_stand_in_and_of_one_at_its_temporary_name(string kind)
