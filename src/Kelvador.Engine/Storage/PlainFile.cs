@@ -13,7 +13,7 @@ public static class PlainFile
     public const string Link = "a link", Pipe = "a pipe or a device", Socket = "a pipe or a socket", Folder = "a folder";
 
     // Error numbers that Linux and macOS share.
-    private const int NoSuchEntry = 2, NoSuchDevice = 6, AccessDenied = 13, NotPermitted = 1, NotAFolder = 20;
+    private const int NoSuchEntry = 2, NoSuchDevice = 6, AccessDenied = 13, NotPermitted = 1, NotAFolder = 20, IsAFolder = 21;
 
     /// <summary>Opens an existing regular file to read.</summary>
     /// <exception cref="NotAPlainFileException">Something else stands there.</exception>
@@ -113,6 +113,7 @@ public static class PlainFile
         NotAFolder => new DirectoryNotFoundException($"Could not find a part of the path '{path}'."),
         AccessDenied or NotPermitted => new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
         NoSuchDevice => new NotAPlainFileException(path, Socket),
+        IsAFolder => new NotAPlainFileException(path, Folder),
         _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}", error),
     };
 

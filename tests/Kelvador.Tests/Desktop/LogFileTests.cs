@@ -62,6 +62,7 @@ public sealed class LogFileTests : IDisposable
 
     [UnixTheory]
     [MemberData(nameof(StandIn.Kinds), MemberType = typeof(StandIn))]
+    [InlineData(StandIn.Folder)]
     [UnsupportedOSPlatform("windows")]
     public void A_log_that_is_not_a_regular_file_is_neither_followed_nor_waited_on(string kind)
     {

@@ -12,7 +12,7 @@ namespace Kelvador.Tests.Engine.Storage;
 [UnsupportedOSPlatform("windows")]
 public sealed class StandIn
 {
-    public const string Pipe = "pipe", Socket = "socket", Link = "link", LinkToNothing = "link to nothing";
+    public const string Pipe = "pipe", Socket = "socket", Link = "link", LinkToNothing = "link to nothing", Folder = "folder";
 
     /// <summary>A pipe that nobody writes to would hold up whoever opens it to read, as would one that nobody reads for a writer.</summary>
     public static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(10);
@@ -60,6 +60,9 @@ public sealed class StandIn
                 break;
             case LinkToNothing:
                 File.CreateSymbolicLink(path, Nowhere);
+                break;
+            case Folder:
+                Directory.CreateDirectory(path);
                 break;
         }
     }
