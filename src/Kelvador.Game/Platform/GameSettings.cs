@@ -46,7 +46,8 @@ public sealed record GameSettings
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            return File.Exists(path) ? Parse(BoundedFile.ReadAllText(path, LargestFile)) : Default;
+            // A folder of that name is refused as a pipe or a link is, not taken for no settings.
+            return File.Exists(path) || Directory.Exists(path) ? Parse(BoundedFile.ReadAllText(path, LargestFile)) : Default;
         }
         catch (FileTooLargeException)
         {

@@ -87,6 +87,7 @@ public sealed class GameSettingsTests
 
     [UnixTheory]
     [MemberData(nameof(StandIn.Kinds), MemberType = typeof(StandIn))]
+    [InlineData(StandIn.Folder)]
     [UnsupportedOSPlatform("windows")]
     public void Settings_that_are_not_a_regular_file_are_refused_in_one_line_without_waiting(string kind)
     {
