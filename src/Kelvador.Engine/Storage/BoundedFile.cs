@@ -10,16 +10,13 @@ public static class BoundedFile
     /// <exception cref="NotAPlainFileException">Something other than a regular file stands there.</exception>
     public static byte[] ReadAllBytes(string path, int limit)
     {
+        // A regular file, which tells its length: a pipe or a device, which tells none, is refused as it opens.
         using var file = PlainFile.OpenRead(path);
-
-        if (file.CanSeek && file.Length > limit)
+        if (file.Length > limit)
             throw new FileTooLargeException(path, limit);
 
-        // A device or a pipe tells no length: no more than the limit is read from it either.
-        var content = new byte[file.CanSeek ? file.Length : limit + 1L];
+        var content = new byte[file.Length];
         var length = file.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
-        if (length > limit)
-            throw new FileTooLargeException(path, limit);
         return length == content.Length ? content : content[..length];
     }
 

@@ -192,13 +192,13 @@ public sealed class PointerTests : IDisposable
     [Theory]
     [InlineData("12345678🇫🇷", "12345678")]
     [InlineData("12345678|🇫|🇷", "12345678")]
-    [InlineData("123456789❤️", "123456789")]
-    [InlineData("123456789|❤|️", "123456789")]
+    [InlineData("123456789❤\uFE0F", "123456789")]
+    [InlineData("123456789|❤|\uFE0F", "123456789")]
     [InlineData("12345678👍🏽", "12345678")]
-    [InlineData("12345|👨|‍|👩|‍|👧", "12345")]
+    [InlineData("12345|👨|\u200D|👩|\u200D|👧", "12345")]
     [InlineData("123456🇫🇷🇩🇪", "123456🇫🇷")]
     [InlineData("12345678🇫🇷a", "12345678a")]
-    [InlineData("12345678|🇫|🇷|", "1234567")]
+    [InlineData("12345678|🇫|🇷|\b", "1234567")]
     public void A_character_that_does_not_fit_whole_is_not_taken_at_all(string frames, string kept)
     {
         var field = Root.AddTextField("Field", "", 400, limit: 10).At(0, 200).Get<TextField>();
