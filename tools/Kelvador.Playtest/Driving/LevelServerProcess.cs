@@ -29,6 +29,7 @@ public sealed partial class LevelServerProcess : IDisposable
     private readonly Process process;
     private readonly Task<string?> listeningOn;
     private readonly ConcurrentQueue<string> output, errors;
+    private Uri? address;
     private bool disposed;
 
     private LevelServerProcess(
@@ -36,7 +37,8 @@ public sealed partial class LevelServerProcess : IDisposable
         (this.process, this.listeningOn, this.output, this.errors) = (process, listeningOn, output, errors);
 
     /// <summary>The address that the server listens on, once it does; not for a Unix socket, which has none of this form.</summary>
-    public Uri Address => new(listeningOn.Result!);
+    /// <remarks>Parsed once: the floods ask for it on every connection they open.</remarks>
+    public Uri Address => address ??= new(listeningOn.Result!);
 
     /// <summary>The lines that the server wrote to its standard error, so far.</summary>
     public IReadOnlyList<string> Errors => [.. errors];

@@ -26,6 +26,7 @@ internal static class SocketRestart
         var folder = Directory.CreateTempSubdirectory("kelvador-restart-");
         var socketPath = Path.Combine(folder.FullName, "levels.sock");
         var database = Path.Combine(folder.FullName, "levels.db");
+        var urls = $"http://unix:{socketPath}";
         var cases = new Cases("restart");
         var slowest = TimeSpan.Zero;
         LevelServerProcess? live = null;
@@ -35,17 +36,17 @@ internal static class SocketRestart
             {
                 cases.Run(round, () =>
                 {
-                    live ??= LevelServerProcess.Start(database, urls: $"http://unix:{socketPath}");
+                    live ??= LevelServerProcess.Start(database, urls: urls);
                     KillMidRequest(live, socketPath);
                     live.Dispose();
                     live = null;
 
                     var started = Stopwatch.StartNew();
-                    live = StartOnStalePath(database, socketPath, together: round % 2 == 1);
+                    live = StartOnStalePath(database, urls, together: round % 2 == 1);
                     Expect.That(Answers(socketPath, AnswerWithin - started.Elapsed), "The new server did not answer a list in time.");
                     slowest = started.Elapsed > slowest ? started.Elapsed : slowest;
 
-                    ExpectRefused(LevelServerProcess.Launch(database, urls: $"http://unix:{socketPath}"), "on the live server's path");
+                    ExpectRefused(LevelServerProcess.Launch(database, urls: urls), "on the live server's path");
                     Expect.That(Answers(socketPath, AnswerWithin), "The live server stopped answering after a second start on its path.");
                 });
             }
@@ -72,9 +73,8 @@ internal static class SocketRestart
         server.Kill();
     }
 
-    private static LevelServerProcess StartOnStalePath(string database, string socketPath, bool together)
+    private static LevelServerProcess StartOnStalePath(string database, string urls, bool together)
     {
-        var urls = $"http://unix:{socketPath}";
         if (!together)
             return LevelServerProcess.Start(database, urls: urls);
 

@@ -13,9 +13,11 @@ internal static partial class FloodSockets
 {
     private const string FirstPage = "levels?list=Latest&period=Weekly&size=10&page=0";
 
-    /// <summary>The loopback addresses from 127.0.0.<paramref name="first"/> on; Linux answers on all of 127.0.0.0/8.</summary>
-    public static IPAddress[] Loopback(int first, int count) =>
-        [.. Enumerable.Range(first, count).Select(last => new IPAddress([127, 0, 0, (byte)last]))];
+    /// <summary>
+    /// The loopback addresses from 127.0.<paramref name="block"/>.<paramref name="first"/> on; Linux answers on all of 127.0.0.0/8.
+    /// </summary>
+    public static IPAddress[] Loopback(int first, int count, byte block = 0) =>
+        [.. Enumerable.Range(first, count).Select(last => new IPAddress([127, 0, block, (byte)last]))];
 
     public static async Task<Socket> Connect(Uri server, IPAddress? from)
     {

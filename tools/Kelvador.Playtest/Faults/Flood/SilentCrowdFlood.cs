@@ -36,10 +36,10 @@ internal static class SilentCrowdFlood
         await Task.Delay(cutWithin);
         var heldAfter = crowd.Held;
 
-        var times = string.Join(", ", lists.Select(time => time is { } took ? Invariant($"{took.TotalSeconds:0.00} s") : "none"));
         Console.WriteLine(
             Invariant($"{count} silent connections from {CrowdAddresses} addresses to a server with a file limit of {FileLimit}: ") +
-            Invariant($"{heldAtOnce} still open as the last was opened; lists from new addresses meanwhile took {times}; ") +
+            Invariant($"{heldAtOnce} still open as the last was opened; lists from new addresses meanwhile took ") +
+            Invariant($"{FloodSockets.Times(lists)}; ") +
             Invariant($"of as many as the cap opened after it, {heldAfter} were still open {cutWithin.TotalSeconds:0} s later."));
         Expect.That(lists.All(time => time is not null), $"A list from a new address was not answered within {ListWithin.TotalSeconds} s.");
         Expect.That(heldAfter == 0, Invariant($"{heldAfter} silent connections were not cut."));

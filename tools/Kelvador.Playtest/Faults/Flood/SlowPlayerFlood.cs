@@ -25,7 +25,7 @@ internal static class SlowPlayerFlood
         await silentCrowd.Open(silent, () => server.Output);
         silentCrowd.Renew();
         using var stop = new CancellationTokenSource();
-        var busyAddresses = Enumerable.Range(1, CrowdAddresses).Select(last => new IPAddress([127, 0, 1, (byte)last])).ToArray();
+        var busyAddresses = FloodSockets.Loopback(1, CrowdAddresses, block: 1);
         var busyCrowd = Enumerable.Range(0, busy)
             .Select(index => Task.Run(() => KeepBusy(server.Address, busyAddresses[index % CrowdAddresses], stop.Token)))
             .ToList();
