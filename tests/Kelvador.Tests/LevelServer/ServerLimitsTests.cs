@@ -324,16 +324,7 @@ public sealed class ServerLimitsTests : IAsyncDisposable
         using var service = new LevelService(fixture.DatabasePath, null, fixture);
         await using var server = LevelServerApp.Build(service, $"http://unix:{socketPath}", LevelServerProcess.Unthrottled);
         await server.StartAsync();
-        var handler = new SocketsHttpHandler
-        {
-            ConnectCallback = async (_, cancellation) =>
-            {
-                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                await socket.ConnectAsync(new UnixDomainSocketEndPoint(socketPath), cancellation);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        };
-        using var http = new HttpClient(handler) { BaseAddress = new Uri("http://levels/"), Timeout = TimeSpan.FromSeconds(10) };
+        using var http = UnixSocketHttp.Client(socketPath, TimeSpan.FromSeconds(10));
 
         // Each on a connection of its own, so that the listener accepts again and again.
         var answered = 0;
