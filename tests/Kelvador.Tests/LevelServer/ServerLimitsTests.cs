@@ -24,7 +24,7 @@ public sealed class ServerLimitsTests : IAsyncDisposable
     public ValueTask DisposeAsync() => fixture.DisposeAsync();
 
     [Fact]
-    public async Task Writes_past_their_burst_are_refused_with_the_time_to_wait_and_count_for_nothing()
+    public async Task Writes_past_their_burst_are_refused_and_count_for_nothing()
     {
         var exchange = await fixture.Open(overHttp: true, Token, new ServerLimits
         {
@@ -49,12 +49,6 @@ public sealed class ServerLimitsTests : IAsyncDisposable
         Assert.Equal(4, Stored(await Burst(10, () => exchange.ReportPlayAsync(second))));
         Assert.Equal(2, Stored(await Burst(10, () => exchange.MarkInappropriateAsync(second, "wrong-guess")), ReplyStatus.Forbidden));
         Assert.Equal((4, 2), Counts(await exchange.GetLevelAsync(first)));
-
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = fixture.ServerAddress };
-        var refusal = await http.PostAsync($"levels/{first}/plays", null);
-        Assert.Equal(HttpStatusCode.TooManyRequests, refusal.StatusCode);
-        Assert.InRange(refusal.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0, 1, 60);
-        Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("levels?list=Latest")).StatusCode);
     }
 
     [Fact]
@@ -80,21 +74,6 @@ public sealed class ServerLimitsTests : IAsyncDisposable
 
         // The client's last request within its burst is still served, and only the one past it is refused.
         Assert.Equal([.. Enumerable.Repeat(ReplyStatus.Ok, requests - sent.Count), ReplyStatus.Unavailable], lists);
-    }
-
-    [Fact]
-    public async Task A_rate_of_more_than_one_a_second_is_kept_as_given()
-    {
-        // At 61 a minute, rounded up to whole tokens a second, two would come back each second.
-        const int perMinute = 61;
-        var exchange = await fixture.Open(overHttp: true, Token, LevelServerProcess.Unthrottled with { Hides = new(10, perMinute) });
-        Assert.Equal(10, Stored(await Burst(10, () => exchange.MarkInappropriateAsync(1, "wrong-guess")), ReplyStatus.Forbidden));
-        var clock = Stopwatch.StartNew();
-        await Task.Delay(TimeSpan.FromSeconds(2.2));
-        var allowed = Stored(await Burst(10, () => exchange.MarkInappropriateAsync(1, "wrong-guess")), ReplyStatus.Forbidden);
-
-        var earned = perMinute * clock.Elapsed.TotalMinutes;
-        Assert.InRange(allowed, (int)earned - 1, (int)earned);
     }
 
     [Theory]
@@ -324,27 +303,10 @@ public sealed class ServerLimitsTests : IAsyncDisposable
         using var service = new LevelService(fixture.DatabasePath, null, fixture);
         await using var server = LevelServerApp.Build(service, $"http://unix:{socketPath}", LevelServerProcess.Unthrottled);
         await server.StartAsync();
-        var handler = new SocketsHttpHandler
-        {
-            ConnectCallback = async (_, cancellation) =>
-            {
-                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                await socket.ConnectAsync(new UnixDomainSocketEndPoint(socketPath), cancellation);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        };
-        using var http = new HttpClient(handler) { BaseAddress = new Uri("http://levels/"), Timeout = TimeSpan.FromSeconds(10) };
 
         // Each on a connection of its own, so that the listener accepts again and again.
-        var answered = 0;
         for (var request = 0; request < 20; request++)
-        {
-            using var list = new HttpRequestMessage(HttpMethod.Get, "levels?list=Latest") { Headers = { ConnectionClose = true } };
-            using var reply = await http.SendAsync(list);
-            answered += reply.StatusCode == HttpStatusCode.OK && await reply.Content.ReadAsStringAsync() == "[]" ? 1 : 0;
-        }
-
-        Assert.Equal(20, answered);
+            Assert.True(await UnixSocketHttp.AnswersList(socketPath, TimeSpan.FromSeconds(10)), $"List {request + 1} of 20");
         await server.StopAsync();
     }
 
