@@ -16,9 +16,6 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
     /// <summary>Connections closed when the files run out: room for the runtime's own threads, heap and files.</summary>
     public const int ShedCount = 64;
 
-    // Up to this many addresses that hold the most are looked at one by one; past it, the idle connections of all are walked.
-    private const int FewLargest = 8;
-
     private static readonly TimeSpan WarningInterval = TimeSpan.FromSeconds(10);
 
     private readonly Dictionary<IPAddress, ClientConnections> byClient = [];
@@ -114,7 +111,7 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
             shed.AddRange(silent.Concat(heard).Take(ShedCount));
             for (var node = held.Last; node is not null && shed.Count < ShedCount; node = node.Previous)
             {
-                if (node.Value.Idle is null)
+                if (node.Value.Idle.List is null)
                     shed.Add(node.Value);
             }
 
@@ -136,7 +133,7 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
                 if (!byClient.TryGetValue(client, out var own))
                     byClient[client] = own = new ClientConnections(client);
                 entry = new HeldConnection(connection, own) { Heard = hasSent };
-                entry.Held = held.AddLast(entry);
+                held.AddLast(entry.Held);
                 Place(entry);
                 Resize(own, own.Count - 1);
             }
@@ -176,30 +173,43 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         if (size < wouldHold || size == 0)
             return null;
 
-        var candidates = bySize[size];
-        if (candidates.Count - (own?.Count == size ? 1 : 0) <= FewLargest)
-        {
-            var others = candidates.Where(client => client != own).ToList();
-            var quiet = others.Select(Quietest).Where(entry => entry is not null).MinBy(Order);
-            if (quiet is not null || size == wouldHold)
-                return quiet;
-            return others.Select(client => client.Busy.First?.Value).MinBy(entry => entry?.Since ?? long.MaxValue);
-        }
+        var largestOnes = bySize[size];
+        var quiet = QuietestOf(largestOnes, own, size);
+        if (quiet is not null || size == wouldHold)
+            return quiet;
+        return largestOnes.Where(client => client != own)
+            .Select(client => client.Busy.First?.Value)
+            .MinBy(entry => entry?.Since ?? long.MaxValue);
+    }
 
+    // Under the lock. The quietest connection of the addresses besides the given one that hold this many: a silent one first, then
+    // the one quiet the longest; null when each of theirs has a request under way. It is the first of theirs in the idle lists of
+    // all, and the quietest of the addresses' own: the lists are walked for as many steps as there are such addresses, and past
+    // that the addresses are looked at one by one. So a newcomer looks at every connection neither behind the idle ones of smaller
+    // addresses, such as a silent crowd that spans many, nor among a crowd of addresses that hold as many. A silent one found that
+    // has sent since is heard from now, and the walk goes on.
+    private HeldConnection? QuietestOf(HashSet<ClientConnections> largestOnes, ClientConnections? own, int size)
+    {
+        var steps = largestOnes.Count;
         foreach (var list in (LinkedList<HeldConnection>[])[silent, heard])
         {
-            for (var node = list.First; node is not null;)
+            for (var node = list.First; node is not null; steps--)
             {
+                if (steps == 0)
+                    return largestOnes.Where(client => client != own).Select(Quietest).Where(entry => entry is not null).MinBy(Order);
                 var (entry, next) = (node.Value, node.Next);
-                if (list == silent && HeldConnection.HasSent(entry.Context, lookIntoPipe: false))
+                if (entry.Client != own && entry.Client.Count == size)
+                {
+                    if (list == heard || !HeldConnection.HasSent(entry.Context, lookIntoPipe: false))
+                        return entry;
                     Hear(entry);
-                else if (entry.Client != own && entry.Client.Count == size)
-                    return entry;
+                }
+
                 node = next;
             }
         }
 
-        return size == wouldHold ? null : candidates.First(client => client != own).Busy.First?.Value;
+        return null;
     }
 
     // Under the lock. The most connections that an address other than the given one holds.
@@ -209,7 +219,10 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
             return largest;
         if (byClient.Count == 1)
             return 0;
-        var size = largest - 1;
+
+        // Here the given address alone holds the most, and each other holds no more than the cap of one address: the one of none,
+        // which has no such cap, holds fewer than the given one. So few sizes are looked at, also beside a Unix socket's thousands.
+        var size = Math.Min(largest - 1, perAddress);
         while (size > 0 && !bySize.ContainsKey(size))
             size--;
         return size;
@@ -231,7 +244,7 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
     {
         lock (capsLock)
         {
-            if (entry.Held is not null && entry.Running == 0)
+            if (entry.IsHeld && entry.Running == 0)
                 Hear(entry);
         }
     }
@@ -249,7 +262,7 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         {
             entry.Running += busy ? 1 : -1;
             entry.Heard |= busy;
-            if (entry.Held is not null && entry.Running == (busy ? 1 : 0))
+            if (entry.IsHeld && entry.Running == (busy ? 1 : 0))
             {
                 Unplace(entry);
                 Place(entry);
@@ -264,19 +277,18 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
         entry.Since = ++sequence;
         if (entry.Running > 0)
         {
-            entry.Place = client.Busy.AddLast(entry);
+            client.Busy.AddLast(entry.Place);
             return;
         }
 
-        entry.Place = (entry.Heard ? client.Heard : client.Silent).AddLast(entry);
-        entry.Idle = (entry.Heard ? heard : silent).AddLast(entry);
+        (entry.Heard ? client.Heard : client.Silent).AddLast(entry.Place);
+        (entry.Heard ? heard : silent).AddLast(entry.Idle);
     }
 
     private static void Unplace(HeldConnection entry)
     {
-        entry.Place?.List!.Remove(entry.Place);
-        entry.Idle?.List!.Remove(entry.Idle);
-        (entry.Place, entry.Idle) = (null, null);
+        entry.Place.List?.Remove(entry.Place);
+        entry.Idle.List?.Remove(entry.Idle);
     }
 
     // Under the lock: moves the client among the addresses by the number of connections that they hold, which has just changed.
@@ -309,10 +321,9 @@ internal sealed class ConnectionCaps(int total, int perAddress, ILogger<Connecti
     // Under the lock; a connection is forgotten once, when it goes or when it is closed to make room.
     private void Forget(HeldConnection entry)
     {
-        if (entry.Held is not { } node)
+        if (!entry.IsHeld)
             return;
-        held.Remove(node);
-        entry.Held = null;
+        held.Remove(entry.Held);
         var before = entry.Client.Count;
         Unplace(entry);
         Resize(entry.Client, before);

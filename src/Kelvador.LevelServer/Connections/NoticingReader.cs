@@ -1,4 +1,5 @@
 using System.IO.Pipelines;
+using System.Runtime.CompilerServices;
 
 namespace Kelvador.LevelServer;
 
@@ -34,6 +35,8 @@ internal sealed class NoticingReader(PipeReader input, Action heard) : PipeReade
 
     public override ValueTask CompleteAsync(Exception? exception = null) => input.CompleteAsync(exception);
 
+    // A read that waits for the client is the most common: its state is taken from a pool rather than made anew for each.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
     private async ValueTask<ReadResult> Noticing(ValueTask<ReadResult> read) => Noticed(await read);
 
     private ReadResult Noticed(ReadResult result)

@@ -4,8 +4,10 @@ namespace Kelvador.LevelServer;
 
 /// <summary>
 /// A bucket of <see cref="RequestRate.Burst"/> tokens, topped up by the rate as time passes, fractions of a token included. A
-/// refusal tells how long until the next token, as Retry-After: the runtime's own bucket tells its whole period of a minute, where
-/// uploads come back one every 20 seconds and lists after a fraction of one.
+/// refusal tells how long until the tokens asked for are there, as Retry-After. The runtime's <see cref="TokenBucketRateLimiter"/>
+/// tops up by fractions too, but its refusal tells its whole period, however much of it has passed: a minute for a rate a minute,
+/// or for uploads at a token each 20 seconds, 20 where the next may be a second away. Nor can the wait be told from outside it,
+/// whose statistics count whole tokens only.
 /// </summary>
 internal sealed class TokenBucket(RequestRate rate, TimeProvider time) : RateLimiter
 {
