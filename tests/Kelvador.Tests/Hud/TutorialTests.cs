@@ -109,8 +109,10 @@ public sealed class TutorialTests
 
             var counters = Counters.Select(name => (name, Area: CounterOnScreen(name))).ToList();
             var lessons = Lessons.Where(IsShowingOnHud).Select(name => (name, Area: Scene.Find(name).Box!.ScreenArea));
-            var boards = Guide.Signs.Where(sign => sign.IsShowing).Select(sign => (sign.Name, Area: sign.BoardArea));
-            foreach (var (name, area) in lessons.Concat(boards))
+            var signs = Guide.Signs.Where(sign => sign.IsShowing).ToList();
+            var boards = signs.Select(sign => (sign.Name, Area: sign.BoardArea));
+            var arrows = signs.SelectMany(sign => ArrowsOf(sign).Select(arrow => ($"{sign.Name}'s arrow", arrow)));
+            foreach (var (name, area) in lessons.Concat(boards).Concat(arrows))
             {
                 met.Add(name);
                 faults.AddRange(counters.Where(counter => counter.Area.Overlaps(area))
@@ -119,7 +121,7 @@ public sealed class TutorialTests
         };
         new TutorialWalk(game).Play();
 
-        Assert.Equal(Lessons.Concat(Signs).Order(), met.Order());
+        Assert.Superset(Lessons.Concat(Signs).ToHashSet(), met);
         Assert.True(faults.Count == 0, $"{faults.Count} faults, the first: {string.Join("; ", faults.Distinct().Take(6))}");
     }
 

@@ -91,18 +91,20 @@ public sealed class TutorialController
                 obstacles[count++] = Widened(part.Box!.ScreenArea, HudMargin);
         }
 
+        // What the arrows too keep off, even where that takes them a little off what they point at.
+        var keptClearFrom = count;
         foreach (var counter in counters)
         {
             if (counter.Exists())
                 obstacles[count++] = Widened(CounterArea(counter), HudMargin);
         }
 
-        Area? tank = TankArea() is { } hull ? Widened(hull, TankMargin) : null;
-        if (tank is { } taken)
-            obstacles[count++] = taken;
+        if (TankArea() is { } hull)
+            obstacles[count++] = Widened(hull, TankMargin);
 
+        var keptClear = obstacles.AsSpan(keptClearFrom, count - keptClearFrom);
         foreach (var sign in signs)
-            sign.StandClearOf(tank);
+            sign.StandClearOf(keptClear);
 
         foreach (var sign in signs)
             count += sign.AddPointedAreas(obstacles.AsSpan(count));
