@@ -12,6 +12,12 @@ public static class GameplayHud
     private const float Margin = 14;
     private const float ButtonSize = 54;
     private const float WeaponButtonSize = 76;
+    private const float CounterDrop = 108;
+    private const float CounterWidth = 168;
+    private const float CounterHeight = 38;
+
+    /// <summary>How far below the top edge the combo counter and the coins total end: what lies beside them keeps below.</summary>
+    internal const float CountersFoot = CounterDrop + CounterHeight;
 
     public static void Build()
     {
@@ -73,7 +79,7 @@ public static class GameplayHud
 
     private static PopupText AddPopup(SceneObject hud, string name, Vector2 corner, string suffixKey, Rgba color)
     {
-        var popup = hud.AddBox(name, 168, 38).Docked(corner, corner == Anchor.TopLeft ? Margin : -Margin, -108);
+        var popup = hud.AddBox(name, CounterWidth, CounterHeight).Docked(corner, corner == Anchor.TopLeft ? Margin : -Margin, -CounterDrop);
         return popup.Add(new PopupText
         {
             _imageBackground = popup.AddImage("Background", "hud/streak").Filling(-Margin, 0, -Margin, 0).Tinted(Rgba.Black).Get<Image>(),

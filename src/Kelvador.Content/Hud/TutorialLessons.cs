@@ -8,6 +8,9 @@ namespace Kelvador.Content.Hud;
 internal static class TutorialLessons
 {
     private const float Margin = 20;
+
+    // The counters that pop up in the top corners lie over the stick lessons' halves, so the panels begin under them.
+    private const float StickPanelTop = GameplayHud.CountersFoot + 8;
     private const float HighlightSize = 6;
     private const float PictureRow = -34;
     private const float LeftColumn = -76;
@@ -29,7 +32,7 @@ internal static class TutorialLessons
     {
         // A static pad shows through where the keys would be, and takes the pointer's part.
         var keysX = GlobalCommons.Progress.UseStaticControls ? RightColumn : LeftColumn;
-        var lesson = AddPanel(canvas, "MoveTutorial", StickPanel).Docked(Anchor.Left, Margin, -20);
+        var lesson = AddPanel(canvas, "MoveTutorial", StickPanel).Docked(Anchor.TopLeft, Margin, -StickPanelTop);
         lesson.Add(new MoveTutorialController
         {
             TutorialBG = AddBackground(lesson, "TutorialBG"),
@@ -42,7 +45,7 @@ internal static class TutorialLessons
 
     private static void AddShootLesson(SceneObject canvas)
     {
-        var lesson = AddPanel(canvas, "ShootTutorial", StickPanel).Docked(Anchor.Right, -Margin, -20);
+        var lesson = AddPanel(canvas, "ShootTutorial", StickPanel).Docked(Anchor.TopRight, -Margin, -StickPanelTop);
         lesson.Add(new ShootTutorialController
         {
             TutorialBG = AddBackground(lesson, "ShootTutorialBG"),

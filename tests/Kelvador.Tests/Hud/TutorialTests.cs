@@ -19,6 +19,11 @@ public sealed class TutorialTests
     // The buttons and bars that lie over the level in the tutorial, and the lesson that plays beside the signs.
     private static readonly string[] HudParts = ["PauseButton", "BinocularsButton", "WeaponSelectButton", "TopButtons", "AutoaimTutorial"];
 
+    private static readonly string[] Lessons = ["MoveTutorial", "ShootTutorial", "AutoaimTutorial"];
+
+    // The combo counter in the top left corner and the coins total in the top right one.
+    private static readonly string[] Counters = ["ComboText", "ProfitText"];
+
     private static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (1920, 1080), (1000, 900)];
 
     private static TutorialController Guide => Level.tutorialController!;
@@ -87,10 +92,39 @@ public sealed class TutorialTests
         Assert.True(faults.Count == 0, $"{faults.Count} faults, the first: {string.Join("; ", faults.Distinct().Take(6))}");
     }
 
-    /// <summary>
-    /// Where a player stands as the barrels' sign comes up: where the gate's lower wall is shot from, in the middle of the way in,
-    /// and low in the barrels' room, right over the sign's own place. From each the tank backs off, and no board may cover it.
-    /// </summary>
+    [Fact]
+    public void No_lesson_or_sign_covers_the_combo_counter_or_the_coins_total_nor_is_covered_by_them()
+    {
+        using var game = Begin();
+        var (faults, met) = (new List<string>(), new HashSet<string>());
+        var frame = 0;
+        game.Stepped += () =>
+        {
+            // Both counters are kept up the whole way, as a player who keeps hitting things would keep them.
+            if (frame++ % 30 == 0)
+            {
+                Level.gameplayUIController.ShakeComboText(frame);
+                Level.gameplayUIController.ShowProfitText(10 * frame);
+            }
+
+            var counters = Counters.Select(name => (name, Area: CounterOnScreen(name))).ToList();
+            var lessons = Lessons.Where(IsShowingOnHud).Select(name => (name, Area: Scene.Find(name).Box!.ScreenArea));
+            var signs = Guide.Signs.Where(sign => sign.IsShowing).ToList();
+            var boards = signs.Select(sign => (sign.Name, Area: sign.BoardArea));
+            var arrows = signs.SelectMany(sign => ArrowsOf(sign).Select(arrow => ($"{sign.Name}'s arrow", arrow)));
+            foreach (var (name, area) in lessons.Concat(boards).Concat(arrows))
+            {
+                met.Add(name);
+                faults.AddRange(counters.Where(counter => counter.Area.Overlaps(area))
+                    .Select(counter => $"{name} {Pixels(area)} and {counter.name} {Pixels(counter.Area)} overlap"));
+            }
+        };
+        new TutorialWalk(game).Play();
+
+        Assert.Superset(Lessons.Concat(Signs).ToHashSet(), met);
+        Assert.True(faults.Count == 0, $"{faults.Count} faults, the first: {string.Join("; ", faults.Distinct().Take(6))}");
+    }
+
     /// <summary>
     /// The way across the crate's room runs right under the arrow that points down at the crate. The sign steps aside as the tank
     /// comes, arrow and board together, and goes back to the crate once it has passed.
@@ -122,6 +156,10 @@ public sealed class TutorialTests
         Assert.Equal(Vector2.Zero, crateSign.Aside);
     }
 
+    /// <summary>
+    /// Where a player stands as the barrels' sign comes up: where the gate's lower wall is shot from, in the middle of the way in,
+    /// and low in the barrels' room, right over the sign's own place. From each the tank backs off, and no board may cover it.
+    /// </summary>
     [Theory]
     [InlineData(17, 3)]
     [InlineData(17, 5)]
@@ -289,6 +327,14 @@ public sealed class TutorialTests
     /// <summary>Where the player's tank, with its shadow and gun, shows on the logical screen.</summary>
     private static Area TankOnScreen() => Player.Owner.FindAll<SpriteRenderer>().Where(sprite => sprite.Enabled)
         .Select(sprite => sprite.WorldArea).Aggregate((all, next) => all.Union(next)).Transformed(Camera.Main.WorldToScreenMatrix);
+
+    /// <summary>Where a counter's text and its backing, which reaches past the counter's ends, show on the logical screen.</summary>
+    private static Area CounterOnScreen(string name)
+    {
+        var counter = Scene.Find(name);
+        Assert.True(counter.Find<Label>("Text").Enabled, $"{name} is not showing");
+        return counter.Find("Background").Box!.ScreenArea.Union(counter.Find("Text").Box!.ScreenArea);
+    }
 
     /// <summary>Where the arrows of a sign show on the logical screen.</summary>
     private static IEnumerable<Area> ArrowsOf(TutorialSign sign) => Scene.Find(sign.Name).Children

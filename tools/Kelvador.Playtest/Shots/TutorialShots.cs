@@ -1,5 +1,6 @@
 using Kelvador.Content.Services;
 using static Kelvador.Game.Core.GlobalCommons;
+using static Kelvador.Playtest.Skirmish;
 
 namespace Kelvador.Playtest;
 
@@ -12,6 +13,23 @@ internal static class TutorialShots
         new TutorialWalk(game, name => album.Take(name)).Play();
         game.Run(3);
         album.Take("results");
+    }
+
+    /// <summary>The walk again with the combo counter and the coins total kept up, beside every lesson and sign.</summary>
+    [Shot]
+    public static void Counters(Album album)
+    {
+        using var game = Driver.StartLevel(1, GameplayModes.TutorialLevel);
+        var frame = 0;
+        game.Stepped += () =>
+        {
+            if (frame++ % 30 == 0)
+            {
+                Level.gameplayUIController.ShakeComboText(frame / 30);
+                Level.gameplayUIController.ShowProfitText(10 * (frame / 30));
+            }
+        };
+        new TutorialWalk(game, name => album.Take(name)).Play();
     }
 
     [Shot]

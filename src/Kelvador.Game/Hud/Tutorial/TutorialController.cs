@@ -26,6 +26,10 @@ public sealed class TutorialController
         "MoveTutorial", "ShootTutorial", "AutoaimTutorial",
     ];
 
+    // The combo counter and the coins total pop up at any hit, so their places stay free while they are hidden too: a board
+    // that stepped aside whenever one showed would jump about.
+    private static readonly string[] Counters = ["ComboText", "ProfitText"];
+
     private static readonly Vector2[] EnemyPlaces = [new(17, 5), new(26, 6)];
     private static readonly Vector2 CrateSignOffset = new(0.65f, 1.8f);
     private static readonly Vector2 BarrelSignOffset = new(-0.75f, -1.6f);
@@ -40,6 +44,7 @@ public sealed class TutorialController
     private readonly TutorialSign spawnerSign = new("TutorialSpawnerSprite");
     private readonly TutorialSign[] signs;
     private readonly SceneObject[] hudParts;
+    private readonly SceneObject[] counters;
     private readonly Area[] obstacles;
     private SpriteRenderer[]? tankLooks;
     private SceneObject? autoaimControllerGO;
@@ -53,7 +58,8 @@ public sealed class TutorialController
         // Those that point at something keep their places first; the general ones give way.
         signs = [blocksSign, crateSign, barrelSign, spawnerSign, coinsSign, bonusesSign];
         hudParts = [.. HudParts.Select(Scene.TryFind).OfType<SceneObject>()];
-        obstacles = new Area[hudParts.Length + 1 + 2 * signs.Length];
+        counters = [.. Counters.Select(Scene.TryFind).OfType<SceneObject>()];
+        obstacles = new Area[hudParts.Length + counters.Length + 1 + 2 * signs.Length];
     }
 
     public IReadOnlyList<TutorialSign> Signs => signs;
@@ -85,12 +91,20 @@ public sealed class TutorialController
                 obstacles[count++] = Widened(part.Box!.ScreenArea, HudMargin);
         }
 
-        Area? tank = TankArea() is { } hull ? Widened(hull, TankMargin) : null;
-        if (tank is { } taken)
-            obstacles[count++] = taken;
+        // What the arrows too keep off, even where that takes them a little off what they point at.
+        var keptClearFrom = count;
+        foreach (var counter in counters)
+        {
+            if (counter.Exists())
+                obstacles[count++] = Widened(CounterArea(counter), HudMargin);
+        }
 
+        if (TankArea() is { } hull)
+            obstacles[count++] = Widened(hull, TankMargin);
+
+        var keptClear = obstacles.AsSpan(keptClearFrom, count - keptClearFrom);
         foreach (var sign in signs)
-            sign.StandClearOf(tank);
+            sign.StandClearOf(keptClear);
 
         foreach (var sign in signs)
             count += sign.AddPointedAreas(obstacles.AsSpan(count));
@@ -166,6 +180,15 @@ public sealed class TutorialController
         }
 
         return tank?.Transformed(Camera.Main.WorldToScreenMatrix);
+    }
+
+    /// <summary>Where a counter's text and its backing lie on the logical screen; the backing reaches past the counter's ends.</summary>
+    private static Area CounterArea(SceneObject counter)
+    {
+        var area = counter.Box!.ScreenArea;
+        foreach (var part in counter.Children)
+            area = part.Box is { } box ? area.Union(box.ScreenArea) : area;
+        return area;
     }
 
     private static Area Widened(Area area, float by) => new(area.Min - new Vector2(by), area.Max + new Vector2(by));

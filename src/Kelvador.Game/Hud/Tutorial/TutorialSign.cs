@@ -3,8 +3,9 @@ namespace Kelvador.Game.Hud;
 /// <summary>
 /// A hint that stands in the tutorial level: a sprite whose texts and pictures take its opacity. Its board slides along the
 /// screen's edge rather than be cut by it, while its arrows stay on what they point at; a board that would have to slide far
-/// fades away until its place comes back into view. Only the player's tank takes an arrow off what it points at: where the tank
-/// drives under one, the whole sign, arrow and board together, steps aside just far enough to leave the tank in sight.
+/// fades away until its place comes back into view. Only the player's tank and the counters in the screen's top corners take an
+/// arrow off what it points at: where one comes over an arrow, the whole sign, arrow and board together, steps aside just far
+/// enough to leave it in sight.
 /// </summary>
 public sealed class TutorialSign
 {
@@ -106,24 +107,27 @@ public sealed class TutorialSign
     public void Follow(SceneObject target, Vector2 by) => (subject, offset) = (target, by);
 
     /// <summary>
-    /// Stands the sign in its own place, or beside the object it follows, unless its arrows would lie over the tank's area on the
-    /// logical screen: then it moves, arrows and board together, the shortest way that takes the arrows off the tank. The board
-    /// is placed after this, and keeps clear of the tank by itself.
+    /// Stands the sign in its own place, or beside the object it follows, unless its arrows would lie over one of the areas kept
+    /// clear on the logical screen: then it moves, arrows and board together, the shortest way that takes the arrows off them all.
+    /// The board is placed after this, and keeps clear of them by itself.
     /// </summary>
-    public void StandClearOf(Area? tank)
+    public void StandClearOf(ReadOnlySpan<Area> kept)
     {
         if (subject.Exists())
             place = subject.Position + offset;
 
         sprite.Position = place;
         Aside = Vector2.Zero;
-        if (!IsShowing || tank is not { } taken || ArrowsArea() is not { } arrows || !arrows.Overlaps(taken))
+        if (!IsShowing || ArrowsArea() is not { } arrows || !Overlaps(arrows, kept))
             return;
 
-        // A room that holds every place beside the tank, so that the arrows only move off it and are never pulled into view.
-        var reach = arrows.Size + taken.Size;
-        var room = new Area(Vector2.Min(arrows.Min, taken.Min) - reach, Vector2.Max(arrows.Max, taken.Max) + reach);
-        var shift = SignPlacement.Shift(arrows, room, new ReadOnlySpan<Area>(in taken));
+        // A room that holds every place beside each kept area, so that the arrows only move off them and are never pulled into view.
+        var (all, largest) = (arrows, Vector2.Zero);
+        foreach (var area in kept)
+            (all, largest) = (all.Union(area), Vector2.Max(largest, area.Size));
+        var reach = arrows.Size + largest;
+        var room = new Area(all.Min - reach, all.Max + reach);
+        var shift = SignPlacement.Shift(arrows, room, kept);
         var camera = Camera.Main;
         Aside = camera.ScreenToWorld(arrows.Center + shift) - camera.ScreenToWorld(arrows.Center);
         sprite.Position = place + Aside;
@@ -142,6 +146,17 @@ public sealed class TutorialSign
         sprite.Alpha = shown * presence;
         foreach (var part in parts)
             part.Alpha = sprite.Alpha;
+    }
+
+    private static bool Overlaps(Area area, ReadOnlySpan<Area> others)
+    {
+        foreach (var other in others)
+        {
+            if (area.Overlaps(other))
+                return true;
+        }
+
+        return false;
     }
 
     private Area? ArrowsArea()
