@@ -165,6 +165,29 @@ public sealed class LevelServerStartTests : IDisposable
         { "http://unix:/tmp/line\nbreak\u001b[2J.sock", @"\u000Abreak\u001B[2J" },
     };
 
+    public enum Told
+    {
+        Twice,
+        Apart,
+        ApartWhereFileNamesHaveCase,
+    }
+
+    /// <summary>Two socket paths that differ in case name two files on Linux, and one where file names ignore case; hosts always do.</summary>
+    [UnixTheory]
+    [InlineData("http://unix:/tmp/a.sock;http://unix:/tmp/A.sock", Told.ApartWhereFileNamesHaveCase)]
+    [InlineData("http://unix:/tmp/levels.sock;http://unix:/tmp/levels.sock", Told.Twice)]
+    [InlineData("http://unix:/tmp/a.sock;HTTP://UNIX:/tmp/a.sock", Told.Twice)]
+    [InlineData("http://unix:/tmp/a.sock;HTTP://UNIX:/tmp/b.sock", Told.Apart)]
+    [InlineData("http://localhost:0;HTTP://LOCALHOST:0", Told.Twice)]
+    public void Addresses_given_twice_are_told_apart_as_the_system_tells_them(string urls, Told told)
+    {
+        var apart = told == Told.Apart || (told == Told.ApartWhereFileNamesHaveCase && OperatingSystem.IsLinux());
+        if (apart)
+            Assert.Equal(2, ListenAddresses.Check(urls).Split(';').Length);
+        else
+            Assert.Contains("twice", Assert.Throws<StartFailure>(() => ListenAddresses.Check(urls)).Message);
+    }
+
     [Theory]
     [MemberData(nameof(BadAddresses))]
     public void A_bad_address_is_refused_in_one_line(string urls, string reason) =>
