@@ -15,6 +15,8 @@ public static class ListenAddresses
     private const int LargestPort = 65535;
 
     // The bytes of a socket path, its closing zero included: 108 on Linux and Windows, 104 on macOS and the BSDs.
+    private static readonly bool FileNamesHaveCase = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
+
     private static readonly int SocketPathRoom = OperatingSystem.IsLinux() || OperatingSystem.IsWindows() ? 108 : 104;
 
     /// <summary>The addresses as the web server is to be given them; or a <see cref="StartFailure"/> naming the first wrong one.</summary>
@@ -29,10 +31,15 @@ public static class ListenAddresses
                 throw new StartFailure($"{address}: {problem}");
         }
 
-        if (addresses.GroupBy(address => address, StringComparer.OrdinalIgnoreCase).FirstOrDefault(same => same.Count() > 1) is { } twice)
-            throw new StartFailure($"--urls names {twice.Key} twice.");
+        if (addresses.GroupBy(SameAddress).FirstOrDefault(same => same.Count() > 1) is { } twice)
+            throw new StartFailure($"--urls names {twice.First()} twice.");
         return string.Join(';', addresses);
     }
+
+    // What names one address: a host in any case, and a socket path as the system's file names go, told apart by case on Linux and
+    // not on Windows or, by default, macOS.
+    private static string SameAddress(string address) =>
+        FileNamesHaveCase && address.StartsWith(Http + Unix, StringComparison.Ordinal) ? address : address.ToUpperInvariant();
 
     // The web server knows a socket path only by its lower-case prefix, and takes HTTP://UNIX:/path for a host and a path.
     private static string Lower(string address)

@@ -1,16 +1,28 @@
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Kelvador.LevelServer;
 
-/// <summary>The few system calls that a socket file needs and the runtime does not offer: its type and identity, and a bind.</summary>
+/// <summary>
+/// The few system calls that a socket file and its lock need and the runtime does not offer: a file's type and identity, a bind, and
+/// an open and a lock that follow no link.
+/// </summary>
 internal static class LinuxCalls
 {
-    public const int NoSuchFile = 2, AccessDenied = 13, AddressInUse = 98;
+    public const int NoSuchFile = 2, NoDeviceOrAddress = 6, WouldBlock = 11, AccessDenied = 13, AlreadyExists = 17, IsAFolder = 21;
+    public const int TooManyLinks = 40, AddressInUse = 98;
 
-    private const int CurrentFolder = -100, NoFollow = 0x100, TypeAndInode = 0x1 | 0x100;
+    private const int CurrentFolder = -100, NoFollow = 0x100, EmptyPath = 0x1000, TypeAndInode = 0x1 | 0x100;
     private const int UnixFamily = 1, StreamSocket = 1, CloseOnExec = 0x80000;
+    private const int ReadWrite = 0x2, Create = 0x40, Exclusive = 0x80, NoWait = 0x800;
+    private const int ExclusiveLock = 2, LockWithoutWaiting = 4;
+    private const int OwnerReadWriteOthersRead = 0x1A4;
     private const ushort TypeBits = 0xF000;
+
+    // Unlike the other flags of open, this one differs between Linux's processors.
+    private static readonly int OpenNoFollow =
+        RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x2_0000;
 
     public enum FileType : ushort
     {
@@ -60,11 +72,45 @@ internal static class LinuxCalls
         return new Socket(socketHandle);
     }
 
+    /// <summary>
+    /// Opens the file at the path to read and write, a link in its place not followed and a pipe not waited on; with
+    /// <paramref name="create"/>, makes it, only where nothing stands. Null, and the system's error number, if it cannot.
+    /// </summary>
+    public static SafeFileHandle? OpenPlain(string path, bool create, out int error)
+    {
+        var flags = ReadWrite | OpenNoFollow | NoWait | CloseOnExec | (create ? Create | Exclusive : 0);
+        var handle = new SafeFileHandle(open(path, flags, OwnerReadWriteOthersRead), ownsHandle: true);
+        error = handle.IsInvalid ? Marshal.GetLastPInvokeError() : 0;
+        if (!handle.IsInvalid)
+            return handle;
+        handle.Dispose();
+        return null;
+    }
+
+    /// <summary>The type of the open file itself, which no one can swap for another under it.</summary>
+    public static FileType TypeOf(SafeFileHandle file)
+    {
+        if (statx((int)file.DangerousGetHandle(), string.Empty, EmptyPath, TypeAndInode, out var status) != 0)
+            return FileType.Missing;
+        return (FileType)(status.Mode & TypeBits);
+    }
+
+    /// <summary>Takes the system's exclusive advisory lock of the open file, without waiting; the system's error number if not.</summary>
+    public static int TryLock(SafeFileHandle file) =>
+        flock((int)file.DangerousGetHandle(), ExclusiveLock | LockWithoutWaiting) == 0 ? 0 : Marshal.GetLastPInvokeError();
+
     public static string Describe(int error) => Marshal.GetPInvokeErrorMessage(error);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int statx(
         int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, out FileStatus status);
+
+    // Open is variadic; Linux passes the mode as a plain argument on its processors.
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int flock(int file, int operation);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int socket(int family, int type, int protocol);

@@ -9,7 +9,7 @@ namespace Kelvador.LevelServer;
 /// a request line may wait in the pipe a while before the request runs, longer than a crowd of newcomers takes to push out a
 /// connection that seems to have sent nothing.
 /// </summary>
-internal sealed class NoticingReader(PipeReader input, Action heard) : PipeReader
+internal sealed class NoticingReader(PipeReader input, Action bytesArrived) : PipeReader
 {
     public override ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
     {
@@ -42,7 +42,7 @@ internal sealed class NoticingReader(PipeReader input, Action heard) : PipeReade
     private ReadResult Noticed(ReadResult result)
     {
         if (!result.Buffer.IsEmpty)
-            heard();
+            bytesArrived();
         return result;
     }
 }

@@ -12,7 +12,7 @@ namespace Kelvador.LevelServer;
 internal sealed class SpareFiles : IDisposable
 {
     /// <summary>Files that connections leave to the runtime: no fewer may be free when one is accepted.</summary>
-    public const int Margin = ConnectionCaps.ShedCount;
+    public const int Margin = ShedOrder.Count;
 
     private const int Count = 16;
 
@@ -35,7 +35,7 @@ internal sealed class SpareFiles : IDisposable
     }
 
     /// <summary>Whether the files that the process holds, its connections and its own, leave fewer than the margin free.</summary>
-    public bool AreShort => FileLimit.Current() is { } limit && limit - (baseline + caps.Held) < Margin;
+    public bool AreShort => FileLimit.Current() is { } limit && limit - (baseline + caps.HeldCount) < Margin;
 
     /// <summary>Lets go of the spares, for the runtime to use.</summary>
     public void Release()

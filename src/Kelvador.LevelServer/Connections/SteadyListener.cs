@@ -87,7 +87,7 @@ internal sealed class SteadyListener(Socket socket, SocketConnectionContextFacto
             return null;
         }
 
-        if (!caps.HasRoom(accepted.RemoteEndPoint))
+        if (!caps.MakeRoomFor(accepted.RemoteEndPoint))
         {
             accepted.Dispose();
             return null;

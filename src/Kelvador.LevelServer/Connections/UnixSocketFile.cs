@@ -12,15 +12,6 @@ namespace Kelvador.LevelServer;
 /// </summary>
 internal sealed class UnixSocketFile
 {
-    private const string LockSuffix = ".lock";
-
-    // The error that the runtime gives for a lock that another process holds: the system's EWOULDBLOCK.
-    private const int LockHeld = 11;
-
-    // A start holds the turn only while it binds and asks the old socket whether it answers, a matter of milliseconds.
-    private static readonly TimeSpan TurnWait = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan TurnRetry = TimeSpan.FromMilliseconds(10);
-
     // A live server answers at once, even under load: the system takes the connection into its backlog by itself.
     private static readonly TimeSpan AnswerWait = TimeSpan.FromSeconds(2);
 
@@ -38,7 +29,7 @@ internal sealed class UnixSocketFile
     {
         // Checked again in turn: looking first only spares a path that holds no socket a lock file beside it.
         RefuseAnyButSocket(path, Look(path).Type);
-        using var turn = TakeTurn(path);
+        using var turn = SocketTurnLock.Take(path);
         var socket = LinuxCalls.Bind(path, out var error);
         if (socket is null && error == AddressInUse)
         {
@@ -69,7 +60,7 @@ internal sealed class UnixSocketFile
             return;
         try
         {
-            using var turn = TakeTurn(path);
+            using var turn = SocketTurnLock.Take(path);
             if (Look(path) is (FileType.Socket, var found) && found == identity)
                 File.Delete(path);
         }
@@ -129,37 +120,7 @@ internal sealed class UnixSocketFile
             throw new StartFailure($"{path} is {Kind(type)}, not a socket; it is left as it is. Remove it, or choose another path.");
     }
 
-    private static FileStream TakeTurn(string path)
-    {
-        var lockPath = path + LockSuffix;
-        var deadline = DateTime.UtcNow + TurnWait;
-        while (true)
-        {
-            try
-            {
-                // On Unix-like systems an unshared stream holds an advisory lock, which the system lets go of when the process ends.
-                return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            }
-            catch (IOException busy) when (busy.HResult == LockHeld && DateTime.UtcNow < deadline)
-            {
-                Thread.Sleep(TurnRetry);
-            }
-            catch (DirectoryNotFoundException)
-            {
-                throw new StartFailure(BindProblem(path, NoSuchFile));
-            }
-            catch (UnauthorizedAccessException) when (!File.Exists(lockPath))
-            {
-                throw new StartFailure(BindProblem(path, AccessDenied));
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                throw new StartFailure($"Cannot open {lockPath}, through which starts on {path} take turns: {error.Message}");
-            }
-        }
-    }
-
-    private static string BindProblem(string path, int error) => error switch
+    public static string BindProblem(string path, int error) => error switch
     {
         NoSuchFile => $"The folder of {path} does not exist.",
         AccessDenied => $"Cannot make the socket {path}: this user may not write in its folder.",
@@ -167,12 +128,13 @@ internal sealed class UnixSocketFile
         _ => $"Cannot make the socket {path}: {LinuxCalls.Describe(error)}.",
     };
 
-    private static string Kind(FileType type) => type switch
+    public static string Kind(FileType type) => type switch
     {
         FileType.Regular => "a file",
         FileType.Directory => "a folder",
         FileType.SymbolicLink => "a symbolic link",
         FileType.Fifo => "a named pipe",
+        FileType.Socket => "a socket",
         _ => "a device",
     };
 }

@@ -47,7 +47,7 @@ public sealed class ConnectionCapsTests
         Enter(guard, ++address, heard: false);
 
         Assert.Equal([expected], held.Where(connection => connection.Aborted));
-        Assert.Equal(held.Count, caps.Held);
+        Assert.Equal(held.Count, caps.HeldCount);
     }
 
     private Connection Enter(ConnectionDelegate guard, int address, bool heard)

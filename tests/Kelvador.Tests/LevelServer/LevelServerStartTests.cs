@@ -1,7 +1,9 @@
+using System.Runtime.Versioning;
 using System.Text;
 using Kelvador.LevelServer;
 using Kelvador.Playtest;
 using Kelvador.Sharing;
+using Kelvador.Tests.Engine.Storage;
 
 namespace Kelvador.Tests.LevelServer;
 
@@ -22,15 +24,15 @@ public sealed class LevelServerStartTests : IDisposable
 
     private string SocketPath => Path.Combine(folder.FullName, "levels.sock");
 
+    private string LockPath => SocketPath + ".lock";
+
     private string SocketUrl => $"http://unix:{SocketPath}";
 
     public void Dispose() => folder.Delete(recursive: true);
 
-    [Fact]
+    [LinuxFact]
     public async Task A_server_killed_on_a_socket_starts_again_there_while_a_live_one_is_never_taken()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         for (var round = 0; round < 3; round++)
         {
             using var killed = LevelServerProcess.Start(Database, urls: SocketUrl);
@@ -50,11 +52,9 @@ public sealed class LevelServerStartTests : IDisposable
         }
     }
 
-    [Fact]
+    [LinuxFact]
     public async Task Of_two_starts_at_once_on_a_stale_socket_one_listens_and_the_other_refuses()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         LevelServerProcess.Start(Database, urls: SocketUrl).Dispose();
         for (var round = 0; round < 3; round++)
         {
@@ -73,11 +73,9 @@ public sealed class LevelServerStartTests : IDisposable
         }
     }
 
-    [Fact]
+    [LinuxFact]
     public async Task A_clean_stop_removes_its_own_socket_file_and_no_other()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         using var levels = new LevelService(Database);
         await using (var stopped = LevelServerApp.Build(levels, SocketUrl, LevelServerProcess.Unthrottled))
         {
@@ -96,11 +94,9 @@ public sealed class LevelServerStartTests : IDisposable
         Assert.True(await UnixSocketHttp.AnswersList(SocketPath, AnswerWithin), second.Output);
     }
 
-    [Fact]
+    [LinuxFact]
     public void Nothing_but_a_socket_is_removed_from_the_path()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
         var target = Directory.CreateDirectory(Path.Combine(folder.FullName, "target")).FullName;
         (string Kind, Action<string> Make)[] others =
         [
@@ -123,6 +119,32 @@ public sealed class LevelServerStartTests : IDisposable
         Assert.True(Directory.Exists(target));
     }
 
+    [SupportedOSPlatform("linux")]
+    public static TheoryData<string, string> LockStandIns => new()
+    {
+        { StandIn.LinkToNothing, "a symbolic link" },
+        { StandIn.Link, "a symbolic link" },
+        { StandIn.Folder, "a folder" },
+        { StandIn.Pipe, "a named pipe" },
+        { StandIn.Socket, "a socket" },
+    };
+
+    /// <summary>The lock file beside the socket is opened as the server's own regular file, or the start is refused.</summary>
+    [LinuxTheory]
+    [MemberData(nameof(LockStandIns))]
+    [SupportedOSPlatform("linux")]
+    public void A_lock_file_that_is_not_a_regular_file_is_refused_and_nothing_is_made_where_it_points(string kind, string described)
+    {
+        var standIn = new StandIn(Path.Combine(folder.FullName, "outside"));
+        var outside = standIn.OutsideState;
+        standIn.Make(kind, LockPath);
+
+        AssertRefused(LevelServerProcess.Launch(Database, urls: SocketUrl), $"{LockPath} is {described}, not a regular file");
+        Assert.Equal(outside, standIn.OutsideState);
+        Assert.False(Path.Exists(SocketPath));
+        Assert.True(Path.Exists(LockPath) || new FileInfo(LockPath).LinkTarget is not null);
+    }
+
     public static TheoryData<string, string> BadAddresses => new()
     {
         { "http://127.0.0.1:99999", "the port 99999 is not" },
@@ -142,6 +164,29 @@ public sealed class LevelServerStartTests : IDisposable
         { "http://unix:/no-such-folder-here/levels.sock", "does not exist" },
         { "http://unix:/tmp/line\nbreak\u001b[2J.sock", @"\u000Abreak\u001B[2J" },
     };
+
+    public enum Told
+    {
+        Twice,
+        Apart,
+        ApartWhereFileNamesHaveCase,
+    }
+
+    /// <summary>Two socket paths that differ in case name two files on Linux, and one where file names ignore case; hosts always do.</summary>
+    [UnixTheory]
+    [InlineData("http://unix:/tmp/a.sock;http://unix:/tmp/A.sock", Told.ApartWhereFileNamesHaveCase)]
+    [InlineData("http://unix:/tmp/levels.sock;http://unix:/tmp/levels.sock", Told.Twice)]
+    [InlineData("http://unix:/tmp/a.sock;HTTP://UNIX:/tmp/a.sock", Told.Twice)]
+    [InlineData("http://unix:/tmp/a.sock;HTTP://UNIX:/tmp/b.sock", Told.Apart)]
+    [InlineData("http://localhost:0;HTTP://LOCALHOST:0", Told.Twice)]
+    public void Addresses_given_twice_are_told_apart_as_the_system_tells_them(string urls, Told told)
+    {
+        var apart = told == Told.Apart || (told == Told.ApartWhereFileNamesHaveCase && OperatingSystem.IsLinux());
+        if (apart)
+            Assert.Equal(2, ListenAddresses.Check(urls).Split(';').Length);
+        else
+            Assert.Contains("twice", Assert.Throws<StartFailure>(() => ListenAddresses.Check(urls)).Message);
+    }
 
     [Theory]
     [MemberData(nameof(BadAddresses))]

@@ -29,9 +29,9 @@ internal static class FloodCommand
         command.SetAction(given =>
         {
             var folder = Directory.CreateTempSubdirectory("kelvador-flood-");
-            var cases = new Cases("flood");
+            var cases = new Cases("flood", numberName: "case");
             string Database(string name) => Path.Combine(folder.FullName, name);
-            void Case(int seed, Func<Task> flood) => cases.Run(seed, () => flood().GetAwaiter().GetResult());
+            void Case(int caseNumber, Func<Task> flood) => cases.Run(caseNumber, () => flood().GetAwaiter().GetResult());
             try
             {
                 Case(1, () => OneAddressFlood.Run(Database("one-address.db"), given.GetValue(connections)));

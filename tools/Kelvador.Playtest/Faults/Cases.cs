@@ -1,7 +1,10 @@
 namespace Kelvador.Playtest;
 
-/// <summary>Runs seeded cases one after another. It goes on after a failure and tells each kind once; a hang ends the process.</summary>
-internal sealed class Cases(string name)
+/// <summary>
+/// Runs numbered cases one after another, by default seeds of random play. It goes on after a failure and tells each kind once; a
+/// hang ends the process.
+/// </summary>
+internal sealed class Cases(string name, string numberName = "seed")
 {
     private const int LinesOfAKind = 3, LinesTold = 12;
 
@@ -11,9 +14,9 @@ internal sealed class Cases(string name)
 
     public int Failures { get; private set; }
 
-    public void Run(int seed, Action play)
+    public void Run(int number, Action play)
     {
-        using var watchdog = new Timer(_ => GiveUp(seed), null, Patience, Timeout.InfiniteTimeSpan);
+        using var watchdog = new Timer(_ => GiveUp(number), null, Patience, Timeout.InfiniteTimeSpan);
         try
         {
             play();
@@ -23,13 +26,13 @@ internal sealed class Cases(string name)
             Failures++;
             var lines = (exception is PlaytestException ? exception.Message : exception.ToString()).Split('\n');
             if (kinds.Add(string.Concat(lines.Take(LinesOfAKind).SelectMany(line => line.Where(char.IsLetter)))))
-                Console.Error.WriteLine(Printable.Lines($"{name}, seed {seed}: {string.Join('\n', lines.Take(LinesTold))}\n"));
+                Console.Error.WriteLine(Printable.Lines($"{name}, {numberName} {number}: {string.Join('\n', lines.Take(LinesTold))}\n"));
         }
     }
 
-    private void GiveUp(int seed)
+    private void GiveUp(int number)
     {
-        Console.Error.WriteLine($"{name}, seed {seed}: hangs in the scene \"{Scene.Name}\".");
+        Console.Error.WriteLine($"{name}, {numberName} {number}: hangs in the scene \"{Scene.Name}\".");
         Environment.Exit(1);
     }
 }
