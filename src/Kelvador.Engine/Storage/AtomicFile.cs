@@ -61,7 +61,7 @@ public static class AtomicFile
             }
             catch (Exception exception) when (IsFileTrouble(exception) && claim < MostClaims)
             {
-                // Nothing there any more: another write has renamed its own away, and the name is free again.
+                // With nothing there any more, another write has renamed its own away, and the same name is tried again.
                 if (PlainFile.IsTaken(temporary))
                     temporary = temporary == usual && TrySetAside(usual) ? usual : FreshName(path);
             }
