@@ -5,20 +5,27 @@ namespace Kelvador.Engine.Storage;
 /// <summary>Writes files so that a crash or a full disk leaves either the old content or the new, never a mix.</summary>
 public static class AtomicFile
 {
+    /// <summary>What the temporary name adds to the file's own.</summary>
+    public const string TemporaryMark = ".tmp";
+
+    // Enough for the usual name, a stand-in set aside from it, another write that takes it meanwhile and a fresh name; a stand-in
+    // made again as fast as it is moved, or a folder that takes no writes, gets no more.
+    private const int MostClaims = 4;
+
     /// <summary>Writes a text as UTF-8.</summary>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>
     /// Writes to a temporary name, flushes to disk and renames; makes the folder if need be. The rename replaces whatever stood at the
-    /// path, a link itself rather than the file that it leads to.
+    /// path, a link itself rather than the file that it leads to. Nothing that stands at the temporary name stops the write.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
+        var (file, temporary) = ClaimTemporary(path);
         try
         {
-            using (var file = CreateTemporary(temporary))
+            using (file)
             {
                 file.Write(content);
                 file.Flush(flushToDisk: true);
@@ -36,12 +43,37 @@ public static class AtomicFile
     /// <summary>Whether an exception is the file system's way of refusing: missing, locked, read-only or full.</summary>
     public static bool IsFileTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
-    // A new file, so that a link or a pipe left at the temporary name is not followed: a crash can leave a temporary file behind,
-    // which is removed first, and a folder there makes the write fail.
-    private static FileStream CreateTemporary(string temporary)
+    // A new file, made in one step that neither follows a link nor opens a pipe at the name. Whatever stood at the usual name is
+    // either left by a write that crashed or made by someone else: a folder, a link or a pipe is set aside like a damaged file, so
+    // that it stops no later write either, and the player finds it under a dated name. A regular file may be another write that is
+    // under way (two games that share a cloud folder, or the cloud menu tried again while a slow folder still takes the first
+    // copy); moving or deleting it would let that write's rename carry this one's half-written file, so it is left alone and this
+    // write goes through a fresh name. No write ever moves a regular file at a temporary name, so the one it renames is its own.
+    private static (FileStream File, string Temporary) ClaimTemporary(string path)
     {
-        if (File.Exists(temporary) || PlainFile.IsLink(temporary))
-            File.Delete(temporary);
-        return new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var usual = path + TemporaryMark;
+        var temporary = usual;
+        for (var claim = 1; ; claim++)
+        {
+            try
+            {
+                return (new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0), temporary);
+            }
+            catch (Exception exception) when (IsFileTrouble(exception) && claim < MostClaims)
+            {
+                // With nothing there any more, another write has renamed its own away, and the same name is tried again.
+                if (PlainFile.IsTaken(temporary))
+                    temporary = temporary == usual && TrySetAside(usual) ? usual : FreshName(path);
+            }
+        }
     }
+
+    // False when a regular file stands there, or the stand-in could not be moved.
+    private static bool TrySetAside(string temporary)
+    {
+        var standIn = PlainFile.StandInAt(temporary);
+        return standIn is not null && new DataFolder(Path.GetDirectoryName(temporary)!).TrySetAside(Path.GetFileName(temporary), standIn);
+    }
+
+    private static string FreshName(string path) => $"{path}{TemporaryMark}-{Random.Shared.Next():x8}";
 }

@@ -34,9 +34,7 @@ public sealed class DataFolder(string root)
         }
         catch (IOException exception) when (exception is FileTooLargeException or NotAPlainFileException)
         {
-            var aside = NameAside(name);
-            if (TryFileAway(name, aside, () => MoveAside(PathOf(name), PathOf(aside))))
-                Log.Warning($"{exception.Message}, and was set aside as {PathOf(aside)}");
+            TrySetAside(name, exception);
             return null;
         }
         catch (Exception exception) when (AtomicFile.IsFileTrouble(exception))
@@ -62,6 +60,20 @@ public sealed class DataFolder(string root)
     }
 
     /// <summary>
+    /// Moves what stands at a name, whatever it is, to a dated name as a damaged file is kept, and warns with the reason. False, with
+    /// a warning too, when it could not be moved.
+    /// </summary>
+    public bool TrySetAside(string name, IOException reason)
+    {
+        var aside = NameAside(name);
+        if (!TryFileAway(name, aside, () => MoveAside(PathOf(name), PathOf(aside))))
+            return false;
+
+        Log.Warning($"{reason.Message}, and was set aside as {PathOf(aside)}");
+        return true;
+    }
+
+    /// <summary>
     /// Keeps a damaged file's content under a dated name, for repair by hand, before the next write replaces it. The newest
     /// <see cref="DamagedCopiesKept"/> copies of each file stay, this one always among them. Returns the copy's full path, or null
     /// if it could not be written.
@@ -82,8 +94,8 @@ public sealed class DataFolder(string root)
         var number = CopiesOf(name).Where(copy => copy.Age.Time == second).Select(copy => copy.Age.Number + 1).DefaultIfEmpty(1).Max();
         string Numbered() => number == 1 ? dated : FormattableString.Invariant($"{dated}-{number}");
 
-        // A folder that cannot be listed still tells whether a name is taken.
-        while (File.Exists(PathOf(Numbered())))
+        // A folder that cannot be listed still tells whether a name is taken, by a file, a folder or a link.
+        while (PlainFile.IsTaken(PathOf(Numbered())))
             number = Math.Max(number + 1, 2);
         return Numbered();
     }

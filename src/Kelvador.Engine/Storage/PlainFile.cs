@@ -66,6 +66,30 @@ public static class PlainFile
         }
     }
 
+    /// <summary>What stands at the path when it is neither nothing nor a regular file, as the refusal that it would meet.</summary>
+    public static NotAPlainFileException? StandInAt(string path)
+    {
+        if (IsLink(path))
+            return new NotAPlainFileException(path, Link);
+
+        // Windows opens no folder, and calls it no more than a refusal of access.
+        if (Directory.Exists(path))
+            return new NotAPlainFileException(path, Folder);
+
+        try
+        {
+            RefuseOther(path);
+            return null;
+        }
+        catch (NotAPlainFileException standIn)
+        {
+            return standIn;
+        }
+    }
+
+    /// <summary>Whether anything stands at the path: a file, a folder, or a link, one that leads nowhere too.</summary>
+    public static bool IsTaken(string path) => Path.Exists(path) || IsLink(path);
+
     /// <summary>Whether a link stands at the path, one that leads nowhere too.</summary>
     public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 

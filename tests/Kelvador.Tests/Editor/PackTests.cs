@@ -215,17 +215,19 @@ public sealed class PackTests : EditorRun
         Assert.Contains(Game.Log.Warnings, warning => warning.Contains($"holds more than {LevelData.MostLevels} levels"));
     }
 
+    /// <summary>A file name that a system takes, but with no room left for a temporary name beside it.</summary>
     [Fact]
     public void A_failed_write_is_reported_and_keeps_the_old_file()
     {
-        WritePack("a", Empty);
+        var pack = new string('a', 255 - LevelPackFile.Extension.Length - 2);
+        WritePack(pack, Empty);
         OpenLevel(0, 0);
         ClickCell(1, 1);
-        Directory.CreateDirectory(PathOf("a") + ".tmp");
         Game.Click("SaveButton");
 
         Assert.Equal("Level not saved.", Status);
-        Assert.Equal(Empty, Stored("a")[0].Tilemap);
+        Assert.Equal(Empty, Stored(pack)[0].Tilemap);
+        Assert.Contains(Game.Log.Warnings, warning => warning.StartsWith($"Could not write {PathOf(pack)}: ", StringComparison.Ordinal));
     }
 
     [Fact]

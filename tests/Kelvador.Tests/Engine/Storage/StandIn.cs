@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
+using Kelvador.Engine.Storage;
 
 namespace Kelvador.Tests.Engine.Storage;
 
@@ -13,6 +14,7 @@ namespace Kelvador.Tests.Engine.Storage;
 public sealed class StandIn
 {
     public const string Pipe = "pipe", Socket = "socket", Link = "link", LinkToNothing = "link to nothing", Folder = "folder";
+    public const string FolderWithFiles = "folder with files", LinkToFolder = "link to a folder", RegularFile = "regular file";
 
     /// <summary>A pipe that nobody writes to would hold up whoever opens it to read, as would one that nobody reads for a writer.</summary>
     public static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(10);
@@ -30,6 +32,9 @@ public sealed class StandIn
     }
 
     public static TheoryData<string> Kinds => [Pipe, Socket, Link, LinkToNothing];
+
+    /// <summary>Everything that can stand at a name, a regular file too: a crash can leave one at a temporary name.</summary>
+    public static string[] AllKinds => [Pipe, Socket, Link, LinkToNothing, Folder, FolderWithFiles, LinkToFolder, RegularFile];
 
     public string Outside { get; }
 
@@ -64,7 +69,33 @@ public sealed class StandIn
             case Folder:
                 Directory.CreateDirectory(path);
                 break;
+            case FolderWithFiles:
+                Directory.CreateDirectory(Path.Combine(path, "inner"));
+                File.WriteAllText(Path.Combine(path, "notes.txt"), "kept");
+                File.WriteAllText(Path.Combine(path, "inner", "more.txt"), "kept too");
+                break;
+            case LinkToFolder:
+                Directory.CreateSymbolicLink(path, Outside);
+                break;
+            case RegularFile:
+                File.WriteAllText(path, "half a save");
+                File.SetUnixFileMode(path, UnixFileMode.UserRead);
+                break;
         }
+    }
+
+    /// <summary>What stands at a path, without following a link: its kind, and a folder's content, a link's target or a file's digest and rights.</summary>
+    public static string Describe(string path)
+    {
+        if (new FileInfo(path).LinkTarget is { } target)
+            return $"link to {target}";
+        if (Directory.Exists(path))
+        {
+            return "folder: " + string.Join(", ", Directory.GetFileSystemEntries(path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+                .Select(entry => $"{Path.GetRelativePath(path, entry)} {(File.Exists(entry) ? DigestOf(entry) : "")}"));
+        }
+
+        return PlainFile.StandInAt(path)?.Kind ?? $"file {File.GetUnixFileMode(path)} {DigestOf(path)}";
     }
 
     /// <summary>Runs what could hang on a pipe, and fails if it does.</summary>
