@@ -38,7 +38,7 @@ internal sealed class BodyReader : IDisposable
         {
             count.Dispose();
 
-            // One may hold its count until the deadline and its request's run: the deadline is what this one need wait at least.
+            // One holds its count until its deadline at most, and then while its request waits and runs, which is seldom long.
             await PlainReply.TooManyRequests(context, RequestBounds.BodyDeadline);
             return null;
         }
