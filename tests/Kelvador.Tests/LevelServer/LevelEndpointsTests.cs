@@ -4,6 +4,7 @@ using System.Text;
 using Kelvador.LevelServer;
 using Kelvador.Sharing;
 using Kelvador.Tests.Sharing;
+using Microsoft.Data.Sqlite;
 
 namespace Kelvador.Tests.LevelServer;
 
@@ -77,6 +78,23 @@ public sealed class LevelEndpointsTests
         // Latin-1 puts each character on the wire as one byte, valid UTF-8 or not.
         async Task<HttpStatusCode> Post(string body) =>
             (await http.PostAsync("levels", new ByteArrayContent(Encoding.Latin1.GetBytes(body)))).StatusCode;
+    }
+
+    [Fact]
+    public async Task A_write_that_the_store_cannot_make_is_answered_as_unavailable_and_the_reads_go_on()
+    {
+        await using var fixture = new SharingFixture();
+        await fixture.Open(overHttp: true);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = fixture.ServerAddress };
+        using var writeLock = new SqliteConnection($"Data Source={fixture.DatabasePath};Pooling=False");
+        writeLock.Open();
+        using var begin = writeLock.CreateCommand();
+        begin.CommandText = "BEGIN IMMEDIATE";
+        begin.ExecuteNonQuery();
+
+        using var refused = await http.PostAsync("levels", new StringContent(ExchangeJson.Write(SharingFixture.Upload)));
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+        Assert.Equal("[]", await http.GetStringAsync("levels?list=Latest"));
     }
 
     [Fact]
