@@ -43,10 +43,18 @@ internal sealed class BodyReader : IDisposable
             return null;
         }
 
-        if (await TryRead(context))
-            return count;
-        count.Dispose();
-        return null;
+        var read = false;
+        try
+        {
+            read = await TryRead(context);
+            return read ? count : null;
+        }
+        finally
+        {
+            // Also on a failure that nobody foresaw: a count that were never given back would shrink the room for good.
+            if (!read)
+                count.Dispose();
+        }
     }
 
     public void Dispose()
