@@ -10,8 +10,10 @@ internal static class LevelEndpoints
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    public static void MapLevels(this IEndpointRouteBuilder routes, LevelService levels)
+    public static void MapLevels(this IEndpointRouteBuilder builder, LevelService levels)
     {
+        var logger = builder.ServiceProvider.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(LevelEndpoints));
+        var routes = builder.MapGroup("").AddEndpointFilter((context, next) => WhileStoreServes(context, next, logger));
         routes.MapGet("/levels", async (
             LevelListOrder list, LevelListPeriod period = LevelListPeriod.Weekly, int size = 10, int page = 0,
             string? user = null, int seed = 0) => ToResult(await levels.ListLevelsAsync(new(list, period, size, page, user, seed))));
@@ -46,6 +48,22 @@ internal static class LevelEndpoints
         return ToResult(ExchangeJson.TryRead(body, out LevelUpload? upload)
             ? await levels.UploadAsync(upload)
             : ExchangeReply.Failure(ReplyStatus.Rejected, "An upload is a JSON object with user_id, nickname, level_name and data."));
+    }
+
+    // A store that fails, such as one that another program holds locked past the wait for it, stored nothing and may serve again
+    // soon: 503, as for a reply that says so, and one line in the log instead of a stack trace.
+    private static async ValueTask<object?> WhileStoreServes(
+        EndpointFilterInvocationContext context, EndpointFilterDelegate next, ILogger logger)
+    {
+        try
+        {
+            return await next(context);
+        }
+        catch (Exception error) when (LevelService.IsStorageFailure(error))
+        {
+            logger.LogWarning("The store failed a request: {Reason}", error.Message);
+            return Results.Text("The store cannot serve this now: try again later.", statusCode: StatusCodes.Status503ServiceUnavailable);
+        }
     }
 
     private static string? BearerToken(HttpRequest request)

@@ -26,7 +26,7 @@ internal sealed class LimitOptions
         Count("--max-connections-per-address", "Open connections of one client address.", Defaults.MaxConnectionsPerAddress);
 
     private readonly Option<int> bodiesPerAddress = Count(
-        "--max-bodies-per-address", "Requests with a body, uploads, that one client address may be sending at once.",
+        "--max-bodies-per-address", "Requests with a body, uploads, that one client address may have held at once, until they have run.",
         Defaults.MaxBodiesPerAddress);
 
     private readonly Option<int[]>[] rates = [.. Rates.Select(RateOption)];

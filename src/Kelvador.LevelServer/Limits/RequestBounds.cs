@@ -21,7 +21,10 @@ public static class RequestBounds
     /// </summary>
     public const int ReadBufferBytes = 16 * 1024;
 
-    /// <summary>Requests with a body that all clients together may be sending at once: each holds up to an upload's bytes.</summary>
+    /// <summary>
+    /// Requests with a body that all clients together may have held at once, from their first byte until they have run: each holds
+    /// up to an upload's bytes.
+    /// </summary>
     public const int Bodies = 512;
 
     /// <summary>

@@ -1,16 +1,14 @@
 using System.Globalization;
 using System.Net;
 using System.Threading.RateLimiting;
-using Kelvador.Sharing;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Kelvador.LevelServer;
 
 /// <summary>
 /// Puts <see cref="ServerLimits"/> on the requests: the bucket of every request, then that of the request's kind; then a body is
-/// read whole, within <see cref="RequestBounds.BodyDeadline"/> and while few enough others come in from its address and from all;
-/// and only then the request waits its turn among the running ones, so that a client that sends its body slowly holds no turn
-/// meanwhile. A refused one gets 429, with the seconds to wait in Retry-After. Each bucket is asked once: the framework's own
+/// read whole by <see cref="BodyReader"/>, which counts it until its request has run; and only then the request waits its turn
+/// among the running ones, so that a client that sends its body slowly holds no turn meanwhile. A refused one gets 429, with the seconds to wait in Retry-After. Each bucket is asked once: the framework's own
 /// middleware asks its limiters again, waiting, when one refuses at once, so a refused upload cost two requests of the client.
 /// </summary>
 internal sealed class RequestLimits : IDisposable
@@ -23,8 +21,7 @@ internal sealed class RequestLimits : IDisposable
     private readonly PartitionedRateLimiter<HttpContext> requests;
     private readonly Dictionary<LimitedRequest, PartitionedRateLimiter<HttpContext>> kinds;
     private readonly ConcurrencyLimiter running;
-    private readonly PartitionedRateLimiter<HttpContext> bodiesByClient;
-    private readonly ConcurrencyLimiter bodies = new(new() { PermitLimit = RequestBounds.Bodies, QueueLimit = 0 });
+    private readonly BodyReader bodies;
 
     public RequestLimits(ServerLimits limits, int connectionCap)
     {
@@ -38,11 +35,7 @@ internal sealed class RequestLimits : IDisposable
             QueueLimit = connectionCap,
             QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
         });
-        bodiesByClient = PartitionedRateLimiter.Create<HttpContext, IPAddress>(context =>
-            context.Connection.RemoteIpAddress is { } address
-                ? RateLimitPartition.GetConcurrencyLimiter(
-                    ClientAddress.Of(address), _ => new() { PermitLimit = limits.MaxBodiesPerAddress, QueueLimit = 0 })
-                : RateLimitPartition.GetNoLimiter(IPAddress.None));
+        bodies = new(limits.MaxBodiesPerAddress);
     }
 
     public async Task Handle(HttpContext context, RequestDelegate next)
@@ -63,7 +56,10 @@ internal sealed class RequestLimits : IDisposable
             return;
         }
 
-        if (context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true && !await TakeBody(context))
+        // The body's count is kept until its request has run: one that waits for its turn is held in memory all the same.
+        var hasBody = context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true;
+        using var body = hasBody ? await bodies.ReadWhole(context) : null;
+        if (hasBody && body is null)
             return;
 
         RateLimitLease turn;
@@ -73,6 +69,8 @@ internal sealed class RequestLimits : IDisposable
         }
         catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
         {
+            // The client has gone while its request waited: nothing reaches it, and the status says so to what looks afterwards.
+            context.Response.StatusCode = StatusCodes.Status499ClientClosedRequest;
             return;
         }
 
@@ -91,61 +89,7 @@ internal sealed class RequestLimits : IDisposable
         foreach (var limiter in kinds.Values)
             limiter.Dispose();
         running.Dispose();
-        bodiesByClient.Dispose();
         bodies.Dispose();
-    }
-
-    /// <summary>
-    /// Reads the body whole into memory, in place of the connection's, while it counts among the bodies coming in, or answers for
-    /// it: 429 when too many are; 413 for one over an upload's size; past the deadline, or for a client that has gone, nothing
-    /// but closing the connection.
-    /// </summary>
-    private async Task<bool> TakeBody(HttpContext context)
-    {
-        using var own = bodiesByClient.AttemptAcquire(context);
-        using var any = own.IsAcquired ? bodies.AttemptAcquire() : null;
-        if (any is not { IsAcquired: true })
-        {
-            // One may hold its count until the deadline: that is the longest that this one need wait.
-            await Refuse(context, RequestBounds.BodyDeadline);
-            return false;
-        }
-
-        // Past the deadline the connection is closed: cancelling the read would leave the web server draining the rest meanwhile.
-        using var deadline = new CancellationTokenSource(RequestBounds.BodyDeadline);
-        using var cut = deadline.Token.Register(context.Abort);
-        var body = new MemoryStream((int)Math.Clamp(context.Request.ContentLength ?? 0, 0, LevelUpload.MaxBytes));
-        try
-        {
-            await context.Request.Body.CopyToAsync(body, context.RequestAborted);
-        }
-        catch (BadHttpRequestException error)
-        {
-            context.Response.StatusCode = error.StatusCode;
-            await Answer(context, error.Message);
-            return false;
-        }
-        catch (Exception error) when (error is OperationCanceledException or IOException)
-        {
-            return false;
-        }
-
-        body.Position = 0;
-        context.Request.Body = body;
-        return true;
-    }
-
-    private static async Task Answer(HttpContext context, string text)
-    {
-        context.Response.ContentType = "text/plain; charset=utf-8";
-        try
-        {
-            await context.Response.WriteAsync(text, context.RequestAborted);
-        }
-        catch (Exception error) when (error is OperationCanceledException or IOException)
-        {
-            // The client has gone meanwhile.
-        }
     }
 
     // A connection without an IP address, such as a Unix socket, comes from this machine's own proxy: that one sets the limits.
@@ -166,15 +110,5 @@ internal sealed class RequestLimits : IDisposable
         });
 
     private static Task Refuse(HttpContext context, RateLimitLease refusal) =>
-        Refuse(context, refusal.TryGetMetadata(MetadataName.RetryAfter, out var retry) ? retry : DefaultRetry);
-
-    private static Task Refuse(HttpContext context, TimeSpan wait)
-    {
-        var seconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds));
-        var response = context.Response;
-        response.StatusCode = StatusCodes.Status429TooManyRequests;
-        response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
-        response.ContentType = "text/plain; charset=utf-8";
-        return response.WriteAsync($"Too many requests: try again in {seconds} s.", context.RequestAborted);
-    }
+        PlainReply.TooManyRequests(context, refusal.TryGetMetadata(MetadataName.RetryAfter, out var retry) ? retry : DefaultRetry);
 }

@@ -19,8 +19,9 @@ public sealed record ServerLimits
     public int MaxConnectionsPerAddress { get; init; } = 32;
 
     /// <summary>
-    /// Requests with a body, uploads, that one client address may be sending at once: a game sends one at a time, and this leaves
-    /// room for a school behind one address, over the burst of uploads that one address may make.
+    /// Requests with a body, uploads, that one client address may have held at once, from their first byte until they have run: a
+    /// game sends one at a time, and this leaves room for a school behind one address, over the burst of uploads that one address
+    /// may make.
     /// </summary>
     public int MaxBodiesPerAddress { get; init; } = 8;
 

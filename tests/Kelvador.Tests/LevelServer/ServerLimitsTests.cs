@@ -6,6 +6,7 @@ using Kelvador.LevelServer;
 using Kelvador.Playtest;
 using Kelvador.Sharing;
 using Kelvador.Tests.Sharing;
+using Microsoft.Data.Sqlite;
 
 namespace Kelvador.Tests.LevelServer;
 
@@ -282,6 +283,52 @@ public sealed class ServerLimitsTests : IAsyncDisposable
             // It sends until the server has closed the connection.
             await dribbling.WaitAsync(RequestBounds.BodyDeadline * 2);
             Assert.InRange(clock.Elapsed, RequestBounds.BodyDeadline, RequestBounds.BodyDeadline + TimeSpan.FromSeconds(3));
+        }
+        finally
+        {
+            uploads.ForEach(client => client.Dispose());
+        }
+    }
+
+    [Theory]
+    [InlineData(4, "127.0.0.2")] // all of them running
+    [InlineData(ServerLimits.DefaultMaxConnections, "127.0.0.1")] // the 512 in all, most of them waiting for a turn
+    public async Task A_body_counts_among_those_held_until_its_request_has_run(int perAddress, string from)
+    {
+        await fixture.Open(overHttp: true, limits: LevelServerProcess.Unthrottled with { MaxBodiesPerAddress = perAddress });
+        var json = ExchangeJson.Write(SharingFixture.Upload);
+        var upload = $"POST /levels HTTP/1.1\r\nHost: levels\r\nContent-Length: {Encoding.UTF8.GetByteCount(json)}\r\n\r\n{json}";
+        var held = Math.Min(perAddress, RequestBounds.Bodies);
+        List<TcpClient> uploads = [];
+        try
+        {
+            // The store's writer waits on this lock, so the uploads that run hold their turns, and the rest wait for one.
+            using (var writeLock = new SqliteConnection($"Data Source={fixture.DatabasePath};Pooling=False"))
+            {
+                writeLock.Open();
+                using (var begin = writeLock.CreateCommand())
+                {
+                    begin.CommandText = "BEGIN IMMEDIATE";
+                    begin.ExecuteNonQuery();
+                }
+
+                for (var sent = 0; sent < held; sent++)
+                {
+                    uploads.Add(await Connect(from));
+                    await Send(uploads[^1], upload);
+                }
+
+                // Each body is in whole by now, and read.
+                await Task.Delay(TimeSpan.FromSeconds(1));
+                using var oneTooMany = await Connect(from);
+                Assert.True(await Answers(oneTooMany, upload, "HTTP/1.1 429"));
+            }
+
+            // Once the turns are free, the held ones are stored and their counts given back.
+            var stored = await Task.WhenAll(uploads.Select(client => Answers(client, sent: "")));
+            Assert.Equal(held, stored.Count(answered => answered));
+            using var later = await Connect(from);
+            Assert.True(await Answers(later, upload));
         }
         finally
         {
