@@ -38,6 +38,21 @@ internal sealed class LogFile(DataFolder folder, TextWriter errorOutput, int lim
         }
     }
 
+    // A rename takes the place of a file, a link or a pipe at the older log's name, but of no folder: with one there, the full log
+    // starts afresh instead, and says why at its head, so that it keeps its bound and goes on.
+    private byte[] MakeRoom()
+    {
+        var older = folder.PathOf(OlderFileName);
+        if (!Directory.Exists(older) || PlainFile.IsLink(older))
+        {
+            File.Move(Path, older, overwrite: true);
+            return [];
+        }
+
+        File.Delete(Path);
+        return Encoding.UTF8.GetBytes(Printable.Line($"warning: {older} is a folder, so the log starts afresh when full") + "\n");
+    }
+
     private static string Prefix(LogLevel level) => level switch
     {
         LogLevel.Error => "error: ",
@@ -52,10 +67,10 @@ internal sealed class LogFile(DataFolder folder, TextWriter errorOutput, int lim
         try
         {
             Directory.CreateDirectory(folder.Root);
-            if (new FileInfo(Path) is { Exists: true } file && file.Length + bytes.Length > limit)
-                File.Move(Path, folder.PathOf(OlderFileName), overwrite: true);
+            var head = new FileInfo(Path) is { Exists: true } file && file.Length + bytes.Length > limit ? MakeRoom() : [];
 
             using var log = PlainFile.OpenAppend(Path);
+            log.Write(head);
             log.Write(bytes);
             IsWritable = true;
         }

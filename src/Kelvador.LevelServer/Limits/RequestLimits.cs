@@ -8,8 +8,9 @@ namespace Kelvador.LevelServer;
 /// <summary>
 /// Puts <see cref="ServerLimits"/> on the requests: the bucket of every request, then that of the request's kind; then a body is
 /// read whole by <see cref="BodyReader"/>, which counts it until its request has run; and only then the request waits its turn
-/// among the running ones, so that a client that sends its body slowly holds no turn meanwhile. A refused one gets 429, with the seconds to wait in Retry-After. Each bucket is asked once: the framework's own
-/// middleware asks its limiters again, waiting, when one refuses at once, so a refused upload cost two requests of the client.
+/// among the running ones, so that a client that sends its body slowly holds no turn meanwhile. A refused one gets 429, with the
+/// seconds to wait in Retry-After. Each bucket is asked once: the framework's own middleware asks its limiters again, waiting,
+/// when one refuses at once, so a refused upload cost two requests of the client.
 /// </summary>
 internal sealed class RequestLimits : IDisposable
 {

@@ -27,6 +27,29 @@ public sealed class LogFileTests : IDisposable
         Assert.All(Directory.GetFiles(folder.Root), file => Assert.InRange(new FileInfo(file).Length, 1, 200));
     }
 
+    [UnixTheory]
+    [InlineData(StandIn.Folder)]
+    [InlineData(StandIn.FolderWithFiles)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_at_the_older_logs_name_is_left_as_it_is_and_the_log_goes_on_within_its_bound(string kind)
+    {
+        var older = folder.PathOf(LogFile.OlderFileName);
+        new StandIn(folder.PathOf("outside")).Make(kind, older);
+        var before = StandIn.Describe(older);
+        var log = new LogFile(folder, errorOutput, limit: 200);
+
+        for (var line = 0; line < 100; line++)
+            log.Write(LogLevel.Info, $"line {line}");
+
+        Assert.True(log.IsWritable);
+        var lines = File.ReadAllLines(log.Path);
+        Assert.Equal($"warning: {older} is a folder, so the log starts afresh when full", lines[0]);
+        Assert.Equal("line 99", lines[^1]);
+        Assert.InRange(new FileInfo(log.Path).Length, 1, 200);
+        Assert.Equal(before, StandIn.Describe(older));
+        Assert.Empty(errorOutput.ToString());
+    }
+
     [Fact]
     public void Only_an_error_starts_a_line_with_error_its_repeats_are_counted_and_control_and_format_characters_are_escaped()
     {
