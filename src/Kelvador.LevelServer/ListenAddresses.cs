@@ -14,9 +14,9 @@ public static class ListenAddresses
     private const string Http = "http://", Https = "https://", Unix = "unix:";
     private const int LargestPort = 65535;
 
-    // The bytes of a socket path, its closing zero included: 108 on Linux and Windows, 104 on macOS and the BSDs.
     private static readonly bool FileNamesHaveCase = !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS();
 
+    // The bytes of a socket path, its closing zero included: 108 on Linux and Windows, 104 on macOS and the BSDs.
     private static readonly int SocketPathRoom = OperatingSystem.IsLinux() || OperatingSystem.IsWindows() ? 108 : 104;
 
     /// <summary>The addresses as the web server is to be given them; or a <see cref="StartFailure"/> naming the first wrong one.</summary>

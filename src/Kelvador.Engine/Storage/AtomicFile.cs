@@ -12,6 +12,10 @@ public static class AtomicFile
     // made again as fast as it is moved, or a folder that takes no writes, gets no more.
     private const int MostClaims = 4;
 
+    // A regular file at a temporary name that has not been written for this long was left by a write that crashed: no write of
+    // the game's takes a second, and even a slow synced folder takes its copy long before.
+    private static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(10);
+
     /// <summary>Writes a text as UTF-8.</summary>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
@@ -48,7 +52,8 @@ public static class AtomicFile
     // that it stops no later write either, and the player finds it under a dated name. A regular file may be another write that is
     // under way (two games that share a cloud folder, or the cloud menu tried again while a slow folder still takes the first
     // copy); moving or deleting it would let that write's rename carry this one's half-written file, so it is left alone and this
-    // write goes through a fresh name. No write ever moves a regular file at a temporary name, so the one it renames is its own.
+    // write goes through a fresh name. No write moves a regular file at a temporary name that may still be written, so the one it
+    // renames is its own; one that a crash left behind is removed, as are those of fresh names, so that they do not pile up.
     private static (FileStream File, string Temporary) ClaimTemporary(string path)
     {
         var usual = path + TemporaryMark;
@@ -62,8 +67,13 @@ public static class AtomicFile
             catch (Exception exception) when (IsFileTrouble(exception) && claim < MostClaims)
             {
                 // With nothing there any more, another write has renamed its own away, and the same name is tried again.
-                if (PlainFile.IsTaken(temporary))
-                    temporary = temporary == usual && TrySetAside(usual) ? usual : FreshName(path);
+                if (!PlainFile.IsTaken(temporary))
+                    continue;
+                if (temporary == usual && TrySetAside(usual))
+                    continue;
+                RemoveLeftovers(path);
+                if (temporary != usual || !TryRemoveLeftover(usual))
+                    temporary = FreshName(path);
             }
         }
     }
@@ -76,4 +86,37 @@ public static class AtomicFile
     }
 
     private static string FreshName(string path) => $"{path}{TemporaryMark}-{Random.Shared.Next():x8}";
+
+    private static void RemoveLeftovers(string path)
+    {
+        var (folder, prefix) = (Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path) + TemporaryMark + "-");
+        try
+        {
+            // A name of the player's own may hold the wildcards' own characters.
+            var fresh = Directory.EnumerateFiles(folder, prefix + "*")
+                .Where(name => Path.GetFileName(name).StartsWith(prefix, StringComparison.Ordinal));
+            foreach (var leftover in fresh.ToList())
+                TryRemoveLeftover(leftover);
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            // A folder that cannot be listed keeps its leftovers; the write goes on all the same.
+        }
+    }
+
+    private static bool TryRemoveLeftover(string temporary)
+    {
+        try
+        {
+            var file = new FileInfo(temporary);
+            if (file.LinkTarget is not null || !file.Exists || DateTime.UtcNow - file.LastWriteTimeUtc < LeftoverAge)
+                return false;
+            file.Delete();
+            return true;
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            return false;
+        }
+    }
 }

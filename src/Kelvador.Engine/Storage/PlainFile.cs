@@ -150,7 +150,7 @@ public static class PlainFile
         public static readonly int NoWait = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
         public static readonly int CloseOnExec = OperatingSystem.IsMacOS() ? 0x100_0000 : 0x8_0000;
         public static readonly int NoFollow = OperatingSystem.IsMacOS() ? 0x100
-            : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x2_0000;
+            : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm or Architecture.Ppc64le ? 0x8000 : 0x2_0000;
     }
 
     private static class Native

@@ -17,12 +17,13 @@ internal static class LinuxCalls
     private const int UnixFamily = 1, StreamSocket = 1, CloseOnExec = 0x80000;
     private const int ReadWrite = 0x2, Create = 0x40, Exclusive = 0x80, NoWait = 0x800;
     private const int ExclusiveLock = 2, LockWithoutWaiting = 4;
-    private const int OwnerReadWriteOthersRead = 0x1A4;
+    // As the runtime makes a file: the umask decides, so that a group that shares the socket's folder may take turns too.
+    private const int AllReadWrite = 0x1B6;
     private const ushort TypeBits = 0xF000;
 
-    // Unlike the other flags of open, this one differs between Linux's processors.
+    // Unlike the other flags of open, this one differs between Linux's processors: Arm and PowerPC have their own.
     private static readonly int OpenNoFollow =
-        RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x2_0000;
+        RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm or Architecture.Ppc64le ? 0x8000 : 0x2_0000;
 
     public enum FileType : ushort
     {
@@ -79,7 +80,7 @@ internal static class LinuxCalls
     public static SafeFileHandle? OpenPlain(string path, bool create, out int error)
     {
         var flags = ReadWrite | OpenNoFollow | NoWait | CloseOnExec | (create ? Create | Exclusive : 0);
-        var handle = new SafeFileHandle(open(path, flags, OwnerReadWriteOthersRead), ownsHandle: true);
+        var handle = new SafeFileHandle(open(path, flags, AllReadWrite), ownsHandle: true);
         error = handle.IsInvalid ? Marshal.GetLastPInvokeError() : 0;
         if (!handle.IsInvalid)
             return handle;

@@ -34,7 +34,11 @@ internal sealed class SocketTurnLock : IDisposable
                 if (error != WouldBlock)
                     throw new StartFailure(Problem(socketPath, lockPath, Describe(error)));
                 if (DateTime.UtcNow >= deadline)
-                    throw new StartFailure(Problem(socketPath, lockPath, $"another start has held it for {TurnWait.TotalSeconds:0} seconds"));
+                {
+                    var held = $"another start has held it for {TurnWait.TotalSeconds:0} seconds";
+                    throw new StartFailure(Problem(socketPath, lockPath, held));
+                }
+
                 Thread.Sleep(TurnRetry);
             }
 

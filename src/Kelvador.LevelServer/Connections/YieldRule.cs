@@ -6,7 +6,8 @@ namespace Kelvador.LevelServer;
 /// Which held connection yields to a newcomer at a cap. At an address's own cap, that address's quietest. At the cap of all, the
 /// address that holds the most yields, its quietest connection first: one on which nothing was sent, then the one quiet the
 /// longest, and only when each has a request under way, the oldest of those, if that address would still hold more than the
-/// newcomer's. A newcomer whose own address would hold the most yields among that address's quiet connections, or is refused.
+/// newcomer's. When the newcomer's own address would hold the most, one of that address's quiet connections yields, or the
+/// newcomer is refused.
 /// Called under the caps' lock.
 /// </summary>
 internal sealed class YieldRule(ConnectionIndex index, int total, int perAddress)

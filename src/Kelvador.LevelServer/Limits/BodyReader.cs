@@ -20,7 +20,8 @@ internal sealed class BodyReader : IDisposable
     public BodyReader(int perAddress) =>
         heldByClient = PartitionedRateLimiter.Create<HttpContext, IPAddress>(context =>
             context.Connection.RemoteIpAddress is { } address
-                ? RateLimitPartition.GetConcurrencyLimiter(ClientAddress.Of(address), _ => new() { PermitLimit = perAddress, QueueLimit = 0 })
+                ? RateLimitPartition.GetConcurrencyLimiter(
+                    ClientAddress.Of(address), _ => new() { PermitLimit = perAddress, QueueLimit = 0 })
                 : RateLimitPartition.GetNoLimiter(IPAddress.None));
 
     /// <summary>

@@ -85,7 +85,9 @@ public sealed class TemporaryNameWriteTests : IDisposable
                 break;
         }
 
-        var kept = kind == StandIn.RegularFile ? temporary : Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(temporary) + ".damaged-*"));
+        var kept = kind == StandIn.RegularFile
+            ? temporary
+            : Assert.Single(Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(temporary) + ".damaged-*"));
         Assert.Equal(standing, StandIn.Describe(kept));
         Assert.Equal(before, standIn.OutsideState);
     }

@@ -172,7 +172,9 @@ public sealed class LevelServerStartTests : IDisposable
         ApartWhereFileNamesHaveCase,
     }
 
-    /// <summary>Two socket paths that differ in case name two files on Linux, and one where file names ignore case; hosts always do.</summary>
+    /// <summary>
+    /// Two socket paths that differ in case name two files on Linux, and one where file names ignore case; hosts always do.
+    /// </summary>
     [UnixTheory]
     [InlineData("http://unix:/tmp/a.sock;http://unix:/tmp/A.sock", Told.ApartWhereFileNamesHaveCase)]
     [InlineData("http://unix:/tmp/levels.sock;http://unix:/tmp/levels.sock", Told.Twice)]

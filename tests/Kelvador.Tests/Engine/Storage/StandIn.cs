@@ -84,14 +84,18 @@ public sealed class StandIn
         }
     }
 
-    /// <summary>What stands at a path, without following a link: its kind, and a folder's content, a link's target or a file's digest and rights.</summary>
+    /// <summary>
+    /// What stands at a path, without following a link: its kind, and a folder's content, a link's target or a file's digest and
+    /// rights.
+    /// </summary>
     public static string Describe(string path)
     {
         if (new FileInfo(path).LinkTarget is { } target)
             return $"link to {target}";
         if (Directory.Exists(path))
         {
-            return "folder: " + string.Join(", ", Directory.GetFileSystemEntries(path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            var entries = Directory.GetFileSystemEntries(path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal);
+            return "folder: " + string.Join(", ", entries
                 .Select(entry => $"{Path.GetRelativePath(path, entry)} {(File.Exists(entry) ? DigestOf(entry) : "")}"));
         }
 

@@ -53,13 +53,37 @@ public sealed class TemporaryNameTests : BareRun
         else
         {
             Assert.StartsWith(Temporary + ".damaged-", kept);
-            Assert.Equal($"{Temporary} is {PlainFile.StandInAt(kept)?.Kind}, not a regular file, and was set aside as {kept}", Assert.Single(Warnings));
+            var warning = $"{Temporary} is {PlainFile.StandInAt(kept)?.Kind}, not a regular file, and was set aside as {kept}";
+            Assert.Equal(warning, Assert.Single(Warnings));
         }
 
         Assert.True(folder.TryWrite(Save, Old));
         Assert.Equal(Old, File.ReadAllBytes(folder.PathOf(Save)));
         Assert.Equal(others, Directory.GetFileSystemEntries(folder.Root).Where(path => path != folder.PathOf(Save)));
         Assert.Equal(before, standIn.OutsideState);
+    }
+
+    /// <summary>Regular files that no write has touched for long were left by a crash, at the usual name or at a fresh one.</summary>
+    [Theory]
+    [InlineData(11, 0)]
+    [InlineData(9, 1)]
+    public void A_temporary_file_left_by_a_crash_long_ago_is_removed_and_a_recent_one_kept(int minutesAgo, int kept)
+    {
+        var fresh = Temporary + "-0badf00d";
+        foreach (var leftover in new[] { Temporary, fresh })
+        {
+            File.WriteAllBytes(leftover, Old);
+            File.SetLastWriteTimeUtc(leftover, DateTime.UtcNow.AddMinutes(-minutesAgo));
+        }
+
+        Assert.True(folder.TryWrite(Save, Written));
+        Assert.True(folder.TryWrite(Save, Written));
+
+        Assert.Equal(Written, File.ReadAllBytes(folder.PathOf(Save)));
+        Assert.Equal(kept, Directory.GetFiles(folder.Root, Save + AtomicFile.TemporaryMark + "*").Count(name => name == Temporary));
+        Assert.Equal(kept, Directory.GetFiles(folder.Root, Save + AtomicFile.TemporaryMark + "*").Count(name => name == fresh));
+        Assert.Equal(1 + 2 * kept, Directory.GetFiles(folder.Root).Length);
+        Assert.Empty(Warnings);
     }
 
     /// <summary>A folder set aside is no file, but its dated name is taken all the same.</summary>
@@ -78,7 +102,8 @@ public sealed class TemporaryNameTests : BareRun
             }
         }
 
-        Assert.Equal(rounds * kinds.Count, Directory.GetFileSystemEntries(folder.Root, Save + AtomicFile.TemporaryMark + ".damaged-*").Length);
+        var setAside = Directory.GetFileSystemEntries(folder.Root, Save + AtomicFile.TemporaryMark + ".damaged-*");
+        Assert.Equal(rounds * kinds.Count, setAside.Length);
         Assert.False(PlainFile.IsTaken(Temporary));
         Assert.Equal(rounds * kinds.Count, Warnings.Count(warning => warning.Contains(", not a regular file, and was set aside as ")));
         Assert.Equal(before, standIn.OutsideState);
@@ -87,7 +112,9 @@ public sealed class TemporaryNameTests : BareRun
     [Fact]
     public void Writes_of_one_file_at_once_each_leave_a_whole_copy_and_no_temporary_file()
     {
-        var contents = Enumerable.Range(1, 16).Select(writer => Enumerable.Repeat((byte)writer, 64 * BoundedFile.Kilobyte).ToArray()).ToList();
+        var contents = Enumerable.Range(1, 16)
+            .Select(writer => Enumerable.Repeat((byte)writer, 64 * BoundedFile.Kilobyte).ToArray())
+            .ToList();
         var path = folder.PathOf(Save);
 
         var failures = 0;
