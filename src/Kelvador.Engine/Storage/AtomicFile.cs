@@ -66,13 +66,9 @@ public static class AtomicFile
             }
             catch (Exception exception) when (IsFileTrouble(exception) && claim < MostClaims)
             {
-                // With nothing there any more, another write has renamed its own away, and the same name is tried again.
-                if (!PlainFile.IsTaken(temporary))
-                    continue;
-                if (temporary == usual && TrySetAside(usual))
-                    continue;
-                RemoveLeftovers(path);
-                if (temporary != usual || !TryRemoveLeftover(usual))
+                // The same name is tried again when nothing stands there any more, as another write has renamed its own away, or
+                // when what stood at the usual name was set aside or left by a crash; otherwise a fresh one.
+                if (PlainFile.IsTaken(temporary) && !(temporary == usual && (TrySetAside(usual) || RemoveLeftovers(path))))
                     temporary = FreshName(path);
             }
         }
@@ -87,7 +83,8 @@ public static class AtomicFile
 
     private static string FreshName(string path) => $"{path}{TemporaryMark}-{Random.Shared.Next():x8}";
 
-    private static void RemoveLeftovers(string path)
+    // Those at fresh names too; true when the usual one was among them, so that it is free again.
+    private static bool RemoveLeftovers(string path)
     {
         var (folder, prefix) = (Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path) + TemporaryMark + "-");
         try
@@ -102,6 +99,8 @@ public static class AtomicFile
         {
             // A folder that cannot be listed keeps its leftovers; the write goes on all the same.
         }
+
+        return TryRemoveLeftover(path + TemporaryMark);
     }
 
     private static bool TryRemoveLeftover(string temporary)

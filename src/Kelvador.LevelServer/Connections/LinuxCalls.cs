@@ -10,12 +10,12 @@ namespace Kelvador.LevelServer;
 /// </summary>
 internal static class LinuxCalls
 {
-    public const int NoSuchFile = 2, NoDeviceOrAddress = 6, WouldBlock = 11, AccessDenied = 13, AlreadyExists = 17, IsAFolder = 21;
+    public const int NoSuchFile = 2, NoDeviceOrAddress = 6, WouldBlock = 11, AccessDenied = 13, IsAFolder = 21;
     public const int TooManyLinks = 40, AddressInUse = 98;
 
     private const int CurrentFolder = -100, NoFollow = 0x100, EmptyPath = 0x1000, TypeAndInode = 0x1 | 0x100;
     private const int UnixFamily = 1, StreamSocket = 1, CloseOnExec = 0x80000;
-    private const int ReadWrite = 0x2, Create = 0x40, Exclusive = 0x80, NoWait = 0x800;
+    private const int ReadWrite = 0x2, Create = 0x40, NoWait = 0x800;
     private const int ExclusiveLock = 2, LockWithoutWaiting = 4;
     // As the runtime makes a file: the umask decides, so that a group that shares the socket's folder may take turns too.
     private const int AllReadWrite = 0x1B6;
@@ -74,13 +74,13 @@ internal static class LinuxCalls
     }
 
     /// <summary>
-    /// Opens the file at the path to read and write, a link in its place not followed and a pipe not waited on; with
-    /// <paramref name="create"/>, makes it, only where nothing stands. Null, and the system's error number, if it cannot.
+    /// Opens the file at the path to read and write, or makes it where nothing stands; a link in its place, even one that leads
+    /// nowhere, is not followed, and a pipe not waited on. Null, and the system's error number, if it cannot.
     /// </summary>
-    public static SafeFileHandle? OpenPlain(string path, bool create, out int error)
+    public static SafeFileHandle? OpenPlain(string path, out int error)
     {
-        var flags = ReadWrite | OpenNoFollow | NoWait | CloseOnExec | (create ? Create | Exclusive : 0);
-        var handle = new SafeFileHandle(open(path, flags, AllReadWrite), ownsHandle: true);
+        const int flags = ReadWrite | Create | NoWait | CloseOnExec;
+        var handle = new SafeFileHandle(open(path, flags | OpenNoFollow, AllReadWrite), ownsHandle: true);
         error = handle.IsInvalid ? Marshal.GetLastPInvokeError() : 0;
         if (!handle.IsInvalid)
             return handle;

@@ -55,33 +55,22 @@ internal sealed class SocketTurnLock : IDisposable
 
     private static SafeFileHandle Open(string socketPath, string lockPath)
     {
-        while (true)
+        if (OpenPlain(lockPath, out var error) is { } file)
         {
-            var file = OpenPlain(lockPath, create: false, out var error);
-            if (file is null && error == NoSuchFile)
-                file = OpenPlain(lockPath, create: true, out error);
-            if (file is not null)
-            {
-                var type = TypeOf(file);
-                if (type == FileType.Regular)
-                    return file;
-                file.Dispose();
-                throw new StartFailure(NotPlain(lockPath, type));
-            }
-
-            switch (error)
-            {
-                case AlreadyExists:
-                    // Another start made it between the two opens: open what it made, or refuse what stands there now.
-                    continue;
-                case TooManyLinks or IsAFolder or NoDeviceOrAddress when Look(lockPath).Type is not (FileType.Missing or FileType.Regular):
-                    throw new StartFailure(NotPlain(lockPath, Look(lockPath).Type));
-                case NoSuchFile or AccessDenied when !Path.Exists(lockPath):
-                    throw new StartFailure(UnixSocketFile.BindProblem(socketPath, error));
-                default:
-                    throw new StartFailure(Problem(socketPath, lockPath, Describe(error)));
-            }
+            var type = TypeOf(file);
+            if (type == FileType.Regular)
+                return file;
+            file.Dispose();
+            throw new StartFailure(NotPlain(lockPath, type));
         }
+
+        throw new StartFailure(error switch
+        {
+            TooManyLinks or IsAFolder or NoDeviceOrAddress when Look(lockPath).Type is not (FileType.Missing or FileType.Regular) =>
+                NotPlain(lockPath, Look(lockPath).Type),
+            NoSuchFile or AccessDenied when !Path.Exists(lockPath) => UnixSocketFile.BindProblem(socketPath, error),
+            _ => Problem(socketPath, lockPath, Describe(error)),
+        });
     }
 
     private static string NotPlain(string lockPath, FileType type) =>
